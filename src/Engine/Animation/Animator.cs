@@ -1,0 +1,159 @@
+using System.Numerics;
+
+namespace ArenaBrawl.Engine;
+
+/// <summary>
+/// Plays a controller definition on one object: the current state, its time and the raised triggers.
+/// A trigger stays raised until a transition uses it. <see cref="Play"/> changes what the current state
+/// reads at once; its hooks and its restart are applied in the animation step.
+/// </summary>
+public sealed class Animator : Component
+{
+    private readonly HashSet<int> triggers = new();
+    private AnimState current;
+    private AnimState? pending;
+    private bool pendingIssuedInPass;
+    private bool fresh = true;
+
+    public Animator(AnimatorController controller, SceneObject? hitBox = null)
+    {
+        Controller = controller;
+        HitBox = hitBox;
+        current = controller.Default ?? throw new ArgumentException($"{controller.Name} has no states.", nameof(controller));
+    }
+
+    public AnimatorController Controller { get; }
+
+    /// <summary>The hit box object that the clips' hit box keys show, hide, place and size.</summary>
+    public SceneObject? HitBox { get; }
+
+    /// <summary>The current state, a pending <see cref="Play"/> included.</summary>
+    public AnimState CurrentState => pending ?? current;
+
+    /// <summary>The full-path hash of the current state, a pending <see cref="Play"/> included.</summary>
+    public int CurrentStateHash => CurrentState.Hash;
+
+    /// <summary>Seconds of clip time into the current state; 0 for a pending play.</summary>
+    public float StateTime { get; private set; }
+
+    /// <summary>Clip time as a fraction of the clip's length.</summary>
+    public float NormalizedTime => current.Clip.Length > 0 ? StateTime / current.Clip.Length : 1f;
+
+    public void SetTrigger(int hash) => triggers.Add(hash);
+
+    public void SetTrigger(string name) => SetTrigger(AnimHash.Of(name));
+
+    public void ResetTrigger(int hash) => triggers.Remove(hash);
+
+    public bool IsTriggerSet(int hash) => triggers.Contains(hash);
+
+    /// <summary>Jumps to the state at once on layer 0. Several plays in one frame: the last wins.</summary>
+    public void Play(int stateHash)
+    {
+        var state = Controller.Find(stateHash);
+        if (state == null) return;
+        pending = state;
+        StateTime = 0;
+        pendingIssuedInPass = Scene.Animation.InPass;
+    }
+
+    public void Play(string shortName) => Play(AnimHash.Of(AnimatorController.LayerPrefix + shortName));
+
+    internal void Step(float dt)
+    {
+        if (pending != null && !pendingIssuedInPass) ApplyPending();
+        foreach (var t in current.Transitions)
+        {
+            if (t.AtClipEnd || !triggers.Remove(t.TriggerHash)) continue;
+            Enter(t.To);
+            break;
+        }
+        if (dt > 0 && !Owner.IsDestroyed) Advance(dt);
+        ApplyHitBox();
+    }
+
+    /// <summary>Applies a play issued during the animation step; true when there was one.</summary>
+    internal bool ApplyPlayFromPass()
+    {
+        if (pending == null || !pendingIssuedInPass || !Owner.ActiveInHierarchy) return false;
+        ApplyPending();
+        ApplyHitBox();
+        return true;
+    }
+
+    private void ApplyPending()
+    {
+        var target = pending!;
+        pending = null;
+        if (target == current)
+        {
+            StateTime = 0;
+            fresh = true;
+        }
+        else
+        {
+            Enter(target);
+        }
+    }
+
+    private void Enter(AnimState to)
+    {
+        var from = current;
+        foreach (var hook in from.Hooks) hook.OnStateExit(this, from.Hash);
+        current = to;
+        StateTime = 0;
+        fresh = true;
+        foreach (var hook in to.Hooks) hook.OnStateEnter(this, to.Hash);
+    }
+
+    private void Advance(float dt)
+    {
+        var state = current;
+        var clip = state.Clip;
+        float prev = StateTime;
+        float next = prev + dt * clip.Speed;
+        bool fromStart = fresh;
+        fresh = false;
+        if (next < clip.Length)
+        {
+            StateTime = next;
+            FireEvents(clip, prev, next, fromStart);
+            return;
+        }
+        StateTime = clip.Length;
+        FireEvents(clip, prev, clip.Length, fromStart);
+        if (Owner.IsDestroyed || current != state) return;
+        foreach (var t in state.Transitions)
+        {
+            if (!t.AtClipEnd) continue;
+            Enter(t.To);
+            return;
+        }
+        if (!clip.Loop || clip.Length <= 0) return;
+        StateTime = (next - clip.Length) % clip.Length;
+        FireEvents(clip, 0, StateTime, true);
+    }
+
+    private void FireEvents(AnimationClip clip, float from, float to, bool includeFrom)
+    {
+        foreach (var e in clip.Events)
+        {
+            if (e.Time > to) break;
+            if (e.Time < from || (e.Time == from && !includeFrom)) continue;
+            e.Fire(Owner);
+            if (Owner.IsDestroyed) return;
+        }
+    }
+
+    private void ApplyHitBox()
+    {
+        if (HitBox == null) return;
+        var key = current.Clip.HitBoxAt(StateTime);
+        if (key is { } k && k.Width > 0)
+        {
+            HitBox.Transform.LocalPosition = new Vector3(-k.Forward, k.Up, 0);
+            HitBox.BoxSize = k.Size;
+        }
+        HitBox.SetActive(key?.Shown ?? false);
+    }
+}

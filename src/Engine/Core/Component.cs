@@ -1,0 +1,48 @@
+namespace ArenaBrawl.Engine;
+
+/// <summary>
+/// A behaviour attached to a scene object. The scene calls <see cref="Awake"/> once when the scene is
+/// built (or inside the call that makes a template's instance), <see cref="Start"/> once before the
+/// first frame step while shown, <see cref="Update"/> every frame while shown.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+
+    /// <summary>The object that carries this component.</summary>
+    public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached.");
+
+    public Transform Transform => Owner.Transform;
+
+    public Scene Scene => Owner.Scene;
+
+    internal bool Awoken { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal void Attach(SceneObject o)
+    {
+        if (owner != null) throw new InvalidOperationException($"{GetType().Name} is already attached.");
+        owner = o;
+    }
+
+    public virtual void Awake() { }
+
+    public virtual void Start() { }
+
+    public virtual void Update() { }
+
+    public virtual void OnApplicationQuit() { }
+
+    /// <summary>
+    /// Starts a timed routine owned by this component. It runs at once up to its first wait and stops for
+    /// good when this component's object is hidden or destroyed. Nothing runs when the object is not shown.
+    /// </summary>
+    public Routine? StartRoutine(IEnumerator<Wait> body) => Scene.Routines.Start(this, body);
+
+    /// <summary>Stops every routine this component owns.</summary>
+    public void StopAllRoutines() => Scene.Routines.StopOwnedBy(this);
+
+    /// <summary>The first component of the type on the same object.</summary>
+    public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
+}

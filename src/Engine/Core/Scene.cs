@@ -1,0 +1,254 @@
+using System.Numerics;
+
+namespace ArenaBrawl.Engine;
+
+/// <summary>
+/// The one scene: its objects in creation order, its clock, routines, animators, input, camera and
+/// random sources. <see cref="Step"/> runs one frame: button clicks, every component's frame step,
+/// due routines, the animation step, then the removal of destroyed objects.
+/// </summary>
+public sealed class Scene
+{
+    [ThreadStatic]
+    private static Scene? current;
+
+    private readonly List<SceneObject> objects = new();
+    private readonly List<SceneObject> roots = new();
+    private readonly List<Component> toWake = new();
+    private readonly Dictionary<Type, Component> singles = new();
+    private readonly Dictionary<Type, object> classWide = new();
+    private readonly ButtonInput buttons;
+    private DrawContext? drawContext;
+    private int nextCreationIndex;
+    private int building;
+    private bool begun;
+    private Camera? mainCamera;
+
+    public Scene(SceneServices services, int seed)
+    {
+        Services = services;
+        Time = new SceneTime();
+        Routines = new RoutineScheduler(Time);
+        Animation = new AnimationStep();
+        Random = new GameRandom(seed);
+        ArtRandom = new GameRandom(unchecked(seed * 31 + 7));
+        buttons = new ButtonInput(this);
+        current = this;
+    }
+
+    /// <summary>The scene being built or stepped on this thread.</summary>
+    public static Scene Current => current ?? throw new InvalidOperationException("No scene is running.");
+
+    public SceneServices Services { get; }
+
+    public IPlatform Platform => Services.Platform;
+
+    public IPrefsStore Prefs => Services.Prefs;
+
+    public IAudioOut Audio => Services.Audio;
+
+    public SceneTime Time { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public AnimationStep Animation { get; }
+
+    /// <summary>The source of every draw the game's rules make.</summary>
+    public GameRandom Random { get; }
+
+    /// <summary>The source of decoration-only draws, so decoration never changes the game.</summary>
+    public GameRandom ArtRandom { get; }
+
+    /// <summary>This frame's input.</summary>
+    public InputSnapshot Input { get; } = new();
+
+    public Camera MainCamera => mainCamera ??= FindFirst<Camera>(shownOnly: false)
+        ?? throw new InvalidOperationException("The scene has no camera.");
+
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Makes this the scene of the calling thread again (a host that runs several scenes in turn).</summary>
+    public void MakeCurrent() => current = this;
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name, parent, nextCreationIndex++);
+        objects.Add(o);
+        if (parent == null) roots.Add(o);
+        return o;
+    }
+
+    internal void Register(Component component)
+    {
+        if (component is Animator animator) Animation.Add(animator);
+        toWake.Add(component);
+        if (begun && building == 0) WakePending();
+    }
+
+    /// <summary>
+    /// Builds a fresh instance of <paramref name="template"/> at the position and rotation; its components
+    /// are woken inside this call.
+    /// </summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Vector3 rotation, SceneObject? parent = null)
+    {
+        building++;
+        SceneObject o;
+        try
+        {
+            o = template.Build(this);
+            if (parent != null)
+            {
+                roots.Remove(o);
+                o.SetParent(parent);
+            }
+            o.Transform.Position = position;
+            o.Transform.Rotation = rotation;
+        }
+        finally
+        {
+            building--;
+        }
+        if (begun && building == 0) WakePending();
+        return o;
+    }
+
+    /// <summary>Wakes every object built so far, in build order; the scene is then running.</summary>
+    public void Begin()
+    {
+        current = this;
+        begun = true;
+        WakePending();
+    }
+
+    private void WakePending()
+    {
+        for (int i = 0; i < toWake.Count; i++)
+        {
+            var c = toWake[i];
+            if (c.Awoken) continue;
+            c.Awoken = true;
+            c.Awake();
+        }
+        toWake.Clear();
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDt"/> seconds with the input the host put in <see cref="Input"/>.</summary>
+    public void Step(float realDt)
+    {
+        current = this;
+        if (!begun) Begin();
+        Time.Advance(realDt);
+        buttons.Process(Input);
+        RunFrameSteps();
+        Routines.RunDue();
+        Animation.Run(Time.DeltaTime);
+        RemoveDestroyed();
+    }
+
+    /// <summary>Presses a button as if a touch began and ended on it; its handler runs in the next frame's click phase.</summary>
+    public void QueueClick(Button button) => buttons.Queue(button);
+
+    private void RunFrameSteps()
+    {
+        int count = objects.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var o = objects[i];
+            var list = o.Components;
+            for (int c = 0; c < list.Count; c++)
+            {
+                if (!o.ActiveInHierarchy) break;
+                var component = list[c];
+                if (!component.Started)
+                {
+                    component.Started = true;
+                    component.Start();
+                    if (!o.ActiveInHierarchy) break;
+                }
+                component.Update();
+            }
+        }
+    }
+
+    private void RemoveDestroyed()
+    {
+        bool any = false;
+        foreach (var o in objects)
+        {
+            if (!o.IsDestroyed) continue;
+            any = true;
+            break;
+        }
+        if (!any) return;
+        foreach (var o in objects)
+            if (!o.IsDestroyed) o.DetachDestroyedChildren();
+        objects.RemoveAll(o => o.IsDestroyed);
+        roots.RemoveAll(o => o.IsDestroyed);
+        Animation.RemoveDestroyed();
+    }
+
+    /// <summary>Calls every component's quit step.</summary>
+    public void Quit()
+    {
+        current = this;
+        foreach (var o in objects.ToArray())
+            foreach (var c in o.Components.ToArray())
+                c.OnApplicationQuit();
+    }
+
+    /// <summary>Shown objects carrying the tag, in creation order.</summary>
+    public List<SceneObject> FindWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        foreach (var o in objects)
+            if (o.Tag == tag && o.ActiveInHierarchy) found.Add(o);
+        return found;
+    }
+
+    /// <summary>The first component of the type in creation order, among shown objects unless asked otherwise.</summary>
+    public T? FindFirst<T>(bool shownOnly = true) where T : Component
+    {
+        foreach (var o in objects)
+        {
+            if (o.IsDestroyed || (shownOnly && !o.ActiveInHierarchy)) continue;
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>The one component of the type in this scene, found on first use and cached until destroyed.</summary>
+    public T? Single<T>() where T : Component
+    {
+        if (singles.TryGetValue(typeof(T), out var cached) && !cached.Owner.IsDestroyed) return (T)cached;
+        var found = FindFirst<T>(shownOnly: false);
+        if (found != null) singles[typeof(T)] = found;
+        return found;
+    }
+
+    /// <summary>A class's class-wide values for this scene: every scene starts with fresh ones.</summary>
+    public T ClassWide<T>() where T : class, new()
+    {
+        if (classWide.TryGetValue(typeof(T), out var values)) return (T)values;
+        var fresh = new T();
+        classWide[typeof(T)] = fresh;
+        return fresh;
+    }
+
+    /// <summary>The first shown button whose object or click handler has this name.</summary>
+    public Button? FindButton(string name)
+    {
+        foreach (var o in objects)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            var b = o.GetComponent<Button>();
+            if (b != null && (b.HandlerName == name || o.Name == name)) return b;
+        }
+        return null;
+    }
+
+    internal DrawContext DrawContextFor(IDrawSurface surface) =>
+        drawContext != null && drawContext.Surface == surface ? drawContext : drawContext = new DrawContext(surface, this);
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace ArenaBrawl.Engine;
+
+/// <summary>
+/// Position, rotation (Euler angles in degrees) and scale of a scene object. A child's position is
+/// relative to its parent and turns with the parent's rotation about the vertical axis, so a hit box
+/// in front of a fighter stays in front when the fighter turns.
+/// </summary>
+public sealed class Transform
+{
+    private readonly SceneObject owner;
+
+    internal Transform(SceneObject owner) => this.owner = owner;
+
+    public Vector3 LocalPosition { get; set; }
+
+    /// <summary>Euler angles in degrees; y is the facing of a fighter (180 faces +x, 0 faces -x).</summary>
+    public Vector3 Rotation { get; set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>The position in world units.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            var parent = owner.Parent?.Transform;
+            return parent == null ? LocalPosition : parent.Position + parent.ToParentSpace(LocalPosition);
+        }
+        set
+        {
+            var parent = owner.Parent?.Transform;
+            LocalPosition = parent == null ? value : parent.FromParentSpace(value - parent.Position);
+        }
+    }
+
+    /// <summary>The object's facing about the vertical axis, in degrees.</summary>
+    public float Facing => Rotation.Y;
+
+    private float YawCos => MathF.Round(MathF.Cos(Rotation.Y * MathF.PI / 180f), 5);
+
+    private Vector3 ToParentSpace(Vector3 local) =>
+        new(local.X * LocalScale.X * YawCos, local.Y * LocalScale.Y, local.Z * LocalScale.Z);
+
+    private Vector3 FromParentSpace(Vector3 offset)
+    {
+        float cos = YawCos;
+        return new(
+            cos == 0 || LocalScale.X == 0 ? 0 : offset.X / (LocalScale.X * cos),
+            LocalScale.Y == 0 ? 0 : offset.Y / LocalScale.Y,
+            LocalScale.Z == 0 ? 0 : offset.Z / LocalScale.Z);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace ArenaBrawl.Engine;
+
+/// <summary>
+/// What the art draws on: shapes and text in virtual canvas pixels (1280 x 720, origin top-left, y down).
+/// The desktop host scales it to the window; tests can record it.
+/// </summary>
+public interface IDrawSurface
+{
+    void FillRect(float x, float y, float width, float height, Color color);
+
+    /// <summary>A rectangle whose colour runs from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    void FillGradient(float x, float y, float width, float height, Color top, Color bottom);
+
+    void FillRoundedRect(float x, float y, float width, float height, float radius, Color color);
+
+    void RoundedRectOutline(float x, float y, float width, float height, float radius, float thickness, Color color);
+
+    /// <summary>A rectangle centred at (cx, cy), turned by <paramref name="degrees"/> clockwise.</summary>
+    void FillRotatedRect(float cx, float cy, float width, float height, float degrees, Color color);
+
+    void FillCircle(float cx, float cy, float radius, Color color);
+
+    void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color);
+
+    /// <summary>A thick line with round ends.</summary>
+    void Line(float x1, float y1, float x2, float y2, float thickness, Color color);
+
+    /// <summary>A convex polygon, points in any winding.</summary>
+    void FillPolygon(ReadOnlySpan<Vector2> points, Color color);
+
+    /// <summary>Text whose top-left corner is at (x, y).</summary>
+    void Text(string text, float x, float y, float size, Color color);
+
+    float MeasureText(string text, float size);
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace ArenaBrawl.Engine;
+
+/// <summary>A seeded source of uniform draws; the same seed gives the same draws every time.</summary>
+public sealed class GameRandom
+{
+    private readonly System.Random source;
+
+    public GameRandom(int seed) => source = new System.Random(seed);
+
+    /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="maxExclusive"/>.</summary>
+    public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : source.Next(min, maxExclusive);
+
+    /// <summary>A float from <paramref name="min"/> up to but not including <paramref name="max"/>.</summary>
+    public float Range(float min, float max) => min + (float)source.NextDouble() * (max - min);
+
+    /// <summary>A float from 0 up to but not including 1.</summary>
+    public float Value => (float)source.NextDouble();
+
+    /// <summary>A point drawn uniformly inside the unit circle.</summary>
+    public Vector2 InsideUnitCircle()
+    {
+        float angle = Range(0f, MathF.Tau);
+        float radius = MathF.Sqrt(Value);
+        return new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+    }
+}

@@ -1,0 +1,24 @@
+namespace ArenaBrawl.Engine;
+
+/// <summary>
+/// The deployment's settings: the save store's seven integrity keys, the review endpoints and the game
+/// service's identifiers. Every value has a built-in default; a settings file in the data folder may
+/// override them. The integrity keys' defaults never change between releases, or saved progress would
+/// stop reading.
+/// </summary>
+public sealed record DeploymentSettings
+{
+    public static readonly IReadOnlyList<string> DefaultIntegrityKeys =
+        new[] { "aR3nAb0x", "k1ckS7ep", "dOjo9Lit", "ShUr1k3n", "m4sKw3ar", "h3rBgr33", "rAnk15up" };
+
+    public static readonly DeploymentSettings Default = new();
+
+    /// <summary>Seven keys of eight characters each.</summary>
+    public IReadOnlyList<string> IntegrityKeys { get; init; } = DefaultIntegrityKeys;
+
+    /// <summary>The page fetched to check the connection before the review reward.</summary>
+    public string ReviewCheckUrl { get; init; } = "https://www.google.com";
+
+    /// <summary>The game's store page, opened by the review reward.</summary>
+    public string StorePageUrl { get; init; } = "https://play.google.com/store/apps/details?id=com.arenabrawl.game";
+}

@@ -17,8 +17,8 @@ public sealed record DeploymentSettings
     public IReadOnlyList<string> IntegrityKeys { get; init; } = DefaultIntegrityKeys;
 
     /// <summary>The page fetched to check the connection before the review reward.</summary>
-    public string ReviewCheckUrl { get; init; } = "https://www.google.com";
+    public string ReviewCheckUrl { get; init; } = "https://example.com/";
 
     /// <summary>The game's store page, opened by the review reward.</summary>
-    public string StorePageUrl { get; init; } = "https://play.google.com/store/apps/details?id=com.arenabrawl.game";
+    public string StorePageUrl { get; init; } = "https://example.com/arena-brawl";
 }

@@ -1,20 +1,35 @@
+using System.Numerics;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
 
-/// <summary>Builds the game's one scene: every object, panel, template and table the game expects.</summary>
+/// <summary>
+/// Builds the game's one scene: the camera, the game controller, the arena with its enemies, the hero
+/// and the screens. Every reference is wired before the scene wakes.
+/// </summary>
 public static class GameScene
 {
     public static void Build(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera");
-        camera.Transform.Position = new System.Numerics.Vector3(0, 0, -10);
+        camera.Transform.Position = new Vector3(0, 0, -10);
         camera.AddComponent<Camera>();
-        var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent(new UiRect { Size = new(Canvas.Width, Canvas.Height) });
-        var title = scene.CreateObject("Title", canvas);
-        title.AddComponent(new UiRect { Size = new(800, 120) });
-        title.AddComponent(new Label { Text = "ARENA BRAWL", FontSize = 96 });
+
+        var controller = scene.CreateObject("Game Controller");
+        var main = controller.AddComponent<Main>();
+        controller.AddComponent<AudioSource>();
+        controller.AddComponent<GPGSHelper>();
+
+        var sounds = SoundBank.Create();
+        main.main_sound = sounds.MainSounds;
+
+        ArenaContent.Build(scene, main, sounds);
+        HeroContent.Build(scene, main, sounds);
+
+        var canvasObject = scene.CreateObject("Canvas");
+        main.canvas = canvasObject.AddComponent<Canvas>();
+        canvasObject.AddComponent(new UiRect { Size = new Vector2(Canvas.Width, Canvas.Height) });
+        LobbyContent.Build(canvasObject, main);
+        HeroContent.BuildInPlayUi(canvasObject, main);
     }
 }

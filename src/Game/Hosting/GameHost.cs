@@ -1,0 +1,112 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>
+/// Runs the real scene without a window: fixed 1/60 s frames, touches put down at world points, buttons
+/// pressed by name. Tests and headless replays drive the game through it.
+/// </summary>
+public sealed class GameHost
+{
+    public const float FrameTime = 1f / 60f;
+
+    private readonly List<Touch> held = new();
+    private readonly List<int> releasing = new();
+
+    public GameHost(SceneServices services, int seed = 1)
+    {
+        Scene = new Scene(services, seed);
+        GameScene.Build(Scene);
+        Scene.Begin();
+    }
+
+    public Scene Scene { get; }
+
+    public Main Main => Main.Instance;
+
+    public Player_Manager Hero => Player_Manager.Instance;
+
+    public Vector3 HeroPosition => Hero.Player.Transform.Position;
+
+    /// <summary>Runs <paramref name="count"/> frames with whatever fingers are held.</summary>
+    public void Frames(int count = 1)
+    {
+        for (int i = 0; i < count; i++) Step(backKey: false);
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/> of frame time (whatever the time scale).</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameTime - 1e-3f));
+
+    /// <summary>One frame with the back key held.</summary>
+    public void Back() => Step(backKey: true);
+
+    /// <summary>Puts finger <paramref name="finger"/> down at a world point; it is seen as Began on the next frame.</summary>
+    public void Press(Vector2 world, int finger = 0)
+    {
+        held.RemoveAll(t => t.FingerId == finger);
+        held.Add(new Touch(finger, TouchPhase.Began, ToScreen(world)));
+        held.Sort((a, b) => a.FingerId.CompareTo(b.FingerId));
+    }
+
+    /// <summary>Moves a held finger to a world point; it is seen as Moved on the next frame.</summary>
+    public void Move(Vector2 world, int finger = 0)
+    {
+        int i = held.FindIndex(t => t.FingerId == finger);
+        if (i >= 0) held[i] = held[i] with { Phase = TouchPhase.Moved, Position = ToScreen(world) };
+    }
+
+    /// <summary>Lifts a held finger; it is seen as Ended on the next frame, where it was last.</summary>
+    public void Release(int finger = 0) => releasing.Add(finger);
+
+    /// <summary>A finger put down and lifted on the next frame at a point relative to the hero.</summary>
+    public void Tap(float dx, float dy) => TapAt(HeroWorld(dx, dy));
+
+    public void TapAt(Vector2 world)
+    {
+        Press(world);
+        Frames();
+        Release();
+        Frames();
+    }
+
+    /// <summary>A finger put down relative to the hero, held still for <paramref name="seconds"/>, then lifted.</summary>
+    public void Hold(float dx, float dy, float seconds)
+    {
+        Press(HeroWorld(dx, dy));
+        Frames();
+        Seconds(seconds);
+        Release();
+        Frames();
+    }
+
+    public Vector2 HeroWorld(float dx, float dy) => new(HeroPosition.X + dx, HeroPosition.Y + dy);
+
+    /// <summary>Presses the shown button whose click handler or object has this name, in the next frame.</summary>
+    public void Click(string name)
+    {
+        var button = Scene.FindButton(name) ?? throw new InvalidOperationException($"No shown button is called {name}.");
+        Scene.QueueClick(button);
+        Frames();
+    }
+
+    private void Step(bool backKey)
+    {
+        var input = Scene.Input;
+        input.Clear();
+        foreach (var finger in releasing)
+        {
+            int i = held.FindIndex(t => t.FingerId == finger);
+            if (i >= 0) held[i] = held[i] with { Phase = TouchPhase.Ended };
+        }
+        releasing.Clear();
+        foreach (var t in held) input.Add(t);
+        input.BackKey = backKey;
+        Scene.Step(FrameTime);
+        held.RemoveAll(t => t.Phase == TouchPhase.Ended);
+        for (int i = 0; i < held.Count; i++)
+            if (held[i].Phase is TouchPhase.Began or TouchPhase.Moved) held[i] = held[i] with { Phase = TouchPhase.Stationary };
+    }
+
+    private Vector2 ToScreen(Vector2 world) => Scene.MainCamera.WorldToScreen(new Vector3(world, 0));
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>The controller's frame step, the hit-rectangle test and the routines that end or begin a run.</summary>
+public sealed partial class Main
+{
+    /// <summary>An axis-aligned box in world units, built from its centre.</summary>
+    public sealed class Rectangle
+    {
+        public Vector2 lowerLeft;
+        public float width;
+        public float height;
+
+        public Rectangle(float x, float y, float width, float height)
+        {
+            lowerLeft = new Vector2(x - width * 0.5f, y - height * 0.5f);
+            this.width = width;
+            this.height = height;
+        }
+
+        /// <summary>The box of an object: centred on its position with its 2D box's size.</summary>
+        public static Rectangle Of(SceneObject o)
+        {
+            var p = o.Transform.Position;
+            var size = o.BoxSize ?? Vector2.Zero;
+            return new Rectangle(p.X, p.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>True when the two boxes overlap; boxes that only touch do not.</summary>
+    public static bool overlapRectangles(Rectangle r1, Rectangle r2) =>
+        r1.lowerLeft.X < r2.lowerLeft.X + r2.width
+        && r1.lowerLeft.X + r1.width > r2.lowerLeft.X
+        && r1.lowerLeft.Y < r2.lowerLeft.Y + r2.height
+        && r1.lowerLeft.Y + r1.height > r2.lowerLeft.Y;
+
+    /// <summary>Converts a world position to canvas coordinates, origin at the canvas centre.</summary>
+    public static Vector2 WorldToCanvas(Canvas canvas, Vector3 world)
+    {
+        var v = canvas.Scene.MainCamera.WorldToViewport(world);
+        var size = canvas.Size;
+        return new Vector2(v.X * size.X - size.X * 0.5f, v.Y * size.Y - size.Y * 0.5f);
+    }
+
+    public override void Update()
+    {
+        var time = Scene.Time;
+        float dt = time.DeltaTime;
+        var input = Scene.Input;
+
+        if (adTimer.Owner.ActiveSelf) AdTime = AdTime - dt;
+
+        if (!IsShown(8) && IsShown(7))
+        {
+            if (time.TimeScale > 0)
+            {
+                play_time += dt;
+                int m = (int)MathF.Floor(play_time / 60f);
+                int s = (int)MathF.Floor(play_time % 60f);
+                Text_obj[14].Text = "Play Time : " + m + "m " + s + "s";
+                if (bShake)
+                {
+                    if (ShakePower > 0) ShakePower -= dt * 0.5f;
+                    else
+                    {
+                        bShake = false;
+                        ShakePower = 0;
+                    }
+                    var p = Scene.Random.InsideUnitCircle() * ShakePower;
+                    Scene.MainCamera.Transform.Position = new Vector3(p.X, p.Y, -10);
+                }
+            }
+            if (Scene.Platform.HasBackKey && input.BackKey && !IsShown(3) && !Is_GameOvering && !Player_Manager.Instance.Skill_On)
+            {
+                Layer_Panel[10].SetActive(true);
+                time.TimeScale = 0;
+            }
+        }
+        else if (IsShown(6) && Scene.Platform.HasBackKey && input.BackKey && !IsShown(5))
+        {
+            Layer_Panel[9].SetActive(true);
+        }
+
+        if (input.TouchCount == 0) return;
+        var touch = input.GetTouch(0);
+        var world = Scene.MainCamera.ScreenToWorld(new Vector3(touch.Position, 0));
+        if (touch.Phase == TouchPhase.Began && IsShown(6) && !IsShown(11))
+        {
+            var c = WorldToCanvas(canvas, world);
+            var rankLabel = Text_obj[12].GetComponent<UiRect>()!;
+            var a = rankLabel.AnchoredPosition;
+            var size = rankLabel.Size;
+            if (a.X - size.X < c.X && c.X < a.X + size.X && a.Y - 2.5f * size.Y < c.Y && c.Y < a.Y + size.Y)
+                Rank_Bar[1].SetActive(true);
+        }
+        else if (touch.Phase == TouchPhase.Ended)
+        {
+            Rank_Bar[1].SetActive(false);
+            if (IsShown(7))
+            {
+                var ripple = Touch_Effect.GetComponent<UiRect>();
+                if (ripple != null) ripple.AnchoredPosition = WorldToCanvas(canvas, world);
+                Touch_Effect.GetComponent<Animator>()?.Play(TouchEffectStateHash);
+            }
+        }
+    }
+
+    /// <summary>The game-over banner, then the result screen of the run's mode.</summary>
+    public IEnumerator<Wait> GameOver()
+    {
+        PlaySound(3);
+        Is_GameOvering = true;
+        Scene.Time.TimeScale = 1;
+        Effect_GameOver.GetComponent<Animator>()?.Play(TextShowStateHash);
+        yield return Wait.For(0.67f);
+        Is_GameOvering = false;
+        if (Mirror_Mode)
+        {
+            Layer_Panel[15].SetActive(true);
+            Layer_Panel[15].SendMessage(nameof(End_Game_Mirror.Show_Result_Lose));
+        }
+        else
+        {
+            Layer_Panel[8].SetActive(true);
+            Layer_Panel[8].SendMessage(nameof(End_Game.Show_Result));
+        }
+    }
+
+    /// <summary>The stage-won banner, then the mirror win screen.</summary>
+    public IEnumerator<Wait> GameWin()
+    {
+        PlaySound(5);
+        Is_GameOvering = true;
+        Scene.Time.TimeScale = 1;
+        Effect_GameWin.GetComponent<Animator>()?.Play(TextShowStateHash);
+        yield return Wait.For(0.67f);
+        Is_GameOvering = false;
+        Layer_Panel[14].SetActive(true);
+        Layer_Panel[14].SendMessage(nameof(End_Game_Mirror.Show_Result_Win));
+    }
+
+    /// <summary>Holds play for the banner at the start of a mirror stage.</summary>
+    public IEnumerator<Wait> GameStartWAIT()
+    {
+        Is_GameOvering = true;
+        yield return Wait.For(0.67f);
+        Is_GameOvering = false;
+    }
+}

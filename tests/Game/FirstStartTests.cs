@@ -1,0 +1,19 @@
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game;
+
+namespace ArenaBrawl.Tests.Game;
+
+public class FirstStartTests
+{
+    [Fact]
+    public void A_first_start_shows_the_starting_money_and_one_heart()
+    {
+        var host = new GameHost(new SceneServices(new HeadlessPlatform(), new MemoryPrefs()));
+        host.Frames(2);
+
+        Assert.Equal("300$", host.Main.Text_obj[0].Text);
+        Assert.Equal("x1", host.Main.Text_obj[1].Text);
+        Assert.Equal("HP : 200 / 200", host.Main.Text_obj[9].Text);
+        Assert.Equal(300, host.Scene.Prefs.GetInt("money"));
+    }
+}

@@ -33,6 +33,7 @@ public sealed class AnimationStep
                     applied |= animators[i].ApplyPlayFromPass();
                 if (!applied) break;
             }
+            for (int i = 0; i < animators.Count; i++) animators[i].EndPass();
         }
         finally
         {

@@ -15,6 +15,10 @@ public sealed class Animator : Component
     private bool pendingIssuedInPass;
     private bool fresh = true;
 
+    // The clock of the state actually running: a pending play reads 0 at once, but the state it leaves
+    // may still step this frame (a play issued during the animation step is applied after it).
+    private float time;
+
     public Animator(AnimatorController controller, SceneObject? hitBox = null)
     {
         Controller = controller;
@@ -34,10 +38,10 @@ public sealed class Animator : Component
     public int CurrentStateHash => CurrentState.Hash;
 
     /// <summary>Seconds of clip time into the current state; 0 for a pending play.</summary>
-    public float StateTime { get; private set; }
+    public float StateTime => pending != null ? 0 : time;
 
     /// <summary>Clip time as a fraction of the clip's length.</summary>
-    public float NormalizedTime => current.Clip.Length > 0 ? StateTime / current.Clip.Length : 1f;
+    public float NormalizedTime => CurrentState.Clip.Length > 0 ? StateTime / CurrentState.Clip.Length : 1f;
 
     public void SetTrigger(int hash) => triggers.Add(hash);
 
@@ -53,7 +57,6 @@ public sealed class Animator : Component
         var state = Controller.Find(stateHash);
         if (state == null) return;
         pending = state;
-        StateTime = 0;
         pendingIssuedInPass = Scene.Animation.InPass;
     }
 
@@ -68,7 +71,7 @@ public sealed class Animator : Component
             Enter(t.To);
             break;
         }
-        if (dt > 0 && !Owner.IsDestroyed) Advance(dt);
+        if (dt > 0 && Owner.ActiveInHierarchy) Advance(dt);
         ApplyHitBox();
     }
 
@@ -81,13 +84,16 @@ public sealed class Animator : Component
         return true;
     }
 
+    /// <summary>Ends the pass: a play it could not apply (the object is hidden) goes before this animator's next step.</summary>
+    internal void EndPass() => pendingIssuedInPass = false;
+
     private void ApplyPending()
     {
         var target = pending!;
         pending = null;
         if (target == current)
         {
-            StateTime = 0;
+            time = 0;
             fresh = true;
         }
         else
@@ -101,7 +107,7 @@ public sealed class Animator : Component
         var from = current;
         foreach (var hook in from.Hooks) hook.OnStateExit(this, from.Hash);
         current = to;
-        StateTime = 0;
+        time = 0;
         fresh = true;
         foreach (var hook in to.Hooks) hook.OnStateEnter(this, to.Hash);
     }
@@ -110,19 +116,19 @@ public sealed class Animator : Component
     {
         var state = current;
         var clip = state.Clip;
-        float prev = StateTime;
+        float prev = time;
         float next = prev + dt * clip.Speed;
         bool fromStart = fresh;
         fresh = false;
         if (next < clip.Length)
         {
-            StateTime = next;
+            time = next;
             FireEvents(clip, prev, next, fromStart);
             return;
         }
-        StateTime = clip.Length;
+        time = clip.Length;
         FireEvents(clip, prev, clip.Length, fromStart);
-        if (Owner.IsDestroyed || current != state) return;
+        if (!Owner.ActiveInHierarchy || current != state) return;
         foreach (var t in state.Transitions)
         {
             if (!t.AtClipEnd) continue;
@@ -130,8 +136,8 @@ public sealed class Animator : Component
             return;
         }
         if (!clip.Loop || clip.Length <= 0) return;
-        StateTime = (next - clip.Length) % clip.Length;
-        FireEvents(clip, 0, StateTime, true);
+        time = (next - clip.Length) % clip.Length;
+        FireEvents(clip, 0, time, true);
     }
 
     private void FireEvents(AnimationClip clip, float from, float to, bool includeFrom)
@@ -141,14 +147,14 @@ public sealed class Animator : Component
             if (e.Time > to) break;
             if (e.Time < from || (e.Time == from && !includeFrom)) continue;
             e.Fire(Owner);
-            if (Owner.IsDestroyed) return;
+            if (!Owner.ActiveInHierarchy) return;
         }
     }
 
     private void ApplyHitBox()
     {
         if (HitBox == null) return;
-        var key = current.Clip.HitBoxAt(StateTime);
+        var key = current.Clip.HitBoxAt(time);
         if (key is { } k && k.Width > 0)
         {
             HitBox.Transform.LocalPosition = new Vector3(-k.Forward, k.Up, 0);

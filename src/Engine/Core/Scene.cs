@@ -80,11 +80,18 @@ public sealed class Scene
         return o;
     }
 
+    // Drawing and touches walk the tree from the roots, so an object that changes parent moves in or out.
+    internal void RootChanged(SceneObject o)
+    {
+        if (o.Parent != null) roots.Remove(o);
+        else if (!o.IsDestroyed) roots.Add(o);
+    }
+
     internal void Register(Component component)
     {
         if (component is Animator animator) Animation.Add(animator);
         toWake.Add(component);
-        if (begun && building == 0) WakePending();
+        if (begun && building == 0) WakeFrom(toWake.Count - 1);
     }
 
     /// <summary>
@@ -93,16 +100,13 @@ public sealed class Scene
     /// </summary>
     public SceneObject Instantiate(Template template, Vector3 position, Vector3 rotation, SceneObject? parent = null)
     {
+        int firstNew = toWake.Count;
         building++;
         SceneObject o;
         try
         {
             o = template.Build(this);
-            if (parent != null)
-            {
-                roots.Remove(o);
-                o.SetParent(parent);
-            }
+            if (parent != null) o.SetParent(parent);
             o.Transform.Position = position;
             o.Transform.Rotation = rotation;
         }
@@ -110,7 +114,7 @@ public sealed class Scene
         {
             building--;
         }
-        if (begun && building == 0) WakePending();
+        if (begun && building == 0) WakeFrom(firstNew);
         return o;
     }
 
@@ -119,19 +123,21 @@ public sealed class Scene
     {
         current = this;
         begun = true;
-        WakePending();
+        WakeFrom(0);
     }
 
-    private void WakePending()
+    // Wakes the components registered from index `first` on. An instance made inside an Awake wakes
+    // alone inside its own call, so the rest of the scene still wakes afterwards in build order.
+    private void WakeFrom(int first)
     {
-        for (int i = 0; i < toWake.Count; i++)
+        for (int i = first; i < toWake.Count; i++)
         {
             var c = toWake[i];
             if (c.Awoken) continue;
             c.Awoken = true;
             c.Awake();
         }
-        toWake.Clear();
+        toWake.RemoveRange(first, toWake.Count - first);
     }
 
     /// <summary>Runs one frame of <paramref name="realDt"/> seconds with the input the host put in <see cref="Input"/>.</summary>

@@ -72,9 +72,11 @@ public sealed class SceneObject
 
     public void SetParent(SceneObject? parent)
     {
+        bool wasRoot = Parent == null;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        if (wasRoot != (parent == null)) Scene.RootChanged(this);
     }
 
     /// <summary>Adds a component; it is woken with the rest of the scene, or at once in a running scene.</summary>

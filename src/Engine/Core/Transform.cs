@@ -26,12 +26,12 @@ public sealed class Transform
         get
         {
             var parent = owner.Parent?.Transform;
-            return parent == null ? LocalPosition : parent.Position + parent.ToParentSpace(LocalPosition);
+            return parent == null ? LocalPosition : parent.Position + parent.ToWorldOffset(LocalPosition);
         }
         set
         {
             var parent = owner.Parent?.Transform;
-            LocalPosition = parent == null ? value : parent.FromParentSpace(value - parent.Position);
+            LocalPosition = parent == null ? value : parent.FromWorldOffset(value - parent.Position);
         }
     }
 
@@ -40,11 +40,17 @@ public sealed class Transform
 
     private float YawCos => MathF.Round(MathF.Cos(Rotation.Y * MathF.PI / 180f), 5);
 
-    private Vector3 ToParentSpace(Vector3 local) =>
-        new(local.X * LocalScale.X * YawCos, local.Y * LocalScale.Y, local.Z * LocalScale.Z);
-
-    private Vector3 FromParentSpace(Vector3 offset)
+    // An offset in this object's space, turned and scaled by this object and then by every ancestor,
+    // so a grandchild mirrors with its grandparent's facing too.
+    private Vector3 ToWorldOffset(Vector3 local)
     {
+        var offset = new Vector3(local.X * LocalScale.X * YawCos, local.Y * LocalScale.Y, local.Z * LocalScale.Z);
+        return owner.Parent == null ? offset : owner.Parent.Transform.ToWorldOffset(offset);
+    }
+
+    private Vector3 FromWorldOffset(Vector3 world)
+    {
+        var offset = owner.Parent == null ? world : owner.Parent.Transform.FromWorldOffset(world);
         float cos = YawCos;
         return new(
             cos == 0 || LocalScale.X == 0 ? 0 : offset.X / (LocalScale.X * cos),

@@ -13,10 +13,15 @@ public sealed class GameRandom
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : source.Next(min, maxExclusive);
 
     /// <summary>A float from <paramref name="min"/> up to but not including <paramref name="max"/>.</summary>
-    public float Range(float min, float max) => min + (float)source.NextDouble() * (max - min);
+    public float Range(float min, float max)
+    {
+        float draw = min + Value * (max - min);
+        return max > min && draw >= max ? MathF.BitDecrement(max) : draw;
+    }
 
+    // A double just below 1 rounds up to 1 as a float; those draws take the largest float below 1.
     /// <summary>A float from 0 up to but not including 1.</summary>
-    public float Value => (float)source.NextDouble();
+    public float Value => Math.Min((float)source.NextDouble(), MathF.BitDecrement(1f));
 
     /// <summary>A point drawn uniformly inside the unit circle.</summary>
     public Vector2 InsideUnitCircle()

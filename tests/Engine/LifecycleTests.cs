@@ -1,0 +1,180 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Tests.Engine;
+
+public class LifecycleTests
+{
+    private readonly Scene scene = EngineFixture.NewScene();
+    private readonly List<string> log = new();
+
+    private Probe Logged(string name, SceneObject? parent = null)
+    {
+        var o = scene.CreateObject(name, parent);
+        return o.AddComponent(new Probe(log)
+        {
+            OnAwake = p => p.Note($"awake {name}"),
+            OnStart = p => p.Note($"start {name}"),
+            OnUpdate = p => p.Note($"update {name}"),
+        });
+    }
+
+    [Fact]
+    public void AwakeRunsOnceForEveryObjectInBuildOrderAfterTheWholeSceneIsBuilt()
+    {
+        Probe? wiredLater = null;
+        var mirror = scene.CreateObject("mirror");
+        mirror.SetActive(false);
+        mirror.AddComponent(new Probe(log) { OnAwake = p => p.Note($"awake mirror sees {wiredLater?.Owner.Name}") });
+        Logged("hand", mirror);
+        wiredLater = Logged("main");
+        Assert.Empty(log);
+
+        scene.Begin();
+        scene.StepFrames(2);
+
+        Assert.Equal(["awake mirror sees main", "awake hand", "awake main", "start main", "update main", "update main"], log);
+    }
+
+    [Fact]
+    public void TemplateInstanceIsWokenInsideInstantiateAtItsPlaceAndStartsBeforeItsFirstUpdate()
+    {
+        var bullet = new Template("bullet", s =>
+        {
+            var o = s.CreateObject("bullet");
+            o.AddComponent(new Probe(log)
+            {
+                OnAwake = p => p.Note($"awake bullet at {p.Transform.Position.X} facing {p.Transform.Facing}"),
+                OnStart = p => p.Note($"start bullet facing {p.Transform.Facing}"),
+                OnUpdate = p => p.Note("update bullet"),
+            });
+            return o;
+        });
+        var spawner = Logged("spawner");
+        spawner.OnUpdate = p =>
+        {
+            if (scene.Time.FrameCount != 2) return;
+            var made = scene.Instantiate(bullet, new Vector3(3, 0, 0), new Vector3(0, 0, 0));
+            p.Note("instantiated");
+            made.Transform.Rotation = new Vector3(0, 180, 0);
+        };
+        scene.StepFrames(3);
+
+        Assert.Equal(
+            ["awake spawner", "start spawner", "awake bullet at 3 facing 0", "instantiated", "start bullet facing 180", "update bullet"],
+            log);
+    }
+
+    // An object woken with the scene that makes an instance: the instance wakes inside that call, the
+    // rest of the scene still wakes afterwards, in build order.
+    [Fact]
+    public void InstanceMadeWhileTheSceneWakesIsWokenAloneInsideTheCall()
+    {
+        var spark = new Template("spark", s =>
+        {
+            var o = s.CreateObject("spark");
+            o.AddComponent(new Probe(log) { OnAwake = p => p.Note("awake spark") });
+            return o;
+        });
+        scene.CreateObject("main").AddComponent(new Probe(log)
+        {
+            OnAwake = p =>
+            {
+                p.Note("awake main");
+                scene.Instantiate(spark, Vector3.Zero, Vector3.Zero);
+                p.Note("awake main done");
+            },
+        });
+        Logged("hero");
+
+        scene.Begin();
+
+        Assert.Equal(["awake main", "awake spark", "awake main done", "awake hero"], log);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void StartRunsOnceBeforeTheFirstUpdateWhileShown(bool shownAtStart)
+    {
+        var probe = Logged("panel");
+        probe.Owner.SetActive(shownAtStart);
+        scene.StepFrames(2);
+        log.Clear();
+
+        probe.Owner.SetActive(true);
+        scene.StepFrames(1);
+        probe.Owner.SetActive(false);
+        scene.StepFrames(3);
+        probe.Owner.SetActive(true);
+        scene.StepFrames(1);
+
+        string[] firstShown = shownAtStart ? [] : ["start panel"];
+        Assert.Equal([.. firstShown, "update panel", "update panel"], log);
+    }
+
+    [Fact]
+    public void UpdateRunsEveryShownObjectInCreationOrder()
+    {
+        var first = scene.CreateObject("first");
+        first.AddComponent(new Probe(log) { OnUpdate = p => p.Note("update first") });
+        Logged("second");
+        var hiddenParent = scene.CreateObject("hidden parent");
+        hiddenParent.SetActive(false);
+        Logged("under hidden parent", hiddenParent);
+        Logged("child of first", first);
+        scene.StepFrames(1);
+        log.Clear();
+
+        scene.StepFrames(2);
+
+        Assert.Equal(["update first", "update second", "update child of first", "update first", "update second", "update child of first"], log);
+    }
+
+    [Fact]
+    public void DestroyedObjectStopsAtOnceStaysSafeToTouchAndLeavesAtTheEndOfTheFrame()
+    {
+        var killer = Logged("killer");
+        var c = new AnimatorController("enemy");
+        c.AddState("Walk", new AnimationClip("Walk", 0.5f, loop: true).On<Probe>(0f, p => p.Note("walk event")));
+        var enemy = Logged("enemy");
+        enemy.Owner.AddComponent(new Animator(c));
+        var part = Logged("enemy part", enemy.Owner);
+        var watcher = Logged("watcher");
+        IEnumerator<Wait> Ticks()
+        {
+            while (true)
+            {
+                log.Add("enemy routine");
+                yield return Wait.For(0f);
+            }
+        }
+        scene.Begin();
+        enemy.StartRoutine(Ticks());
+        scene.StepFrames(1);
+        var seenDuringFrame = new List<bool>();
+        killer.OnUpdate = _ => enemy.Owner.Destroy();
+        watcher.OnUpdate = _ => seenDuringFrame.Add(scene.Objects.Contains(enemy.Owner));
+        log.Clear();
+
+        scene.StepFrames(1);
+
+        Assert.Empty(log);
+        Assert.True(enemy.Owner.IsDestroyed);
+        Assert.True(part.Owner.IsDestroyed);
+        Assert.Equal([true], seenDuringFrame);
+        Assert.DoesNotContain(enemy.Owner, scene.Objects);
+        Assert.DoesNotContain(part.Owner, scene.Objects);
+
+        enemy.Transform.Position = new Vector3(1, 2, 0);
+        enemy.Owner.SetActive(false);
+        enemy.Owner.SetActive(true);
+        enemy.Owner.SendMessage(nameof(Probe.Note));
+        enemy.GetComponent<Animator>()!.Play("Walk");
+        Assert.Null(enemy.StartRoutine(Ticks()));
+        enemy.Owner.Destroy();
+        scene.StepFrames(3);
+        Assert.Empty(log);
+        Assert.Equal(new Vector3(1, 2, 0), enemy.Transform.Position);
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Tests.Engine;
+
+public class SceneTests
+{
+    private readonly Scene scene = EngineFixture.NewScene();
+
+    private sealed class Result : Component
+    {
+        public List<string> Calls { get; } = new();
+
+        public void Show_Result() => Calls.Add(nameof(Show_Result));
+    }
+
+    private sealed class Marker : Component
+    {
+    }
+
+    private sealed class ClassWideValues
+    {
+        public bool NoInterrupt;
+        public int ComboRecharge = 3;
+    }
+
+    private sealed class CountingVisual : Visual
+    {
+        public int Draws { get; private set; }
+
+        public override void Draw(DrawContext ctx) => Draws++;
+    }
+
+    private sealed class NullSurface : IDrawSurface
+    {
+        public void FillRect(float x, float y, float width, float height, Color color) { }
+        public void FillGradient(float x, float y, float width, float height, Color top, Color bottom) { }
+        public void FillRoundedRect(float x, float y, float width, float height, float radius, Color color) { }
+        public void RoundedRectOutline(float x, float y, float width, float height, float radius, float thickness, Color color) { }
+        public void FillRotatedRect(float cx, float cy, float width, float height, float degrees, Color color) { }
+        public void FillCircle(float cx, float cy, float radius, Color color) { }
+        public void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color) { }
+        public void Line(float x1, float y1, float x2, float y2, float thickness, Color color) { }
+        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) { }
+        public void Text(string text, float x, float y, float size, Color color) { }
+        public float MeasureText(string text, float size) => 0;
+    }
+
+    [Fact]
+    public void FindWithTagReturnsShownObjectsOnlyInCreationOrder()
+    {
+        SceneObject Tagged(string name, SceneObject? parent = null)
+        {
+            var o = scene.CreateObject(name, parent);
+            o.Tag = "enemy_ninja";
+            return o;
+        }
+        var hiddenParent = scene.CreateObject("hidden parent");
+        hiddenParent.SetActive(false);
+        Tagged("first");
+        Tagged("hidden").SetActive(false);
+        Tagged("under hidden parent", hiddenParent);
+        Tagged("destroyed").Destroy();
+        Tagged("second");
+        scene.CreateObject("untagged");
+
+        var found = scene.FindWithTag("enemy_ninja").Select(o => o.Name);
+
+        Assert.Equal(["first", "second"], found);
+    }
+
+    [Fact]
+    public void SendMessageCallsTheNamedOperationOnTheObjectsComponents()
+    {
+        var panel = scene.CreateObject("result panel");
+        panel.AddComponent<Marker>();
+        var result = panel.AddComponent<Result>();
+        scene.Begin();
+
+        panel.SendMessage(nameof(Result.Show_Result));
+        panel.SendMessage("No_Such_Operation");
+
+        Assert.Equal(["Show_Result"], result.Calls);
+    }
+
+    [Fact]
+    public void SingleIsCachedPerSceneAndFoundAgainAfterTheOneItHeldIsDestroyed()
+    {
+        var other = EngineFixture.NewScene();
+        var inOther = other.CreateObject("main").AddComponent<Marker>();
+        var hidden = scene.CreateObject("main");
+        hidden.SetActive(false);
+        var first = hidden.AddComponent<Marker>();
+        var second = scene.CreateObject("spare main").AddComponent<Marker>();
+
+        Assert.Same(first, scene.Single<Marker>());
+        Assert.Same(inOther, other.Single<Marker>());
+
+        first.Owner.Destroy();
+        Assert.Same(second, scene.Single<Marker>());
+        scene.StepFrames(1);
+        Assert.Same(second, scene.Single<Marker>());
+    }
+
+    [Fact]
+    public void ClassWideValuesStartFreshInEveryNewScene()
+    {
+        Scene.Current.ClassWide<ClassWideValues>().NoInterrupt = true;
+        Scene.Current.ClassWide<ClassWideValues>().ComboRecharge = 0;
+
+        var next = EngineFixture.NewScene();
+
+        Assert.Same(next, Scene.Current);
+        Assert.False(Scene.Current.ClassWide<ClassWideValues>().NoInterrupt);
+        Assert.Equal(3, Scene.Current.ClassWide<ClassWideValues>().ComboRecharge);
+        Assert.True(scene.ClassWide<ClassWideValues>().NoInterrupt);
+    }
+
+    // Tests run in parallel: every thread steps its own scene and must see it as the current one.
+    [Fact]
+    public void CurrentSceneBelongsToTheThreadThatRunsIt()
+    {
+        const int Threads = 4;
+        using var barrier = new Barrier(Threads);
+        var mismatches = new int[Threads];
+        var workers = Enumerable.Range(0, Threads).Select(i => new Thread(() =>
+        {
+            var own = EngineFixture.NewScene(seed: i);
+            own.CreateObject("probe").AddComponent(new Probe { OnUpdate = p => { if (Scene.Current != p.Scene) mismatches[i]++; } });
+            for (int frame = 0; frame < 50; frame++)
+            {
+                barrier.SignalAndWait();
+                own.Step(EngineFixture.Frame);
+                if (Scene.Current != own) mismatches[i]++;
+            }
+        })).ToList();
+
+        workers.ForEach(t => t.Start());
+        workers.ForEach(t => t.Join());
+
+        Assert.All(mismatches, m => Assert.Equal(0, m));
+    }
+
+    [Fact]
+    public void ReparentedObjectIsDrawnOnceAndReportedOnceAsARoot()
+    {
+        var backdrop = scene.CreateObject("backdrop");
+        var effect = scene.CreateObject("effect");
+        var visual = effect.AddComponent(new CountingVisual());
+        var surface = new NullSurface();
+        var renderer = new Renderer();
+
+        effect.SetParent(backdrop);
+        renderer.Render(scene, surface);
+        Assert.Equal([backdrop], scene.Roots);
+        Assert.Equal(1, visual.Draws);
+
+        effect.SetParent(null);
+        renderer.Render(scene, surface);
+        Assert.Equal([backdrop, effect], scene.Roots);
+        Assert.Equal(2, visual.Draws);
+    }
+}

@@ -38,7 +38,8 @@ public sealed class RoutineScheduler
     /// <summary>Resumes every routine whose wait is over; routines started meanwhile wait their turn.</summary>
     internal void RunDue()
     {
-        for (int i = 0; i < routines.Count; i++)
+        int due = routines.Count;
+        for (int i = 0; i < due; i++)
         {
             var r = routines[i];
             if (r.IsDone) continue;

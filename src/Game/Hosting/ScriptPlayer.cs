@@ -1,0 +1,87 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>Plays an input script into a scene, one frame at a time: the same script, seed and save give the same run.</summary>
+public sealed class ScriptPlayer
+{
+    private readonly IEnumerator<float> frames;
+
+    public ScriptPlayer(Scene scene, IReadOnlyList<ScriptCommand> commands) => frames = Play(scene, commands).GetEnumerator();
+
+    /// <summary>
+    /// Fills the scene's input for the next frame and gives its real time step; false once the script has
+    /// ended. A command that cannot be played throws <see cref="InputScriptException"/> naming its line.
+    /// </summary>
+    public bool NextFrame(out float dt)
+    {
+        bool more = frames.MoveNext();
+        dt = more ? frames.Current : 0;
+        return more;
+    }
+
+    private static IEnumerable<float> Play(Scene scene, IReadOnlyList<ScriptCommand> commands)
+    {
+        var input = scene.Input;
+        foreach (var command in commands)
+        {
+            switch (command)
+            {
+                case FrameCommand f:
+                    input.Clear();
+                    foreach (var t in f.Touches) input.Add(t);
+                    input.BackKey = f.Back;
+                    yield return f.Dt;
+                    break;
+                case ClickCommand c:
+                    var button = scene.FindButton(c.Name)
+                        ?? throw new InputScriptException(c.Line, $"no shown button is called '{c.Name}'");
+                    input.Clear();
+                    scene.QueueClick(button);
+                    yield return GameHost.FrameTime;
+                    break;
+                case TapCommand tap:
+                    foreach (var dt in Touch(scene, tap.Dx, tap.Dy, stillFrames: 0)) yield return dt;
+                    break;
+                case HoldCommand hold:
+                    foreach (var dt in Touch(scene, hold.Dx, hold.Dy, FramesIn(hold.Seconds))) yield return dt;
+                    break;
+                case BackCommand:
+                    input.Clear();
+                    input.BackKey = true;
+                    yield return GameHost.FrameTime;
+                    break;
+                case WaitCommand w:
+                    for (int i = FramesIn(w.Seconds); i > 0; i--)
+                    {
+                        input.Clear();
+                        yield return GameHost.FrameTime;
+                    }
+                    break;
+            }
+        }
+        input.Clear();
+    }
+
+    private static IEnumerable<float> Touch(Scene scene, float dx, float dy, int stillFrames)
+    {
+        var hero = Player_Manager.Instance.Player.Transform.Position;
+        var screen = scene.MainCamera.WorldToScreen(new Vector3(hero.X + dx, hero.Y + dy, 0));
+        var input = scene.Input;
+        input.Clear();
+        input.Add(new Touch(0, TouchPhase.Began, screen));
+        yield return GameHost.FrameTime;
+        for (int i = 0; i < stillFrames; i++)
+        {
+            input.Clear();
+            input.Add(new Touch(0, TouchPhase.Stationary, screen));
+            yield return GameHost.FrameTime;
+        }
+        input.Clear();
+        input.Add(new Touch(0, TouchPhase.Ended, screen));
+        yield return GameHost.FrameTime;
+    }
+
+    private static int FramesIn(float seconds) => (int)MathF.Ceiling(seconds / GameHost.FrameTime - 1e-3f);
+}

@@ -1,0 +1,17 @@
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>Plays a script through the real scene without a window, as fast as the machine allows.</summary>
+public static class HeadlessReplay
+{
+    /// <summary>Runs the whole script, quits the game as a player would, and returns the run summary line.</summary>
+    public static string Run(SceneServices services, int seed, IReadOnlyList<ScriptCommand> script)
+    {
+        var host = new GameHost(services, seed);
+        var player = new ScriptPlayer(host.Scene, script);
+        while (player.NextFrame(out float dt)) host.Scene.Step(dt);
+        host.Scene.Quit();
+        return RunSummary.Of(host.Main);
+    }
+}

@@ -10,7 +10,8 @@ internal sealed class UnreadableStoreException(string reason) : Exception(reason
 
 /// <summary>
 /// The save file's layout: one table of signed rows in a SQLite file marked as this game's. Opening checks
-/// the file before anything is written to it, so a file that is not ours is left exactly as it was found.
+/// the file before anything is written to it, so a file that is not ours is moved aside as it was found
+/// (only another program's database may have its own log folded into it by SQLite when it is closed).
 /// </summary>
 internal static class StoreFile
 {

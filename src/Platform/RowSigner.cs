@@ -1,0 +1,73 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace ArenaBrawl.Platform;
+
+/// <summary>
+/// Signs a saved row with HMAC-SHA256 keyed by the seven integrity keys. The signed bytes are a fixed
+/// label, the key's UTF-8 length and bytes, the type and the 32 value bits, all little-endian: no
+/// culture, no text formatting of numbers, and no two rows that encode alike.
+/// </summary>
+internal sealed class RowSigner
+{
+    public const int KeyCount = 7;
+    public const int KeyLength = 8;
+    public const int MacLength = 32;
+
+    // Names this encoding; changing it would make every saved row fail its check.
+    private static readonly byte[] Label = "arena-brawl save row 1"u8.ToArray();
+
+    private readonly byte[] secret;
+
+    public RowSigner(IReadOnlyList<string> integrityKeys)
+    {
+        ArgumentNullException.ThrowIfNull(integrityKeys);
+        if (integrityKeys.Count != KeyCount)
+            throw new ArgumentException($"The save store needs {KeyCount} integrity keys, not {integrityKeys.Count}.", nameof(integrityKeys));
+        if (integrityKeys.Any(key => key is null || key.Length != KeyLength))
+            throw new ArgumentException($"Every integrity key must be {KeyLength} characters long.", nameof(integrityKeys));
+
+        // Length-prefixed, so ("ab", "c") and ("a", "bc") are different secrets.
+        var encoded = integrityKeys.Select(Encoding.UTF8.GetBytes).ToArray();
+        secret = new byte[encoded.Sum(bytes => sizeof(int) + bytes.Length)];
+        var rest = secret.AsSpan();
+        foreach (var bytes in encoded)
+        {
+            BinaryPrimitives.WriteInt32LittleEndian(rest, bytes.Length);
+            bytes.CopyTo(rest[sizeof(int)..]);
+            rest = rest[(sizeof(int) + bytes.Length)..];
+        }
+    }
+
+    public byte[] Sign(string key, StoredBits value)
+    {
+        var mac = new byte[MacLength];
+        Compute(key, value, mac);
+        return mac;
+    }
+
+    public bool Verify(string key, StoredBits value, ReadOnlySpan<byte> mac)
+    {
+        Span<byte> expected = stackalloc byte[MacLength];
+        Compute(key, value, expected);
+        return CryptographicOperations.FixedTimeEquals(expected, mac);
+    }
+
+    private void Compute(string key, StoredBits value, Span<byte> mac)
+    {
+        var keyLength = Encoding.UTF8.GetByteCount(key);
+        var length = Label.Length + sizeof(int) + keyLength + 1 + sizeof(int);
+        Span<byte> message = length <= 512 ? stackalloc byte[length] : new byte[length];
+
+        Label.CopyTo(message);
+        var rest = message[Label.Length..];
+        BinaryPrimitives.WriteInt32LittleEndian(rest, keyLength);
+        Encoding.UTF8.GetBytes(key, rest.Slice(sizeof(int), keyLength));
+        rest = rest[(sizeof(int) + keyLength)..];
+        rest[0] = (byte)value.Type;
+        BinaryPrimitives.WriteInt32LittleEndian(rest[1..], value.Value);
+
+        HMACSHA256.HashData(secret, message, mac);
+    }
+}

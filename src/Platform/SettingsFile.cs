@@ -1,0 +1,114 @@
+using System.Text.Json;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Platform;
+
+/// <summary>
+/// The optional dataDir/settings.json, for example
+/// {"integrityKeys": [7 strings of 8 characters], "reviewCheckUrl": "https://...", "storePageUrl": "https://...",
+///  "window": {"width": 1280, "height": 720, "fullscreen": false}}.
+/// Every member is optional and falls back to its built-in default; anything unexpected is refused.
+/// </summary>
+public static class SettingsFile
+{
+    public const string FileName = "settings.json";
+
+    // The smallest 16:9 window still worth playing in, and a limit no display reaches.
+    private const int MinWidth = 320;
+    private const int MinHeight = 180;
+    private const int MaxSize = 16384;
+
+    /// <exception cref="SettingsException">The file exists but is not valid settings.</exception>
+    public static Settings Load(string dataDir)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        if (!File.Exists(path))
+            return Settings.Default;
+
+        Func<string, Exception> fail = problem => new SettingsException($"{path}: {problem}");
+        using var document = JsonInput.Read(path, fail);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+            throw fail($"must hold a JSON object, not {JsonInput.Describe(root)}");
+
+        var deployment = DeploymentSettings.Default;
+        var window = WindowSettings.Default;
+        foreach (var member in JsonInput.Members(root, fail))
+        {
+            switch (member.Name)
+            {
+                case "integrityKeys":
+                    deployment = deployment with { IntegrityKeys = ReadKeys(member.Value, fail) };
+                    break;
+                case "reviewCheckUrl":
+                    deployment = deployment with { ReviewCheckUrl = ReadUrl(member, fail) };
+                    break;
+                case "storePageUrl":
+                    deployment = deployment with { StorePageUrl = ReadUrl(member, fail) };
+                    break;
+                case "window":
+                    window = ReadWindow(member.Value, fail);
+                    break;
+                default:
+                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, window)");
+            }
+        }
+        return new Settings(deployment, window);
+    }
+
+    private static string[] ReadKeys(JsonElement value, Func<string, Exception> fail)
+    {
+        var expected = $"a list of {RowSigner.KeyCount} strings of {RowSigner.KeyLength} characters";
+        if (value.ValueKind != JsonValueKind.Array)
+            throw fail($"\"integrityKeys\" must be {expected}, not {JsonInput.Describe(value)}");
+        var keys = value.EnumerateArray().ToArray();
+        if (keys.Length != RowSigner.KeyCount)
+            throw fail($"\"integrityKeys\" must be {expected}, not {keys.Length} entries");
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (keys[i].ValueKind != JsonValueKind.String || keys[i].GetString()!.Length != RowSigner.KeyLength)
+                throw fail($"\"integrityKeys\" entry {i + 1} must be a string of {RowSigner.KeyLength} characters");
+        }
+        return keys.Select(key => key.GetString()!).ToArray();
+    }
+
+    private static string ReadUrl(JsonProperty member, Func<string, Exception> fail)
+    {
+        var text = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : null;
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https") || url.Host.Length == 0)
+            throw fail($"\"{member.Name}\" must be an http or https address");
+        return text!;
+    }
+
+    private static WindowSettings ReadWindow(JsonElement value, Func<string, Exception> fail)
+    {
+        if (value.ValueKind != JsonValueKind.Object)
+            throw fail($"\"window\" must be an object, not {JsonInput.Describe(value)}");
+        var window = WindowSettings.Default;
+        foreach (var member in JsonInput.Members(value, fail))
+        {
+            window = member.Name switch
+            {
+                "width" => window with { Width = ReadSize(member, MinWidth, fail) },
+                "height" => window with { Height = ReadSize(member, MinHeight, fail) },
+                "fullscreen" => window with { Fullscreen = ReadFlag(member, fail) },
+                _ => throw fail($"unknown member \"window.{member.Name}\" (known: width, height, fullscreen)"),
+            };
+        }
+        return window;
+    }
+
+    private static int ReadSize(JsonProperty member, int min, Func<string, Exception> fail)
+    {
+        if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out var size) && size >= min && size <= MaxSize)
+            return size;
+        throw fail($"\"window.{member.Name}\" must be a whole number from {min} to {MaxSize}");
+    }
+
+    private static bool ReadFlag(JsonProperty member, Func<string, Exception> fail) => member.Value.ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => throw fail($"\"window.{member.Name}\" must be true or false, not {JsonInput.Describe(member.Value)}"),
+    };
+}

@@ -1,0 +1,163 @@
+using Microsoft.Data.Sqlite;
+
+namespace ArenaBrawl.Platform;
+
+/// <summary>A row as it lies in the save file, before its signature is checked.</summary>
+internal readonly record struct StoredRow(string Key, long Kind, long Value, byte[] Mac);
+
+/// <summary>The file holds something, but not a save this game can read; the reason is one line.</summary>
+internal sealed class UnreadableStoreException(string reason) : Exception(reason);
+
+/// <summary>
+/// The save file's layout: one table of signed rows in a SQLite file marked as this game's. Opening checks
+/// the file before anything is written to it, so a file that is not ours is moved aside as it was found
+/// (only another program's database may have its own log folded into it by SQLite when it is closed).
+/// </summary>
+internal static class StoreFile
+{
+    // Marks the file as this game's save ("ABSV") and the version of the layout below.
+    private const long ApplicationId = 0x41425356;
+    private const long LayoutVersion = 1;
+    private const string Table = "prefs";
+
+    private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
+
+    private static readonly (string Name, long PrimaryKey)[] Columns = [("key", 1), ("kind", 0), ("value", 0), ("mac", 0)];
+
+    public const string UpsertSql =
+        "INSERT INTO prefs (key, kind, value, mac) VALUES ($key, $kind, $value, $mac) " +
+        "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value, mac = excluded.mac";
+
+    // Rows whose columns hold other types (edited by hand) are not this game's rows; they are simply not read.
+    private const string SelectSql =
+        "SELECT key, kind, value, mac FROM prefs WHERE typeof(key) = 'text' AND typeof(kind) = 'integer' " +
+        "AND typeof(value) = 'integer' AND typeof(mac) = 'blob'";
+
+    /// <summary>Opens the save at <paramref name="path"/>, creating it when the file is new or empty.</summary>
+    /// <exception cref="UnreadableStoreException">The file is not a readable save of this game.</exception>
+    /// <exception cref="SqliteException">The file cannot be opened or written (permissions, disk, locks).</exception>
+    public static SqliteConnection Open(string path)
+    {
+        CheckHeader(path);
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // The store owns its one connection; a pool would keep the file open after Dispose.
+            Pooling = false,
+            // Another program holding a lock (a database browser) delays a statement at most this long,
+            // after which the store keeps the value in memory and tries again with the next set.
+            DefaultTimeout = 1,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            var fresh = CheckLayout(connection);
+            // WAL with synchronous=NORMAL: a commit is one append to the log, and it survives a crash of the process.
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            if (fresh)
+                CreateLayout(connection);
+            return connection;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT)
+        {
+            connection.Dispose();
+            throw new UnreadableStoreException(e.SqliteErrorCode == SQLitePCL.raw.SQLITE_NOTADB ? "it is not a database" : "it is damaged");
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    // SQLite quietly removes the log file beside a main file it cannot use; look at the main file first, so
+    // such a file is moved aside with its log intact.
+    private static void CheckHeader(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        Span<byte> header = stackalloc byte[SqliteHeader.Length];
+        int length;
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+            length = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        if (length == 0 && !File.Exists(path + "-wal"))
+            return;
+        if (length == 0)
+            throw new UnreadableStoreException("it is empty beside a leftover log file");
+        if (!header[..length].SequenceEqual(SqliteHeader))
+            throw new UnreadableStoreException("it is not a database");
+    }
+
+    public static List<StoredRow> ReadRows(SqliteConnection connection)
+    {
+        using var command = new SqliteCommand(SelectSql, connection);
+        using var reader = command.ExecuteReader();
+        var rows = new List<StoredRow>();
+        while (reader.Read())
+            rows.Add(new StoredRow(reader.GetString(0), reader.GetInt64(1), reader.GetInt64(2), (byte[])reader.GetValue(3)));
+        return rows;
+    }
+
+    /// <summary>True for a new, empty file; throws when the file holds anything but this game's layout.</summary>
+    private static bool CheckLayout(SqliteConnection connection)
+    {
+        // These reads are the first to touch the file: garbage fails here, before any write.
+        var applicationId = Scalar(connection, "PRAGMA application_id");
+        var version = Scalar(connection, "PRAGMA user_version");
+        var objects = Strings(connection, "SELECT name FROM sqlite_schema WHERE name NOT LIKE 'sqlite\\_%' ESCAPE '\\'");
+        if (applicationId == 0 && version == 0 && objects.Count == 0)
+            return true;
+
+        if (applicationId != ApplicationId || version != LayoutVersion || objects is not [Table] || !HasOurColumns(connection))
+            throw new UnreadableStoreException("it holds other data than a save of this game");
+        if (Strings(connection, "PRAGMA quick_check") is not ["ok"])
+            throw new UnreadableStoreException("it is damaged");
+        return false;
+    }
+
+    private static bool HasOurColumns(SqliteConnection connection)
+    {
+        using var command = new SqliteCommand($"PRAGMA table_info({Table})", connection);
+        using var reader = command.ExecuteReader();
+        var found = new List<(string, long)>();
+        while (reader.Read())
+            found.Add((reader.GetString(reader.GetOrdinal("name")), reader.GetInt64(reader.GetOrdinal("pk"))));
+        return found.SequenceEqual(Columns);
+    }
+
+    private static void CreateLayout(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var command = new SqliteCommand(
+            $"CREATE TABLE {Table} (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value INTEGER NOT NULL, mac BLOB NOT NULL); " +
+            $"PRAGMA application_id = {ApplicationId}; PRAGMA user_version = {LayoutVersion};",
+            connection,
+            transaction);
+        command.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
+
+    private static long Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static List<string> Strings(SqliteConnection connection, string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        using var reader = command.ExecuteReader();
+        var values = new List<string>();
+        while (reader.Read())
+            values.Add(reader.GetString(0));
+        return values;
+    }
+}

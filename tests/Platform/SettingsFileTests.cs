@@ -1,0 +1,85 @@
+using ArenaBrawl.Engine;
+using ArenaBrawl.Platform;
+
+namespace ArenaBrawl.Tests.Platform;
+
+public sealed class SettingsFileTests : IDisposable
+{
+    private const string SevenKeys = "[\"aaaaaaaa\", \"bbbbbbbb\", \"cccccccc\", \"dddddddd\", \"eeeeeeee\", \"ffffffff\", \"gggggggg\"]";
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private Settings LoadWith(string json)
+    {
+        File.WriteAllText(folder.File(SettingsFile.FileName), json);
+        return SettingsFile.Load(folder.Path);
+    }
+
+    [Fact]
+    public void Without_a_file_every_value_is_the_default()
+    {
+        var settings = SettingsFile.Load(folder.Path);
+
+        Assert.Same(DeploymentSettings.Default, settings.Deployment);
+        Assert.Equal(new WindowSettings(null, null, false), settings.Window);
+    }
+
+    [Fact]
+    public void Every_member_overrides_its_default()
+    {
+        var settings = LoadWith($$"""
+            {
+              // a hand-edited file may carry comments
+              "integrityKeys": {{SevenKeys}},
+              "reviewCheckUrl": "http://check.example.org/ping",
+              "storePageUrl": "https://store.example.org/arena-brawl",
+              "window": {"width": 1920, "height": 1080, "fullscreen": true},
+            }
+            """);
+
+        Assert.Equal(["aaaaaaaa", "bbbbbbbb", "cccccccc", "dddddddd", "eeeeeeee", "ffffffff", "gggggggg"], settings.Deployment.IntegrityKeys);
+        Assert.Equal("http://check.example.org/ping", settings.Deployment.ReviewCheckUrl);
+        Assert.Equal("https://store.example.org/arena-brawl", settings.Deployment.StorePageUrl);
+        Assert.Equal(new WindowSettings(1920, 1080, true), settings.Window);
+    }
+
+    [Fact]
+    public void Members_left_out_keep_their_defaults()
+    {
+        var settings = LoadWith("""{"storePageUrl": "https://store.example.org/", "window": {"width": 1280}}""");
+
+        Assert.Equal(DeploymentSettings.DefaultIntegrityKeys, settings.Deployment.IntegrityKeys);
+        Assert.Equal(DeploymentSettings.Default.ReviewCheckUrl, settings.Deployment.ReviewCheckUrl);
+        Assert.Equal("https://store.example.org/", settings.Deployment.StorePageUrl);
+        Assert.Equal(new WindowSettings(1280, null, false), settings.Window);
+    }
+
+    [Theory]
+    [InlineData("{\"window\": {\"width\": 1280,}", "not valid JSON")]
+    [InlineData("\"https://example.org\"", "must hold a JSON object, not a string")]
+    [InlineData("{\"integrityKey\": []}", "unknown member \"integrityKey\"")]
+    [InlineData("{\"integrityKeys\": \"aaaaaaaa\"}", "\"integrityKeys\" must be a list of 7 strings of 8 characters, not a string")]
+    [InlineData("{\"integrityKeys\": [\"aaaaaaaa\", \"bbbbbbbb\"]}", "not 2 entries")]
+    [InlineData("{\"integrityKeys\": [\"aaaaaaaa\", \"bbbbbbbb\", \"cccccccc\", \"dddddddd\", \"eeeeeeee\", \"ffffffff\", \"short\"]}", "entry 7 must be a string of 8 characters")]
+    [InlineData("{\"integrityKeys\": [\"aaaaaaaa\", 12345678, \"cccccccc\", \"dddddddd\", \"eeeeeeee\", \"ffffffff\", \"gggggggg\"]}", "entry 2 must be a string")]
+    [InlineData("{\"reviewCheckUrl\": \"ftp://example.org/\"}", "\"reviewCheckUrl\" must be an http or https address")]
+    [InlineData("{\"storePageUrl\": \"example.org/arena-brawl\"}", "\"storePageUrl\" must be an http or https address")]
+    [InlineData("{\"storePageUrl\": 42}", "\"storePageUrl\" must be an http or https address")]
+    [InlineData("{\"window\": true}", "\"window\" must be an object")]
+    [InlineData("{\"window\": {\"width\": \"wide\"}}", "\"window.width\" must be a whole number from 320")]
+    [InlineData("{\"window\": {\"height\": 100}}", "\"window.height\" must be a whole number from 180")]
+    [InlineData("{\"window\": {\"width\": 1280.5}}", "\"window.width\" must be a whole number")]
+    [InlineData("{\"window\": {\"fullscreen\": 1}}", "\"window.fullscreen\" must be true or false, not a number")]
+    [InlineData("{\"window\": {\"depth\": 32}}", "unknown member \"window.depth\"")]
+    [InlineData("{\"storePageUrl\": \"https://a.example.org/\", \"storePageUrl\": \"https://b.example.org/\"}", "\"storePageUrl\" is given twice")]
+    public void A_bad_settings_file_is_refused_with_one_line_naming_the_file_and_the_problem(string json, string problem)
+    {
+        var error = Assert.Throws<SettingsException>(() => LoadWith(json));
+
+        Assert.StartsWith(folder.File(SettingsFile.FileName) + ": ", error.Message);
+        Assert.Contains(problem, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+}

@@ -16,4 +16,19 @@ public class FirstStartTests
         Assert.Equal("HP : 200 / 200", host.Main.Text_obj[9].Text);
         Assert.Equal(300, host.Scene.Prefs.GetInt("money"));
     }
+
+    [Fact]
+    public void Money_spent_before_quitting_is_what_the_next_start_shows()
+    {
+        using var save = new SavedGame();
+        var first = save.Start();
+        first.Frames(2);
+        first.Main.money -= 120;
+
+        var second = save.Start();
+        second.Frames(2);
+
+        Assert.Equal("180$", second.Main.Text_obj[0].Text);
+        Assert.Empty(save.Log);
+    }
 }

@@ -13,8 +13,10 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>How much of the monitor's height a fresh window takes.</summary>
     private const float MonitorHeightShare = 0.8f;
+
     /// <summary>The largest share of the monitor a window may take, so its frame stays on screen.</summary>
     private const float MaxMonitorShare = 0.95f;
+
     private const int MinWidth = 320;
     private const int MinHeight = 180;
 
@@ -40,11 +42,13 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow? Open(WindowSettings settings, bool fullscreen, out string? failure)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // 4x multisampling smooths the edges of the drawn shapes on a GPU (software GL ignores it). The
+        // window opens hidden and shows once it has its size and place.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(1280, 720, Title);
         if (!Raylib.IsWindowReady())
         {
-            failure = "The window could not be opened: the display offers no OpenGL 3.3 context.";
+            failure = "The window could not be opened: no OpenGL 3.3 context on this display.";
             return null;
         }
         failure = null;

@@ -1,6 +1,71 @@
+using System.Data.Common;
+using ArenaBrawl.Platform;
+
 namespace ArenaBrawl.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = LaunchOptions.Parse(args, Console.Out, Console.Error, out int exitCode);
+        if (options == null) return exitCode;
+        try
+        {
+            string dataDir = DataFolder.Resolve(options.DataDir);
+            var settings = SettingsFile.Load(dataDir);
+            if (options.OpensWindow && !Display.IsAvailable(out string? noDisplay))
+            {
+                Fail(noDisplay!);
+                return 1;
+            }
+            using var store = OpenStore(dataDir, settings);
+            if (store == null) return 1;
+            if (options.ExportSaveFile is { } exportFile)
+            {
+                SaveTransfer.Export(store, exportFile);
+                Console.WriteLine($"Saved values written to {Path.GetFullPath(exportFile)}.");
+                return 0;
+            }
+            if (options.ImportSaveFile is { } importFile)
+            {
+                int count = SaveTransfer.Import(store, importFile);
+                Console.WriteLine($"{count} saved values read from {Path.GetFullPath(importFile)} into {store.FilePath}.");
+                return 0;
+            }
+            return DesktopHost.Run(options, settings, store);
+        }
+        catch (DataFolderException e)
+        {
+            Fail(e.Message);
+            return 1;
+        }
+        catch (SettingsException e)
+        {
+            Fail(e.Message);
+            return 2;
+        }
+        catch (SaveTransferException e)
+        {
+            Fail(e.Message);
+            // A file that cannot be imported is a bad argument; one that cannot be written is the machine's fault.
+            return options.ImportSaveFile != null ? 2 : 1;
+        }
+    }
+
+    /// <summary>Writes one line about a failure to stderr.</summary>
+    internal static void Fail(string message) =>
+        Console.Error.WriteLine("arena-brawl: " + message.ReplaceLineEndings(" "));
+
+    private static Protected_Prefs? OpenStore(string dataDir, Settings settings)
+    {
+        try
+        {
+            return Protected_Prefs.Open(dataDir, settings.Deployment.IntegrityKeys, Fail);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException)
+        {
+            Fail($"The saved game in {dataDir} cannot be opened: {e.Message}");
+            return null;
+        }
+    }
 }

@@ -1,0 +1,23 @@
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Bench;
+
+/// <summary>
+/// The benchmark harness: the cost of building the scene, and of each frame's step and draw.
+/// Run it in Release: dotnet run -c Release --project bench [-- FRAMES].
+/// </summary>
+public static class Program
+{
+    /// <summary>Each scenario sets the freshly begun scene up before the timed frames.</summary>
+    private static readonly (string Name, Action<Scene> Prepare)[] Scenarios =
+    {
+        ("lobby", _ => { }),
+    };
+
+    public static int Main(string[] args)
+    {
+        int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 600;
+        foreach (var (name, prepare) in Scenarios) SceneBench.Run(name, prepare, frames, seed: 1);
+        return 0;
+    }
+}

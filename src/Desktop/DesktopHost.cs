@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game;
+using ArenaBrawl.Platform;
+using Raylib_cs;
+
+namespace ArenaBrawl.Desktop;
+
+/// <summary>
+/// Runs the game in a window: each frame reads the mouse and keys into the scene's input, steps the
+/// scene by the measured time (none while the window is in the background) and draws it letterboxed.
+/// </summary>
+internal static class DesktopHost
+{
+    /// <summary>The step of a --screenshot run, so its picture is the same on every machine.</summary>
+    private const float FixedStep = 1f / 60f;
+
+    public static int Run(LaunchOptions options, Settings settings, IPrefsStore prefs)
+    {
+        var window = GameWindow.Open(settings.Window, options.Fullscreen, out string? failure);
+        if (window == null)
+        {
+            Program.Fail(failure!);
+            return 1;
+        }
+        using (window)
+        using (var fonts = FontSet.Load())
+        using (var audio = RaylibAudio.Open(Program.Fail))
+        {
+            var platform = new DesktopPlatform(window);
+            var scene = new Scene(new SceneServices(platform, prefs, audio).With(settings.Deployment), options.Seed);
+            GameScene.Build(scene);
+            scene.Begin();
+            int exitCode = Loop(scene, platform, window, audio, new RaylibSurface(fonts), options);
+            scene.Quit();
+            return exitCode;
+        }
+    }
+
+    private static int Loop(Scene scene, DesktopPlatform platform, GameWindow window, RaylibAudio audio, RaylibSurface surface, LaunchOptions options)
+    {
+        var renderer = new Renderer();
+        var touches = new MouseTouches();
+        bool screenshot = options.ScreenshotFile != null;
+        if (!screenshot) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        var clock = Stopwatch.StartNew();
+        double lastFrame = 0;
+        int frame = 0;
+
+        while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
+        {
+            var keys = KeyPresses.Read();
+            window.BeginFrame(keys);
+            var view = window.View;
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = (float)(now - lastFrame);
+            lastFrame = now;
+
+            scene.Input.Clear();
+            if (screenshot)
+                dt = FixedStep;
+            else if (Raylib.IsWindowFocused())
+            {
+                touches.Fill(scene.Input, ReadMouse(), view);
+                scene.Input.BackKey = keys.Escape;
+            }
+            else
+            {
+                touches.Cancel(scene.Input, view);
+                dt = 0f;
+            }
+            audio.BeginFrame();
+            scene.Step(dt);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            surface.Begin(view);
+            renderer.Render(scene, surface);
+            surface.End();
+            bool done = screenshot && ++frame >= options.Frames;
+            bool saved = done && SaveScreenshot(options.ScreenshotFile!);
+            Raylib.EndDrawing();
+            if (done) return saved ? 0 : 1;
+        }
+        return 0;
+    }
+
+    private static MouseState ReadMouse() => new(
+        Raylib.GetMousePosition(),
+        Raylib.IsMouseButtonDown(MouseButton.Left),
+        Raylib.IsMouseButtonDown(MouseButton.Right),
+        Raylib.IsCursorOnScreen());
+
+    /// <summary>Saves the frame drawn so far; called before the buffers are swapped.</summary>
+    private static bool SaveScreenshot(string file)
+    {
+        string path = Path.GetFullPath(file);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Program.Fail($"Cannot write the screenshot {path}: {e.Message}");
+            return false;
+        }
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!ok) Program.Fail($"Cannot write the screenshot {path}.");
+        return ok;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+
+namespace ArenaBrawl.Desktop;
+
+/// <summary>
+/// Whether a window can be opened at all: raylib crashes inside its window set-up when there is no
+/// display to talk to, so the host asks first.
+/// </summary>
+internal static partial class Display
+{
+    public static bool IsAvailable(out string? reason)
+    {
+        reason = null;
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            // This raylib build speaks X11 only; under Wayland it needs XWayland, which sets DISPLAY.
+            reason = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "No display: DISPLAY is not set. Start the game from a desktop session, or under Xvfb (xvfb-run)."
+                : "No X display: WAYLAND_DISPLAY is set but DISPLAY is not. The game needs XWayland.";
+            return false;
+        }
+        try
+        {
+            nint connection = XOpenDisplay(null);
+            if (connection == 0)
+            {
+                reason = $"No display: cannot connect to the X display '{display}'.";
+                return false;
+            }
+            _ = XCloseDisplay(connection);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            reason = "No display: the X11 client library (libX11.so.6) is not installed.";
+            return false;
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string? name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
+}

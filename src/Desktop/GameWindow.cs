@@ -1,0 +1,109 @@
+using ArenaBrawl.Platform;
+using Raylib_cs;
+
+namespace ArenaBrawl.Desktop;
+
+/// <summary>
+/// The raylib window: sized to a 16:9 share of the monitor (or to the size in settings), resizable,
+/// with borderless fullscreen on F11 and Alt+Enter, and the letterboxed game view of each frame.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Arena Brawl";
+
+    /// <summary>How much of the monitor's height a fresh window takes.</summary>
+    private const float MonitorHeightShare = 0.8f;
+
+    /// <summary>The largest share of the monitor a window may take, so its frame stays on screen.</summary>
+    private const float MaxMonitorShare = 0.95f;
+
+    private const int MinWidth = 320;
+    private const int MinHeight = 180;
+
+    private readonly WindowSettings settings;
+
+    private GameWindow(WindowSettings settings) => this.settings = settings;
+
+    /// <summary>The game view of the current frame, in window pixels.</summary>
+    public Letterbox View { get; private set; }
+
+    public int MonitorHeight
+    {
+        get
+        {
+            int h = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+            return h > 0 ? h : Raylib.GetRenderHeight();
+        }
+    }
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Opens the window, or returns null with a one-line reason.</summary>
+    public static GameWindow? Open(WindowSettings settings, bool fullscreen, out string? failure)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // 4x multisampling smooths the edges of the drawn shapes on a GPU (software GL ignores it). The
+        // window opens hidden and shows once it has its size and place.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(1280, 720, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            failure = "The window could not be opened: no OpenGL 3.3 context on this display.";
+            return null;
+        }
+        failure = null;
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        var window = new GameWindow(settings);
+        window.FitToScreen();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (fullscreen || settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        window.UpdateView();
+        return window;
+    }
+
+    /// <summary>
+    /// Sizes the window (not the screen) to its preferred size, centred on its monitor. The game asks
+    /// for the whole display; on the desktop it gets a window that the player can resize.
+    /// </summary>
+    public void FitToScreen()
+    {
+        if (IsFullscreen) return;
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        var (w, h) = PreferredSize(mw, mh);
+        Raylib.SetWindowSize(w, h);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+    }
+
+    private (int Width, int Height) PreferredSize(int monitorWidth, int monitorHeight)
+    {
+        int maxW = (int)(monitorWidth * MaxMonitorShare), maxH = (int)(monitorHeight * MaxMonitorShare);
+        if (settings.Width is int sw && settings.Height is int sh)
+            return (Math.Clamp(sw, MinWidth, Math.Max(MinWidth, maxW)), Math.Clamp(sh, MinHeight, Math.Max(MinHeight, maxH)));
+        int h = settings.Height ?? (settings.Width is int only ? only * 9 / 16 : (int)(monitorHeight * MonitorHeightShare));
+        h = Math.Clamp(h, MinHeight, Math.Max(MinHeight, maxH));
+        int w = h * 16 / 9;
+        if (w > maxW)
+        {
+            w = Math.Max(MinWidth, maxW);
+            h = w * 9 / 16;
+        }
+        return (w, h);
+    }
+
+    /// <summary>Takes the fullscreen keys and measures this frame's game view.</summary>
+    public void BeginFrame(in KeyPresses keys)
+    {
+        if (keys.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        UpdateView();
+    }
+
+    // In fullscreen the screen size keeps the window's; the render size is what is drawn on.
+    private void UpdateView() => View = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    public void Dispose() => Raylib.CloseWindow();
+}

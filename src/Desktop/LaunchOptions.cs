@@ -1,0 +1,116 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace ArenaBrawl.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public int Seed { get; init; }
+
+    /// <summary>Where to save a picture of the window after <see cref="Frames"/> frames, then exit.</summary>
+    public string? ScreenshotFile { get; init; }
+
+    public int Frames { get; init; }
+
+    public string? ExportSaveFile { get; init; }
+
+    public string? ImportSaveFile { get; init; }
+
+    /// <summary>Save transfers run without a window.</summary>
+    public bool OpensWindow => ExportSaveFile == null && ImportSaveFile == null;
+
+    /// <summary>
+    /// Reads the command line. Returns the options, or null with the exit code when the run ends here:
+    /// 0 after --help or --version, 2 after an option error (one line on <paramref name="error"/>).
+    /// </summary>
+    public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = "Keep the saved game and settings.json in DIR instead of the usual data folder.",
+        };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 or Alt+Enter toggles)." };
+        var seed = WholeNumber("--seed", "Seed the game's random draws (default: from the clock).", min: int.MinValue);
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            HelpName = "FILE",
+            Description = "Run --frames frames at a fixed 1/60 s, save a PNG of the window to FILE and exit.",
+        };
+        var frames = WholeNumber("--frames", "How many frames to run before the --screenshot.", min: 1);
+        var exportSave = new Option<string?>("--export-save")
+        {
+            HelpName = "FILE",
+            Description = "Write every saved value to FILE as JSON and exit.",
+        };
+        var importSave = new Option<string?>("--import-save")
+        {
+            HelpName = "FILE",
+            Description = "Read saved values from a JSON FILE written by --export-save and exit.",
+        };
+
+        var root = new RootCommand("Arena Brawl: a side-view arena brawler played with the mouse.")
+        {
+            dataDir, fullscreen, seed, screenshot, frames, exportSave, importSave,
+        };
+        root.Validators.Add(command =>
+        {
+            bool Given(Option option) => command.GetResult(option) is { Implicit: false };
+            if (Given(screenshot) != Given(frames))
+                command.AddError("--screenshot and --frames go together: --screenshot FILE --frames N.");
+            if (command.GetValue(screenshot) is { } shot && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                command.AddError("--screenshot writes a PNG: the FILE name must end in .png.");
+            if (Given(exportSave) && Given(importSave))
+                command.AddError("--export-save and --import-save cannot be used together.");
+            if ((Given(exportSave) || Given(importSave)) && (Given(fullscreen) || Given(seed) || Given(screenshot) || Given(frames)))
+                command.AddError("--export-save and --import-save run without the game: use them with --data-dir only.");
+        });
+
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0 && result.Action is not { ClearsParseErrors: true })
+        {
+            error.WriteLine($"arena-brawl: {result.Errors[0].Message} See --help.");
+            exitCode = 2;
+            return null;
+        }
+        if (result.Action != null)
+        {
+            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
+
+        exitCode = 0;
+        return new LaunchOptions
+        {
+            DataDir = result.GetValue(dataDir),
+            Fullscreen = result.GetValue(fullscreen),
+            Seed = result.GetValue(seed) ?? unchecked((int)DateTime.Now.Ticks),
+            ScreenshotFile = result.GetValue(screenshot),
+            Frames = result.GetValue(frames) ?? 0,
+            ExportSaveFile = result.GetValue(exportSave),
+            ImportSaveFile = result.GetValue(importSave),
+        };
+    }
+
+    private static Option<int?> WholeNumber(string name, string description, int min) => new(name)
+    {
+        HelpName = "N",
+        Description = description,
+        CustomParser = argument =>
+        {
+            string text = argument.Tokens.Count > 0 ? argument.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min)
+                return value;
+            argument.AddError(min > 0
+                ? $"{name} takes a whole number of at least {min}, not '{text}'."
+                : $"{name} takes a whole number, not '{text}'.");
+            return null;
+        },
+    };
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using System.Text;
+using ArenaBrawl.Engine;
+using Raylib_cs;
+using Color = ArenaBrawl.Engine.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace ArenaBrawl.Desktop;
+
+/// <summary>
+/// Draws the game's 1280 x 720 virtual canvas into the letterboxed view with raylib. Shapes are drawn
+/// straight into the window through a scaling camera (no upscaled texture), so edges and text stay
+/// sharp at any size. Buffers are reused: a frame allocates nothing here.
+/// </summary>
+internal sealed unsafe class RaylibSurface : IDrawSurface
+{
+    private readonly FontSet fonts;
+    private byte[] utf8 = new byte[256];
+    private Vector2[] points = new Vector2[64];
+    private float scale = 1f;
+
+    public RaylibSurface(FontSet fonts) => this.fonts = fonts;
+
+    /// <summary>Starts drawing into <paramref name="view"/>; nothing is drawn outside it.</summary>
+    public void Begin(in Letterbox view)
+    {
+        scale = view.Scale;
+        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+        Raylib.BeginMode2D(new Camera2D(new Vector2(view.X, view.Y), Vector2.Zero, 0f, scale));
+    }
+
+    public void End()
+    {
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+    }
+
+    public void FillRect(float x, float y, float width, float height, Color color)
+    {
+        if (width <= 0 || height <= 0) return;
+        Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), Rl(color));
+    }
+
+    public void FillGradient(float x, float y, float width, float height, Color top, Color bottom)
+    {
+        if (width <= 0 || height <= 0) return;
+        RlColor t = Rl(top), b = Rl(bottom);
+        // Corners in raylib's vertex order: top-left, bottom-left, bottom-right, top-right.
+        Raylib.DrawRectangleGradientEx(new Rectangle(x, y, width, height), t, b, b, t);
+    }
+
+    public void FillRoundedRect(float x, float y, float width, float height, float radius, Color color)
+    {
+        if (width <= 0 || height <= 0) return;
+        if (radius <= 0)
+        {
+            FillRect(x, y, width, height, color);
+            return;
+        }
+        Raylib.DrawRectangleRounded(new Rectangle(x, y, width, height), Roundness(radius, width, height), CornerSegments(radius), Rl(color));
+    }
+
+    public void RoundedRectOutline(float x, float y, float width, float height, float radius, float thickness, Color color)
+    {
+        if (width <= 0 || height <= 0 || thickness <= 0) return;
+        // raylib grows the line outward from the rectangle it is given: inset by half the thickness so
+        // the line is centred on the edge.
+        float half = thickness * 0.5f;
+        float w = Math.Max(0.01f, width - thickness), h = Math.Max(0.01f, height - thickness);
+        float r = Math.Max(0f, radius - half);
+        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(x + half, y + half, w, h), Roundness(r, w, h), CornerSegments(radius), thickness, Rl(color));
+    }
+
+    public void FillRotatedRect(float cx, float cy, float width, float height, float degrees, Color color)
+    {
+        if (width <= 0 || height <= 0) return;
+        Raylib.DrawRectanglePro(new Rectangle(cx, cy, width, height), new Vector2(width * 0.5f, height * 0.5f), degrees, Rl(color));
+    }
+
+    public void FillCircle(float cx, float cy, float radius, Color color)
+    {
+        if (radius <= 0) return;
+        Raylib.DrawCircleSector(new Vector2(cx, cy), radius, 0f, 360f, CircleSegments(radius), Rl(color));
+    }
+
+    public void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color)
+    {
+        if (outerRadius <= 0 || outerRadius <= innerRadius) return;
+        Raylib.DrawRing(new Vector2(cx, cy), Math.Max(0f, innerRadius), outerRadius, 0f, 360f, CircleSegments(outerRadius), Rl(color));
+    }
+
+    public void Line(float x1, float y1, float x2, float y2, float thickness, Color color)
+    {
+        if (thickness <= 0) return;
+        float half = thickness * 0.5f;
+        var from = new Vector2(x1, y1);
+        var along = new Vector2(x2, y2) - from;
+        float length = along.Length();
+        if (length < 1e-4f)
+        {
+            FillCircle(x1, y1, half, color);
+            return;
+        }
+        // A capsule is convex: one fan, so a translucent line has no darker overlaps at its ends.
+        int arc = Math.Max(2, CircleSegments(half) / 2);
+        EnsurePoints(2 * (arc + 1));
+        float start = MathF.Atan2(along.Y, along.X) - MathF.PI * 0.5f;
+        int n = 0;
+        for (int i = 0; i <= arc; i++)
+        {
+            float a = start + MathF.PI * i / arc;
+            points[n++] = new Vector2(x2 + MathF.Cos(a) * half, y2 + MathF.Sin(a) * half);
+        }
+        for (int i = 0; i <= arc; i++)
+        {
+            float a = start + MathF.PI + MathF.PI * i / arc;
+            points[n++] = new Vector2(x1 + MathF.Cos(a) * half, y1 + MathF.Sin(a) * half);
+        }
+        FillConvex(n, color);
+    }
+
+    public void FillPolygon(ReadOnlySpan<Vector2> polygon, Color color)
+    {
+        if (polygon.Length < 3) return;
+        EnsurePoints(polygon.Length);
+        polygon.CopyTo(points);
+        FillConvex(polygon.Length, color);
+    }
+
+    public void Text(string text, float x, float y, float size, Color color)
+    {
+        if (text.Length == 0 || size <= 0) return;
+        var font = fonts.For(size * scale);
+        // Whole window pixels keep the glyphs from being resampled between two pixels.
+        var at = new Vector2(MathF.Round(x * scale) / scale, MathF.Round(y * scale) / scale);
+        fixed (byte* p = Utf8(text))
+            Raylib.DrawTextEx(font, (sbyte*)p, at, size, fonts.Spacing(size), Rl(color));
+    }
+
+    public float MeasureText(string text, float size)
+    {
+        if (text.Length == 0 || size <= 0) return 0f;
+        var font = fonts.For(size * scale);
+        fixed (byte* p = Utf8(text))
+            return Raylib.MeasureTextEx(font, (sbyte*)p, size, fonts.Spacing(size)).X;
+    }
+
+    /// <summary>Fills the first <paramref name="count"/> points as a fan, turned counter-clockwise on screen (raylib culls the rest).</summary>
+    private void FillConvex(int count, Color color)
+    {
+        float twiceArea = 0f;
+        for (int i = 0, j = count - 1; i < count; j = i++)
+            twiceArea += points[j].X * points[i].Y - points[i].X * points[j].Y;
+        // With y down, a negative area is counter-clockwise as seen on screen.
+        if (twiceArea > 0f) Array.Reverse(points, 0, count);
+        fixed (Vector2* p = points)
+            Raylib.DrawTriangleFan(p, count, Rl(color));
+    }
+
+    private void EnsurePoints(int count)
+    {
+        if (points.Length < count) points = new Vector2[Math.Max(count, points.Length * 2)];
+    }
+
+    /// <summary>The text as zero-terminated UTF-8 in the reused buffer.</summary>
+    private byte[] Utf8(string text)
+    {
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed) utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        int n = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[n] = 0;
+        return utf8;
+    }
+
+    /// <summary>Enough segments that the curve is off by under half a window pixel.</summary>
+    private int CircleSegments(float radius) => Math.Clamp((int)MathF.Ceiling(MathF.PI * MathF.Sqrt(radius * scale)), 8, 128);
+
+    private int CornerSegments(float radius) => Math.Clamp(CircleSegments(radius) / 4, 4, 32);
+
+    private static float Roundness(float radius, float width, float height) =>
+        Math.Clamp(radius / Math.Min(width, height) * 2f, 0f, 1f);
+
+    private static RlColor Rl(Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    private static byte Byte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace ArenaBrawl.Tests.EndToEnd;
+
+/// <summary>Starts the built desktop program as its own process and collects what it printed.</summary>
+internal static class DesktopProgram
+{
+    public sealed record Result(int ExitCode, string Output);
+
+    /// <summary>The program's build output next to this test's: src/Desktop/bin/CONFIGURATION/TFM/arena-brawl.dll.</summary>
+    public static string AssemblyPath()
+    {
+        var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = testDir.Name, configuration = testDir.Parent!.Name;
+        var root = testDir;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "ArenaBrawl.slnx"))) root = root.Parent;
+        if (root == null) throw new InvalidOperationException($"No ArenaBrawl.slnx above {testDir.FullName}.");
+        string dll = Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, framework, "arena-brawl.dll");
+        if (!File.Exists(dll)) throw new InvalidOperationException($"{dll} is missing: build the solution first.");
+        return dll;
+    }
+
+    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(AssemblyPath());
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        if (display != null) start.Environment["DISPLAY"] = display;
+
+        var output = new StringBuilder();
+        using var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            lock (output) return new Result(-1, $"timed out after {timeout.TotalSeconds} s\n{output}");
+        }
+        process.WaitForExit();
+        lock (output) return new Result(process.ExitCode, output.ToString());
+    }
+}

@@ -15,7 +15,7 @@ internal static class DesktopHost
     /// <summary>The step of a --screenshot run, so its picture is the same on every machine.</summary>
     private const float FixedStep = 1f / 60f;
 
-    public static int Run(LaunchOptions options, Settings settings, IPrefsStore prefs)
+    public static int Run(LaunchOptions options, Settings settings, IPrefsStore prefs, IReadOnlyList<ScriptCommand>? replay)
     {
         var window = GameWindow.Open(settings.Window, options.Fullscreen, out string? failure);
         if (window == null)
@@ -31,13 +31,25 @@ internal static class DesktopHost
             var scene = new Scene(new SceneServices(platform, prefs, audio).With(settings.Deployment), options.Seed);
             GameScene.Build(scene);
             scene.Begin();
-            int exitCode = Loop(scene, platform, window, audio, new RaylibSurface(fonts), options);
+            using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
+            var player = replay != null ? new ScriptPlayer(scene, replay) : null;
+            int exitCode;
+            try
+            {
+                exitCode = Loop(scene, platform, window, audio, new RaylibSurface(fonts), options, player, recorder);
+            }
+            catch (InputScriptException e)
+            {
+                Program.Fail($"{options.ReplayFile} {e.Message}");
+                exitCode = 2;
+            }
             scene.Quit();
             return exitCode;
         }
     }
 
-    private static int Loop(Scene scene, DesktopPlatform platform, GameWindow window, RaylibAudio audio, RaylibSurface surface, LaunchOptions options)
+    private static int Loop(Scene scene, DesktopPlatform platform, GameWindow window, RaylibAudio audio, RaylibSurface surface,
+        LaunchOptions options, ScriptPlayer? replay, InputRecorder? recorder)
     {
         var renderer = new Renderer();
         var touches = new MouseTouches();
@@ -57,7 +69,9 @@ internal static class DesktopHost
             lastFrame = now;
 
             scene.Input.Clear();
-            if (screenshot)
+            if (replay != null && replay.NextFrame(out float scripted))
+                dt = scripted;
+            else if (screenshot)
                 dt = FixedStep;
             else if (Raylib.IsWindowFocused())
             {
@@ -69,6 +83,7 @@ internal static class DesktopHost
                 touches.Cancel(scene.Input, view);
                 dt = 0f;
             }
+            recorder?.Record(dt, scene.Input);
             audio.BeginFrame();
             scene.Step(dt);
 
@@ -83,6 +98,19 @@ internal static class DesktopHost
             if (done) return saved ? 0 : 1;
         }
         return 0;
+    }
+
+    private static InputRecorder? OpenRecording(string file, int seed)
+    {
+        try
+        {
+            return new InputRecorder(new StreamWriter(file) { AutoFlush = true }, seed);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Program.Fail($"Cannot write the recording {Path.GetFullPath(file)}: {e.Message}; playing without recording.");
+            return null;
+        }
     }
 
     private static MouseState ReadMouse() => new(

@@ -13,6 +13,9 @@ public sealed record LaunchOptions
 
     public int Seed { get; init; }
 
+    /// <summary>The seed came from the command line rather than the clock.</summary>
+    public bool SeedGiven { get; init; }
+
     /// <summary>Where to save a picture of the window after <see cref="Frames"/> frames, then exit.</summary>
     public string? ScreenshotFile { get; init; }
 
@@ -22,8 +25,17 @@ public sealed record LaunchOptions
 
     public string? ImportSaveFile { get; init; }
 
-    /// <summary>Save transfers run without a window.</summary>
-    public bool OpensWindow => ExportSaveFile == null && ImportSaveFile == null;
+    /// <summary>Where to write every frame's input as a script.</summary>
+    public string? RecordFile { get; init; }
+
+    /// <summary>A script whose frames are played instead of the mouse and keys.</summary>
+    public string? ReplayFile { get; init; }
+
+    /// <summary>Plays the replay without a window and prints the run's summary line.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Save transfers and headless replays run without a window.</summary>
+    public bool OpensWindow => ExportSaveFile == null && ImportSaveFile == null && !Headless;
 
     /// <summary>
     /// Reads the command line. Returns the options, or null with the exit code when the run ends here:
@@ -55,9 +67,24 @@ public sealed record LaunchOptions
             Description = "Read saved values from a JSON FILE written by --export-save and exit.",
         };
 
+        var record = new Option<string?>("--record")
+        {
+            HelpName = "FILE",
+            Description = "Write every frame's input to FILE as a plain-text script (for bug reports and replays).",
+        };
+        var replay = new Option<string?>("--replay")
+        {
+            HelpName = "FILE",
+            Description = "Play the input script FILE instead of the mouse and keys; with the same --seed and save the run is the same.",
+        };
+        var headless = new Option<bool>("--headless")
+        {
+            Description = "With --replay: run without a window, as fast as possible, and print the run's summary as one JSON line.",
+        };
+
         var root = new RootCommand("Arena Brawl: a side-view arena brawler played with the mouse.")
         {
-            dataDir, fullscreen, seed, screenshot, frames, exportSave, importSave,
+            dataDir, fullscreen, seed, screenshot, frames, exportSave, importSave, record, replay, headless,
         };
         root.Validators.Add(command =>
         {
@@ -68,8 +95,15 @@ public sealed record LaunchOptions
                 command.AddError("--screenshot writes a PNG: the FILE name must end in .png.");
             if (Given(exportSave) && Given(importSave))
                 command.AddError("--export-save and --import-save cannot be used together.");
-            if ((Given(exportSave) || Given(importSave)) && (Given(fullscreen) || Given(seed) || Given(screenshot) || Given(frames)))
+            if ((Given(exportSave) || Given(importSave))
+                && (Given(fullscreen) || Given(seed) || Given(screenshot) || Given(frames) || Given(record) || Given(replay) || Given(headless)))
                 command.AddError("--export-save and --import-save run without the game: use them with --data-dir only.");
+            if (Given(record) && Given(replay))
+                command.AddError("--record and --replay cannot be used together.");
+            if (Given(headless) && !Given(replay))
+                command.AddError("--headless plays a script: give it with --replay FILE.");
+            if (Given(headless) && (Given(fullscreen) || Given(screenshot) || Given(frames)))
+                command.AddError("--headless opens no window: --fullscreen and --screenshot do not apply.");
         });
 
         var result = root.Parse(args);
@@ -91,10 +125,14 @@ public sealed record LaunchOptions
             DataDir = result.GetValue(dataDir),
             Fullscreen = result.GetValue(fullscreen),
             Seed = result.GetValue(seed) ?? unchecked((int)DateTime.Now.Ticks),
+            SeedGiven = result.GetValue(seed) != null,
             ScreenshotFile = result.GetValue(screenshot),
             Frames = result.GetValue(frames) ?? 0,
             ExportSaveFile = result.GetValue(exportSave),
             ImportSaveFile = result.GetValue(importSave),
+            RecordFile = result.GetValue(record),
+            ReplayFile = result.GetValue(replay),
+            Headless = result.GetValue(headless),
         };
     }
 

@@ -1,4 +1,6 @@
 using System.Data.Common;
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game;
 using ArenaBrawl.Platform;
 
 namespace ArenaBrawl.Desktop;
@@ -11,6 +13,9 @@ public static class Program
         if (options == null) return exitCode;
         try
         {
+            var replay = options.ReplayFile is { } replayFile ? ReplayFile.Read(replayFile) : null;
+            if (replay != null && !options.SeedGiven && InputScript.SeedOf(replay) is int recordedSeed)
+                options = options with { Seed = recordedSeed };
             string dataDir = DataFolder.Resolve(options.DataDir);
             var settings = SettingsFile.Load(dataDir);
             if (options.OpensWindow && !Display.IsAvailable(out string? noDisplay))
@@ -32,7 +37,18 @@ public static class Program
                 Console.WriteLine($"{count} saved values read from {Path.GetFullPath(importFile)} into {store.FilePath}.");
                 return 0;
             }
-            return DesktopHost.Run(options, settings, store);
+            if (options.Headless)
+            {
+                var services = new SceneServices(new HeadlessPlatform(), store).With(settings.Deployment);
+                Console.WriteLine(PlayHeadless(services, options.Seed, replay!, options.ReplayFile!));
+                return 0;
+            }
+            return DesktopHost.Run(options, settings, store, replay);
+        }
+        catch (ReplayException e)
+        {
+            Fail(e.Message);
+            return 2;
         }
         catch (DataFolderException e)
         {
@@ -49,6 +65,18 @@ public static class Program
             Fail(e.Message);
             // A file that cannot be imported is a bad argument; one that cannot be written is the machine's fault.
             return options.ImportSaveFile != null ? 2 : 1;
+        }
+    }
+
+    private static string PlayHeadless(SceneServices services, int seed, IReadOnlyList<ScriptCommand> replay, string file)
+    {
+        try
+        {
+            return HeadlessReplay.Run(services, seed, replay);
+        }
+        catch (InputScriptException e)
+        {
+            throw new ReplayException($"{file} {e.Message}");
         }
     }
 

@@ -7,10 +7,11 @@ public sealed class InputRecorder : IDisposable
 {
     private readonly TextWriter writer;
 
-    public InputRecorder(TextWriter writer)
+    public InputRecorder(TextWriter writer, int seed)
     {
         this.writer = writer;
         writer.WriteLine("# Arena Brawl input recording: frame DT [back] [touch ID PHASE X Y]...");
+        writer.WriteLine("seed " + seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>Records the input the host is about to step the scene with.</summary>

@@ -19,6 +19,9 @@ public sealed record TapCommand(int Line, float Dx, float Dy) : ScriptCommand(Li
 /// <summary>A first finger put down at an offset from the hero, held still, then lifted.</summary>
 public sealed record HoldCommand(int Line, float Dx, float Dy, float Seconds) : ScriptCommand(Line);
 
+/// <summary>The seed the recorded run was played with; it plays no frame.</summary>
+public sealed record SeedCommand(int Line, int Seed) : ScriptCommand(Line);
+
 /// <summary>The back key held for one frame.</summary>
 public sealed record BackCommand(int Line) : ScriptCommand(Line);
 
@@ -36,6 +39,7 @@ public sealed class InputScriptException : Exception
 /// <summary>
 /// The plain-text input script: recorded frames ("frame DT [back] [touch ID PHASE X Y]...") and the
 /// hand-written commands "click NAME", "tap DX DY", "hold DX DY SECONDS", "back" and "wait SECONDS".
+/// A recording starts with "seed N", the seed its run was played with.
 /// Blank lines and lines starting with '#' are skipped.
 /// </summary>
 public static class InputScript
@@ -54,6 +58,10 @@ public static class InputScript
         }
         return commands;
     }
+
+    /// <summary>The seed a recording names, if any.</summary>
+    public static int? SeedOf(IReadOnlyList<ScriptCommand> commands) =>
+        commands.OfType<SeedCommand>().Select(c => (int?)c.Seed).FirstOrDefault();
 
     /// <summary>Writes one recorded frame as a script line.</summary>
     public static string FormatFrame(float dt, InputSnapshot input)
@@ -77,12 +85,14 @@ public static class InputScript
         return verb switch
         {
             "frame" => ParseFrame(line, words),
+            "seed" when words.Length == 2 && int.TryParse(words[1], NumberStyles.AllowLeadingSign, Invariant, out int seed) =>
+                new SeedCommand(line, seed),
             "click" when words.Length == 2 => new ClickCommand(line, words[1]),
             "tap" when words.Length == 3 => new TapCommand(line, Number(line, words[1]), Number(line, words[2])),
             "hold" when words.Length == 4 => new HoldCommand(line, Number(line, words[1]), Number(line, words[2]), Seconds(line, words[3])),
             "back" when words.Length == 1 => new BackCommand(line),
             "wait" when words.Length == 2 => new WaitCommand(line, Seconds(line, words[1])),
-            "click" or "tap" or "hold" or "back" or "wait" => throw new InputScriptException(line, $"wrong number of values for '{verb}'"),
+            "seed" or "click" or "tap" or "hold" or "back" or "wait" => throw new InputScriptException(line, $"wrong number of values for '{verb}'"),
             _ => throw new InputScriptException(line, $"unknown command '{verb}'"),
         };
     }

@@ -103,7 +103,8 @@ internal static partial class LobbyContent
 
         Ui.Pill(bar, "Rank Pill", 462, TopRowY - 6, 250, 66);
         Ui.Icon(bar, "Rank Badge", Icon.Star, 368, TopRowY - 6, 46);
-        labels[12] = Ui.Text(bar, "Rank", "", 475, TopRowY + 8, 160, 30, 24);
+        // The rank label is written only when the rank rises, so a new player reads the scene's text.
+        labels[12] = Ui.Text(bar, "Rank", "Rank : 0", 475, TopRowY + 8, 160, 30, 24);
         var track = Ui.Element(bar, "Exp Bar", 475, TopRowY - 19, ExpBarArt.FullWidth, 11);
         track.AddComponent(new ExpBarArt(fill: false));
         var fill = Ui.Element(bar, "Exp Fill", 475, TopRowY - 19, 0, 11);

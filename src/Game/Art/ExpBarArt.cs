@@ -8,7 +8,7 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class ExpBarArt : Visual
 {
-    public const float FullWidth = 154;
+    private const float FullWidth = Main.ExperienceBarWidth;
 
     public ExpBarArt(bool fill)
     {

@@ -85,7 +85,11 @@ internal static partial class LobbyContent
             click.locked = Ui.Element(button, "Lock", 0, 0, 124, 140);
             click.locked.AddComponent(new PanelArt
             {
-                Top = new Color(0, 0, 0, 0.5f), Bottom = new Color(0, 0, 0, 0.5f), Border = Color.Clear, Radius = 14, DropShadow = false,
+                Top = new Color(0, 0, 0, 0.5f),
+                Bottom = new Color(0, 0, 0, 0.5f),
+                Border = Color.Clear,
+                Radius = 14,
+                DropShadow = false,
             });
             Ui.Icon(click.locked, "Lock Icon", Icon.Lock, 0, 12, 50);
             list.mask_buttons[i] = button;

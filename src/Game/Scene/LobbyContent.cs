@@ -105,9 +105,9 @@ internal static partial class LobbyContent
         Ui.Icon(bar, "Rank Badge", Icon.Star, 368, TopRowY - 6, 46);
         // The rank label is written only when the rank rises, so a new player reads the scene's text.
         labels[12] = Ui.Text(bar, "Rank", "Rank : 0", 475, TopRowY + 8, 160, 30, 24);
-        var track = Ui.Element(bar, "Exp Bar", 475, TopRowY - 19, ExpBarArt.FullWidth, 11);
+        var track = Ui.Element(bar, "Exp Bar", 475, TopRowY - 19, Main.ExperienceBarWidth, Main.ExperienceBarHeight);
         track.AddComponent(new ExpBarArt(fill: false));
-        var fill = Ui.Element(bar, "Exp Fill", 475, TopRowY - 19, 0, 11);
+        var fill = Ui.Element(bar, "Exp Fill", 475, TopRowY - 19, 0, Main.ExperienceBarHeight);
         fill.AddComponent(new ExpBarArt(fill: true));
         var popup = Ui.Pill(bar, "Exp Popup", 440, TopRowY - 70, 400, 46);
         popup.SetActive(false);

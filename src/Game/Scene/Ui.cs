@@ -38,8 +38,11 @@ internal static class Ui
         var o = Element(parent, name, x, y, width, height);
         o.AddComponent(new PanelArt
         {
-            Top = Palette.PillFill, Bottom = Palette.PillFill, Border = Palette.PanelBorder.WithAlpha(0.7f),
-            Radius = height * 0.5f, DropShadow = false,
+            Top = Palette.PillFill,
+            Bottom = Palette.PillFill,
+            Border = Palette.PanelBorder.WithAlpha(0.7f),
+            Radius = height * 0.5f,
+            DropShadow = false,
         });
         return o;
     }

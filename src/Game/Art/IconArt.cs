@@ -85,7 +85,7 @@ public static class IconArt
         s.FillCircle(cx - u * 0.16f, cy - u * 0.18f, u * 0.07f, new Color(1, 1, 1, 0.7f) * tint);
     }
 
-    public static void Heart(IDrawSurface s, float cx, float cy, float u, Color tint)
+    private static void Heart(IDrawSurface s, float cx, float cy, float u, Color tint)
     {
         var red = Palette.Heart * tint;
         Span<Vector2> tip = stackalloc Vector2[]
@@ -131,7 +131,7 @@ public static class IconArt
         s.FillRect(cx - u * 0.16f, cy - u * 0.02f, u * 0.32f, u * 0.48f, Boost * tint);
     }
 
-    public static void Star(IDrawSurface s, float cx, float cy, float r, Color color)
+    private static void Star(IDrawSurface s, float cx, float cy, float r, Color color)
     {
         Span<Vector2> outer = stackalloc Vector2[5];
         Span<Vector2> inner = stackalloc Vector2[5];

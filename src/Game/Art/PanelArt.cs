@@ -11,15 +11,32 @@ public sealed class PanelArt : Visual
 
     public Color Bottom { get; set; } = Palette.PanelBottom;
 
+    public Color Border { get; set; } = Palette.PanelBorder;
+
+    public float Radius { get; set; } = 18;
+
+    public bool DropShadow { get; set; } = true;
+
     public override void Draw(DrawContext ctx)
     {
         var rect = GetComponent<UiRect>()!;
         var p = Canvas.ToDrawing(rect.CanvasPosition);
-        float x = p.X - rect.Size.X * 0.5f, y = p.Y - rect.Size.Y * 0.5f;
+        float w = rect.Size.X, h = rect.Size.Y;
+        float x = p.X - w * 0.5f, y = p.Y - h * 0.5f;
+        float r = Math.Min(Radius, h * 0.5f);
         var s = ctx.Surface;
-        s.FillRoundedRect(x + 4, y + 6, rect.Size.X, rect.Size.Y, 18, new Color(0, 0, 0, 0.35f));
-        s.FillRoundedRect(x, y, rect.Size.X, rect.Size.Y, 18, Bottom);
-        s.FillRoundedRect(x + 3, y + 3, rect.Size.X - 6, rect.Size.Y * 0.5f, 16, Top);
-        s.RoundedRectOutline(x, y, rect.Size.X, rect.Size.Y, 18, 2, Palette.PanelBorder);
+        if (DropShadow) s.FillRoundedRect(x + 4, y + 6, w, h, r, Palette.Shadow * Color);
+        if (Top == Bottom || h <= 2 * r)
+        {
+            s.FillRoundedRect(x, y, w, h, r, Bottom * Color);
+        }
+        else
+        {
+            // Rounded caps in the two end colours, the gradient between them over the caps' inner halves.
+            s.FillRoundedRect(x, y, w, 2 * r, r, Top * Color);
+            s.FillRoundedRect(x, y + h - 2 * r, w, 2 * r, r, Bottom * Color);
+            s.FillGradient(x, y + r, w, h - 2 * r, Top * Color, Bottom * Color);
+        }
+        s.RoundedRectOutline(x, y, w, h, r, 2, Border * Color);
     }
 }

@@ -16,9 +16,10 @@ public static class GameScene
         camera.AddComponent<Camera>();
 
         var controller = scene.CreateObject("Game Controller");
+        // The service wrapper wakes first: the controller's start-up may already unlock achievements.
+        controller.AddComponent<GPGSHelper>();
         var main = controller.AddComponent<Main>();
         controller.AddComponent<AudioSource>();
-        controller.AddComponent<GPGSHelper>();
 
         var sounds = SoundBank.Create();
         main.main_sound = sounds.MainSounds;

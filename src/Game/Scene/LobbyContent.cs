@@ -2,129 +2,149 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
 
-/// <summary>The screens: the sixteen panels, the controller's labels, the lobby bar and the in-play labels.</summary>
-internal static class LobbyContent
+/// <summary>
+/// The screens: the sixteen panels of the controller's panel table, its labels and effects. The lobby
+/// (backdrop, title, main menu, money, hearts and rank) is built here; the dialogs, the shop and the
+/// play display in the other parts of this class. Canvas positions are centres in pixels, y up; the
+/// top-right corner of the play panel is left to the in-play buttons.
+/// </summary>
+internal static partial class LobbyContent
 {
-    private static readonly string[] PanelNames =
+    // How long each one-shot UI effect plays, in seconds.
+    private const float MoneyPopSeconds = 1.0f;
+    private const float RefusalSeconds = 1.1f;
+    private const float RippleSeconds = 0.35f;
+    private const float BannerSeconds = 1.25f;
+
+    private const float TopRowY = 318;
+
+    /// <summary>Each panel's name, title and card size; a card of size 0 is a full-screen group.</summary>
+    private static readonly (string Name, string Title, float Width, float Height, float Y)[] Panels =
     {
-        "Main Menu", "Options", "Event", "Continue", "Shop", "Purchase", "Lobby Bar", "Play", "Result",
-        "Quit", "Give Up", "Item Select", "Manual", "Mode Select", "Mirror Win", "Mirror Lose",
+        ("Main Menu", "", 0, 0, 0),
+        ("Options", "OPTIONS", 560, 340, 0),
+        ("Event", "EVENT", 640, 400, 0),
+        ("Continue", "CONTINUE?", 560, 380, 0),
+        ("Shop", "SHOP", 1080, 600, -22),
+        ("Purchase", "BUY THIS?", 520, 360, 0),
+        ("Lobby Bar", "", 0, 0, 0),
+        ("Play", "", 0, 0, 0),
+        ("Result", "RESULT", 640, 520, 0),
+        ("Quit", "QUIT GAME?", 520, 300, 0),
+        ("Give Up", "GIVE UP?", 520, 300, 0),
+        ("Item Select", "CHOOSE YOUR ITEMS", 860, 470, 0),
+        ("Manual", "HOW TO PLAY", 1080, 580, -10),
+        ("Mode Select", "SELECT MODE", 980, 480, 0),
+        ("Mirror Win", "STAGE CLEAR", 600, 420, 0),
+        ("Mirror Lose", "DEFEATED", 600, 420, 0),
     };
 
     public static void Build(SceneObject canvas, Main main)
     {
-        var panels = new SceneObject[PanelNames.Length];
-        for (int i = 0; i < panels.Length; i++)
+        var screens = new SceneObject[Panels.Length];
+        var cards = new SceneObject[Panels.Length];
+        for (int i = 0; i < Panels.Length; i++)
         {
-            bool fullScreen = i is 0 or 6 or 7;
-            panels[i] = fullScreen
-                ? Ui.Group(canvas, PanelNames[i], shown: i is 0 or 6)
-                : Ui.Panel(canvas, PanelNames[i], 0, 0, 720, 460, shown: false);
+            var (name, title, width, height, y) = Panels[i];
+            if (width == 0)
+            {
+                screens[i] = cards[i] = Ui.Group(canvas, name, shown: i is 0 or 6);
+                continue;
+            }
+            (screens[i], cards[i]) = Ui.Dialog(canvas, name, title, width, height, y);
         }
-        main.Layer_Panel = panels;
-        panels[5].AddComponent<Buy_Item_Check>();
-        panels[8].AddComponent<End_Game>();
-        panels[14].AddComponent<End_Game_Mirror>();
-        panels[15].AddComponent<End_Game_Mirror>();
+        main.Layer_Panel = screens;
+        main.Text_obj = new Label[27];
+        main.NoMoney = new SceneObject[3];
 
-        var labels = new Label[27];
-        var bar = panels[6];
-        var play = panels[7];
-        labels[0] = Ui.Text(bar, "Money", "", -500, 320, 220, 40, 28, Palette.Gold);
-        labels[1] = Ui.Text(bar, "Hearts", "", -300, 320, 120, 40, 28);
-        labels[12] = Ui.Text(bar, "Rank", "", 380, 325, 160, 36, 26);
-        var expBack = Ui.Element(bar, "Exp Bar", 380, 300, 154, 11);
-        expBack.AddComponent(new PanelArt());
-        var expFill = Ui.Element(bar, "Exp Fill", 380, 300, 0, 11);
-        var popup = Ui.Panel(bar, "Exp Popup", 380, 240, 420, 60, shown: false);
-        labels[13] = Ui.Text(popup, "Experience", "", 0, 0, 400, 40, 22);
-        main.Rank_Bar = new[] { expFill, popup };
-        main.adTimer = Ui.Text(bar, "Cooldown", "", 0, 320, 260, 30, 22, Palette.TextDim);
-        main.adTimer.Owner.SetActive(false);
-        main.change_value = new[] { Ui.Text(bar, "Money Change", "", -500, 280, 200, 30, 24, Palette.Gold) };
-        main.change_value[0].Owner.AddComponent(new Animator(Controllers.Pop("Money Change", "ChangeValue_On", 0.8f)));
-
-        labels[9] = Ui.Text(play, "HP", "", -440, 320, 360, 36, 28, align: TextAlign.Left);
-        labels[10] = Ui.Text(play, "Score", "", 0, 320, 300, 36, 28);
-        labels[11] = Ui.Text(play, "Best", "", 0, 288, 300, 30, 22, Palette.TextDim);
-        labels[14] = Ui.Text(play, "Play Time", "", -440, 288, 360, 30, 22, Palette.TextDim, TextAlign.Left);
-        labels[26] = Ui.Text(play, "Stage", "", 0, 320, 300, 36, 28);
-        labels[26].Owner.SetActive(false);
-        main.Healing_Button = Ui.Element(play, "Herb Button", 600, 230, 60, 60);
-        main.Healing_Button.SetActive(false);
-        labels[22] = Ui.Text(main.Healing_Button, "Herb Cooldown", "", 0, 0, 60, 30, 20);
-        main.Touch_Effect = Ui.Element(play, "Touch Ripple", 0, 0, 80, 80);
-        main.Touch_Effect.AddComponent(new Animator(Controllers.Pop("Touch Ripple", "Touch", 0.3f)));
-
-        var shop = panels[4];
-        labels[2] = Ui.Text(shop, "Damage Level", "", -150, 100, 200, 30, 24);
-        labels[3] = Ui.Text(shop, "Hp Level", "", 150, 100, 200, 30, 24);
-        labels[4] = Ui.Text(shop, "Damage Price", "", -150, 60, 200, 30, 22);
-        labels[5] = Ui.Text(shop, "Hp Price", "", 150, 60, 200, 30, 22);
-        labels[6] = Ui.Text(shop, "Hero Damage", "", -150, 20, 200, 30, 22);
-        labels[7] = Ui.Text(shop, "Hero Hp", "", 150, 20, 200, 30, 22);
-        labels[8] = Ui.Text(shop, "Hearts", "", 0, -20, 200, 30, 22);
-        labels[15] = Ui.Text(shop, "Score Boosts", "", -200, -60, 200, 30, 20);
-        labels[16] = Ui.Text(shop, "Coin Boosts", "", 0, -60, 200, 30, 20);
-        labels[17] = Ui.Text(shop, "Herbs", "", 200, -60, 200, 30, 20);
-
-        var maskPage = Ui.Group(shop, "Mask Page");
-        var maskList = maskPage.AddComponent<MaskList>();
-        maskList.mask_buttons = new SceneObject[9];
-        for (int i = 0; i < 9; i++)
-        {
-            var button = Ui.Element(maskPage, "Mask " + (i + 1), -240 + i * 60, -140, 54, 54);
-            var click = button.AddComponent<Mask_Click>();
-            click.locked = Ui.Element(button, "Lock", 0, 0, 54, 54);
-            maskList.mask_buttons[i] = button;
-        }
-        main.Shop_Panel = new[] { maskPage };
-        main.Shop_Change_Button = new[] { Ui.Element(shop, "Mask Tab", -300, 200, 120, 40) };
-        main.Now_Wear_Show = Ui.Element(shop, "Worn Mask", 300, 150, 80, 80);
-        main.Cash_Text = new Label[5];
-        for (int i = 0; i < 5; i++)
-            main.Cash_Text[i] = Ui.Text(shop, "Coin Pack " + (i + 1), (i + 1) * 1000 + " coins", -240 + i * 120, -200, 110, 40, 16);
-
-        var items = panels[11];
-        labels[18] = Ui.Text(items, "Score Boosts", "", -200, 0, 200, 30, 20);
-        labels[19] = Ui.Text(items, "Coin Boosts", "", 0, 0, 200, 30, 20);
-        labels[20] = Ui.Text(items, "Herbs", "", 200, 0, 200, 30, 20);
-        main.Is_ConsumCheck = new[]
-        {
-            Ui.Element(items, "Score Boost Tick", -200, 60, 40, 40),
-            Ui.Element(items, "Coin Boost Tick", 0, 60, 40, 40),
-            Ui.Element(items, "Herb Tick", 200, 60, 40, 40),
-        };
-        foreach (var tick in main.Is_ConsumCheck) tick.SetActive(false);
-        main.NoMoney = new[]
-        {
-            Ui.Element(shop, "No Money", 0, -230, 300, 40),
-            Ui.Element(items, "No Money", 0, -150, 300, 40),
-            Ui.Element(shop, "Rank Too Low", 0, -230, 300, 40),
-        };
-        foreach (var indicator in main.NoMoney)
-            indicator.AddComponent(new Animator(Controllers.Pop("Refusal", "NoMoney_On", 0.8f)));
-
-        labels[21] = Ui.Text(panels[8], "Boost Notice", "", 0, -150, 600, 30, 22);
-        labels[21].Owner.SetActive(false);
-        labels[23] = Ui.Text(panels[0], "Normal Record", "", 0, -250, 400, 30, 22);
-        labels[24] = Ui.Text(panels[0], "Hard Record", "", 0, -280, 400, 30, 22);
-        labels[25] = Ui.Text(panels[0], "Mirror Record", "", 0, -310, 400, 30, 22);
-        main.Text_obj = labels;
-
-        main.Mute_Button = Ui.Element(panels[1], "Mute Toggle", 0, 0, 200, 60);
-        main.Mute_Button.AddComponent<Option_Click>();
-        main.Review_Obj = Ui.Element(panels[2], "Review Reward", 0, 0, 400, 80);
-
-        main.Effect_GaemStart = Banner(canvas, "Run Start Banner");
-        main.Effect_GameOver = Banner(canvas, "Game Over Banner");
-        main.Effect_GameWin = Banner(canvas, "Stage Won Banner");
+        BuildLobbyBar(screens[6], main);
+        BuildMainMenu(screens[0], main);
+        BuildOptions(cards[1], main);
+        BuildEvent(cards[2], main);
+        BuildContinue(cards[3], main);
+        BuildShop(cards[4], main);
+        BuildPurchase(screens[5], cards[5]);
+        BuildPlay(screens[7], main);
+        BuildResult(screens[8], cards[8], main);
+        BuildYesNo(cards[9], "Your progress is saved.", "Click_Button_Yes_Quit", "Click_Button_No_Quit");
+        BuildYesNo(cards[10], "The run ends with no reward.", "Click_Button_Yes_Give_Up", "Click_Button_No_Give_Up");
+        BuildItemSelect(cards[11], main);
+        BuildManual(cards[12]);
+        BuildModeSelect(cards[13]);
+        BuildMirrorResult(screens[14], cards[14], won: true);
+        BuildMirrorResult(screens[15], cards[15], won: false);
+        BuildBanners(canvas, main);
     }
 
-    private static SceneObject Banner(SceneObject canvas, string name)
+    /// <summary>
+    /// The lobby bar, shown whenever no run is on: the backdrop, money with its change pop, hearts, the
+    /// cooldown and the rank with its experience bar. The rank label is a direct child of the bar, which
+    /// sits at the canvas centre, so its anchored position is a canvas position (the pop-up's touch test).
+    /// </summary>
+    private static void BuildLobbyBar(SceneObject bar, Main main)
     {
-        var banner = Ui.Element(canvas, name, 0, 80, 900, 160);
-        banner.AddComponent(new Animator(Controllers.Pop(name, "TextShow_On", 1.2f)));
-        return banner;
+        Ui.Element(bar, "Backdrop", 0, 0, Canvas.Width, Canvas.Height).AddComponent(new LobbyBackdropArt());
+        var labels = main.Text_obj;
+
+        Ui.Pill(bar, "Money Pill", -500, TopRowY, 240, 50);
+        Ui.Icon(bar, "Coin", Icon.Coin, -595, TopRowY, 38);
+        labels[0] = Ui.Text(bar, "Money", "", -485, TopRowY, 180, 40, 28, Palette.Gold, TextAlign.Left);
+        var change = Ui.Text(bar, "Money Change", "", -480, TopRowY - 44, 220, 32, 26);
+        change.Owner.AddComponent(new Animator(Controllers.Pop("Money Change", "ChangeValue_On", MoneyPopSeconds)));
+        change.Owner.AddComponent<PopTextMotion>();
+        main.change_value = new[] { change };
+
+        Ui.Pill(bar, "Heart Pill", -305, TopRowY, 130, 50);
+        Ui.Icon(bar, "Heart", Icon.Heart, -343, TopRowY, 34);
+        labels[1] = Ui.Text(bar, "Hearts", "", -280, TopRowY, 80, 40, 28, align: TextAlign.Left);
+
+        main.adTimer = Ui.Text(bar, "Cooldown", "", -100, TopRowY, 250, 30, 20, Palette.TextDim, TextAlign.Left);
+        main.adTimer.Owner.SetActive(false);
+
+        Ui.Pill(bar, "Rank Pill", 462, TopRowY - 6, 250, 66);
+        Ui.Icon(bar, "Rank Badge", Icon.Star, 368, TopRowY - 6, 46);
+        // The rank label is written only when the rank rises, so a new player reads the scene's text.
+        labels[12] = Ui.Text(bar, "Rank", "Rank : 0", 475, TopRowY + 8, 160, 30, 24);
+        var track = Ui.Element(bar, "Exp Bar", 475, TopRowY - 19, Main.ExperienceBarWidth, Main.ExperienceBarHeight);
+        track.AddComponent(new ExpBarArt(fill: false));
+        var fill = Ui.Element(bar, "Exp Fill", 475, TopRowY - 19, 0, Main.ExperienceBarHeight);
+        fill.AddComponent(new ExpBarArt(fill: true));
+        var popup = Ui.Pill(bar, "Exp Popup", 440, TopRowY - 70, 400, 46);
+        popup.SetActive(false);
+        labels[13] = Ui.Text(popup, "Experience", "", 0, 0, 380, 36, 20, Palette.Exp);
+        main.Rank_Bar = new[] { fill, popup };
+    }
+
+    /// <summary>The title, the start button, the menu entries and the three records.</summary>
+    private static void BuildMainMenu(SceneObject menu, Main main)
+    {
+        var buttons = menu.AddComponent<Button_Manager>();
+        Ui.Element(menu, "Title", 0, 190, 860, 150).AddComponent(new TitleArt { Size = 92 });
+
+        Ui.Button(menu, "Start", "START", 0, 34, 380, 96, buttons.Click_Button_Start, nameof(Button_Manager.Click_Button_Start), 50);
+
+        var row = new (string Caption, Icon Icon, Action Click, string Handler)[]
+        {
+            ("SHOP", Icon.Bag, buttons.Click_Button_Shop, nameof(Button_Manager.Click_Button_Shop)),
+            ("OPTIONS", Icon.Gear, buttons.Click_Button_Option, nameof(Button_Manager.Click_Button_Option)),
+            ("EVENT", Icon.Gift, buttons.Click_Button_Event, nameof(Button_Manager.Click_Button_Event)),
+            ("MANUAL", Icon.Book, buttons.Click_Button_Manual, nameof(Button_Manager.Click_Button_Manual)),
+        };
+        for (int i = 0; i < row.Length; i++)
+        {
+            var (caption, icon, click, handler) = row[i];
+            Ui.Button(menu, caption, caption, -351 + i * 234, -84, 214, 66, click, handler, 24, ButtonStyle.Secondary, icon);
+        }
+        Ui.Button(menu, "Achievements", "ACHIEVEMENTS", -145, -164, 270, 58, buttons.Click_Button_Quest,
+            nameof(Button_Manager.Click_Button_Quest), 22, ButtonStyle.Secondary, Icon.Trophy);
+        Ui.Button(menu, "Ranking", "RANKING", 145, -164, 270, 58, buttons.Click_Button_Ranking,
+            nameof(Button_Manager.Click_Button_Ranking), 22, ButtonStyle.Secondary, Icon.Podium);
+
+        Ui.Pill(menu, "Records", 0, -268, 980, 54);
+        Ui.Text(menu, "Records Caption", "RECORDS", -410, -268, 140, 30, 18, Palette.AccentHot);
+        var labels = main.Text_obj;
+        labels[23] = Ui.Text(menu, "Normal Record", "", -185, -268, 260, 30, 21);
+        labels[24] = Ui.Text(menu, "Hard Record", "", 75, -268, 240, 30, 21);
+        labels[25] = Ui.Text(menu, "Mirror Record", "", 330, -268, 250, 30, 21);
     }
 }

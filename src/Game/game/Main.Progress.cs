@@ -13,8 +13,9 @@ public sealed partial class Main
         (0, 0), (1, 15), (2, 0), (1, 5), (0, 20), (0, 5), (2, 5), (0, 15), (0, 30), (1, 0),
     };
 
-    private const float ExperienceBarWidth = 154f;
-    private const float ExperienceBarHeight = 11f;
+    /// <summary>The experience bar's full size; its fill is this wide times the share of the rank gained.</summary>
+    public const float ExperienceBarWidth = 154f;
+    public const float ExperienceBarHeight = 11f;
 
     private IPrefsStore Prefs => Scene.Prefs;
 

@@ -1,0 +1,49 @@
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>The play display (hp, clock, score, stage, herb, touch ripple) and the run banners.</summary>
+internal static partial class LobbyContent
+{
+    private static void BuildPlay(SceneObject play, Main main)
+    {
+        var labels = main.Text_obj;
+        Ui.Pill(play, "Hp Pill", -500, 326, 260, 46);
+        Ui.Icon(play, "Heart", Icon.Heart, -607, 326, 30);
+        labels[9] = Ui.Text(play, "HP", "", -474, 326, 220, 36, 24, align: TextAlign.Left);
+        labels[14] = Ui.Text(play, "Play Time", "Play Time : 0m 0s", -495, 290, 250, 28, 18, Palette.TextDim, TextAlign.Left);
+
+        Ui.Pill(play, "Score Pill", 0, 314, 320, 72);
+        labels[10] = Ui.Text(play, "Score", "Score : 0", 0, 328, 300, 36, 30);
+        labels[11] = Ui.Text(play, "Best", "", 0, 296, 300, 26, 19, Palette.TextDim);
+        labels[26] = Ui.Text(play, "Stage", "", 0, 316, 300, 40, 34, Palette.AccentHot);
+        labels[26].Owner.SetActive(false);
+
+        // The herb button belongs with the other in-play buttons in the top-right corner.
+        main.Healing_Button = Ui.Pending(play, "Herb Button", "", 610, 272, 48, 48, "Button_Click_Herb", style: ButtonStyle.Secondary, icon: Icon.Herb).Owner;
+        main.Healing_Button.SetActive(false);
+        var cooldown = Ui.Element(main.Healing_Button, "Herb Cooldown", 0, 0, 48, 48);
+        cooldown.AddComponent(new PanelArt { Top = Color.Black, Bottom = Color.Black, Border = Color.Clear, Radius = 12, DropShadow = false });
+        labels[22] = Ui.Text(cooldown, "Herb Cooldown Text", "", 0, 0, 48, 40, 11);
+        cooldown.SetActive(false);
+
+        main.Touch_Effect = Ui.Element(play, "Touch Ripple", 0, 0, 90, 90);
+        main.Touch_Effect.AddComponent(new Animator(Controllers.Pop("Touch Ripple", "Touch", RippleSeconds)));
+        main.Touch_Effect.AddComponent(new RippleArt());
+    }
+
+    private static void BuildBanners(SceneObject canvas, Main main)
+    {
+        main.Effect_GaemStart = Banner(canvas, "Run Start Banner", "FIGHT!", Palette.Gold);
+        main.Effect_GameOver = Banner(canvas, "Game Over Banner", "GAME OVER", Color.FromBytes(255, 96, 80));
+        main.Effect_GameWin = Banner(canvas, "Stage Won Banner", "STAGE CLEAR", Palette.Gold);
+    }
+
+    private static SceneObject Banner(SceneObject canvas, string name, string text, Color fill)
+    {
+        var banner = Ui.Element(canvas, name, 0, 60, 1100, 170);
+        banner.AddComponent(new Animator(Controllers.Pop(name, "TextShow_On", BannerSeconds)));
+        banner.AddComponent(new BannerArt(text, fill));
+        return banner;
+    }
+}

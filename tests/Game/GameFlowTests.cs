@@ -1,0 +1,162 @@
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game;
+
+namespace ArenaBrawl.Tests.Game;
+
+/// <summary>How a run ends or begins: the hero's last hp, the banners and the result screens.</summary>
+public class GameFlowTests
+{
+    private const float BannerWait = 0.67f;
+
+    /// <summary>Counts the messages the result panels receive.</summary>
+    private sealed class ResultProbe : Component
+    {
+        public int Results, Wins, Losses;
+
+        public void Show_Result() => Results++;
+
+        public void Show_Result_Win() => Wins++;
+
+        public void Show_Result_Lose() => Losses++;
+    }
+
+    private static (MainTestKit Game, ResultProbe Normal, ResultProbe Win, ResultProbe Lose) Run(int hearts = 1)
+    {
+        var prefs = new MemoryPrefs();
+        prefs.SetInt("heart", hearts);
+        var game = new MainTestKit(prefs).PastStartUp();
+        game.EnterPlay();
+        var probes = (game.Main.Layer_Panel[8].AddComponent(new ResultProbe()),
+            game.Main.Layer_Panel[14].AddComponent(new ResultProbe()),
+            game.Main.Layer_Panel[15].AddComponent(new ResultProbe()));
+        return (game, probes.Item1, probes.Item2, probes.Item3);
+    }
+
+    [Theory]
+    [InlineData(1, false, false, false, true)]
+    [InlineData(3, false, false, false, true)]
+    [InlineData(0, false, false, false, false)]
+    [InlineData(1, true, false, false, false)]
+    [InlineData(1, false, true, false, false)]
+    [InlineData(1, false, false, true, false)]
+    public void A_hero_at_zero_hp_kneels_and_is_offered_a_continue_only_once_in_a_normal_run(
+        int hearts, bool continued, bool hard, bool mirror, bool offered)
+    {
+        var (game, _, _, _) = Run(hearts);
+        game.Main.continued = continued;
+        game.Main.Hard_Mode = hard;
+        game.Main.Mirror_Mode = mirror;
+
+        game.Hero.hp = 0;
+        game.Host.Frames();
+
+        Assert.Equal("Kneel", MainTestKit.StateOf(game.Hero.Player));
+        Assert.Equal("HP : 0 / 200", game.Label(9));
+        Assert.Equal(offered, game.Shown(3));
+        Assert.Equal(offered ? 0f : 1f, game.Scene.Time.TimeScale);
+        Assert.Equal(!offered, game.Main.Is_GameOvering);
+        Assert.Equal(offered ? 0 : 1, game.Played(3));
+    }
+
+    [Fact]
+    public void Game_over_plays_its_banner_for_a_moment_then_shows_the_result()
+    {
+        var (game, normal, _, lose) = Run(hearts: 0);
+
+        game.Hero.hp = -5;
+        Assert.Equal("TextShow_On", MainTestKit.StateOf(game.Main.Effect_GameOver));
+
+        game.Host.Seconds(BannerWait - 0.05f);
+        Assert.True(game.Main.Is_GameOvering);
+        Assert.False(game.Shown(8));
+
+        game.Host.Seconds(0.1f);
+        Assert.False(game.Main.Is_GameOvering);
+        Assert.True(game.Shown(8));
+        Assert.Equal(1, normal.Results);
+        Assert.Equal(0, lose.Losses);
+    }
+
+    [Fact]
+    public void Blows_that_land_while_the_banner_plays_or_on_the_result_start_no_second_game_over()
+    {
+        var (game, normal, _, _) = Run(hearts: 0);
+        game.Hero.hp = 0;
+        game.Host.Seconds(0.3f);
+
+        game.Hero.hp = 0;
+        game.Host.Seconds(BannerWait);
+        game.Hero.hp = -10;
+        game.Host.Seconds(BannerWait + 0.1f);
+
+        Assert.Equal(1, game.Played(3));
+        Assert.Equal(1, normal.Results);
+        Assert.False(game.Shown(3));
+        Assert.Equal("HP : 0 / 200", game.Label(9));
+    }
+
+    [Fact]
+    public void A_lost_mirror_stage_ends_on_the_mirror_lose_panel()
+    {
+        var (game, normal, _, lose) = Run();
+        game.Main.Mirror_Mode = true;
+
+        game.Hero.hp = 0;
+        game.Host.Seconds(BannerWait + 0.05f);
+
+        Assert.True(game.Shown(15));
+        Assert.False(game.Shown(8));
+        Assert.Equal(1, lose.Losses);
+        Assert.Equal(0, normal.Results);
+    }
+
+    [Fact]
+    public void Refusing_the_continue_restarts_time_for_the_game_over_banner()
+    {
+        var (game, normal, _, _) = Run(hearts: 1);
+        game.Hero.hp = 0;
+        Assert.Equal(0f, game.Scene.Time.TimeScale);
+
+        game.Main.Layer_Panel[3].SetActive(false);
+        game.Main.StartRoutine(game.Main.GameOver());
+        Assert.Equal(1f, game.Scene.Time.TimeScale);
+
+        game.Host.Seconds(BannerWait + 0.05f);
+        Assert.Equal(1, normal.Results);
+    }
+
+    [Fact]
+    public void A_won_mirror_stage_plays_the_win_banner_then_shows_the_win_panel()
+    {
+        var (game, _, win, _) = Run();
+        game.Main.Mirror_Mode = true;
+        game.Scene.Time.TimeScale = 0;
+
+        game.Main.StartRoutine(game.Main.GameWin());
+
+        Assert.Equal(1, game.Played(5));
+        Assert.Equal(1f, game.Scene.Time.TimeScale);
+        Assert.True(game.Main.Is_GameOvering);
+        Assert.Equal("TextShow_On", MainTestKit.StateOf(game.Main.Effect_GameWin));
+        game.Host.Seconds(BannerWait + 0.05f);
+        Assert.False(game.Main.Is_GameOvering);
+        Assert.True(game.Shown(14));
+        Assert.Equal(1, win.Wins);
+    }
+
+    [Fact]
+    public void A_mirror_start_holds_the_arena_for_a_moment()
+    {
+        var (game, _, _, _) = Run();
+
+        game.Main.StartRoutine(game.Main.GameStartWAIT());
+        Assert.True(game.Main.Is_GameOvering);
+        game.Host.Seconds(BannerWait - 0.05f);
+        Assert.True(game.Main.Is_GameOvering);
+        game.Host.Seconds(0.1f);
+
+        Assert.False(game.Main.Is_GameOvering);
+        Assert.False(game.Shown(8));
+        Assert.False(game.Shown(14));
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game;
+
+namespace ArenaBrawl.Tests.Game;
+
+/// <summary>The screens as the scene lays them out: where each label lives, what starts shown, and that all of it draws.</summary>
+public class LobbyLayoutTests
+{
+    // The top-right corner that the gesture reader ignores: only the in-play buttons go there.
+    private static readonly Vector2 ButtonCorner = new(7.4f * 72, 3.4f * 72);
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(1, 6)]
+    [InlineData(12, 6)]
+    [InlineData(13, 6)]
+    [InlineData(2, 4)]
+    [InlineData(4, 4)]
+    [InlineData(6, 4)]
+    [InlineData(15, 4)]
+    [InlineData(8, 3)]
+    [InlineData(9, 7)]
+    [InlineData(10, 7)]
+    [InlineData(11, 7)]
+    [InlineData(14, 7)]
+    [InlineData(22, 7)]
+    [InlineData(26, 7)]
+    [InlineData(18, 11)]
+    [InlineData(21, 8)]
+    [InlineData(23, 0)]
+    [InlineData(25, 0)]
+    public void Each_label_sits_on_the_screen_that_shows_it(int label, int panel)
+    {
+        var game = new MainTestKit();
+
+        var owner = game.Main.Text_obj[label].Owner;
+
+        Assert.True(IsUnder(owner, game.Main.Layer_Panel[panel]), $"label {label} is not on panel {panel}");
+        Assert.NotEqual(Vector2.Zero, owner.GetComponent<UiRect>()!.Size);
+    }
+
+    [Fact]
+    public void The_lobby_starts_with_only_the_menu_and_the_lobby_bar_shown()
+    {
+        var game = new MainTestKit();
+
+        Assert.Equal(16, game.Main.Layer_Panel.Length);
+        for (int i = 0; i < 16; i++) Assert.Equal(i is 0 or 6, game.Shown(i));
+        Assert.All(game.Main.Text_obj, Assert.NotNull);
+        Assert.NotNull(game.Main.Layer_Panel[5].GetComponent<Buy_Item_Check>());
+        Assert.NotNull(game.Main.Layer_Panel[8].GetComponent<End_Game>());
+        Assert.NotNull(game.Main.Layer_Panel[14].GetComponent<End_Game_Mirror>());
+        Assert.NotNull(game.Main.Layer_Panel[15].GetComponent<End_Game_Mirror>());
+        Assert.Equal(4, game.Main.Shop_Panel.Length);
+        Assert.Equal(4, game.Main.Shop_Change_Button.Length);
+        Assert.Equal(1, game.Main.Shop_Panel.Count(p => p.ActiveSelf));
+    }
+
+    [Fact]
+    public void Nothing_of_the_play_panel_but_its_buttons_reaches_into_the_button_corner()
+    {
+        var game = new MainTestKit();
+        var skillGroup = game.Main.Skill_Icon.Parent;
+
+        var intruders = Descendants(game.Main.Layer_Panel[7])
+            .Where(o => o != skillGroup && !IsUnderButton(o) && !(skillGroup != null && IsUnder(o, skillGroup)))
+            .Where(o => o.GetComponent<UiRect>() is { } r && r.Size != Vector2.Zero
+                && r.CanvasPosition.X + r.Size.X * 0.5f > ButtonCorner.X && r.CanvasPosition.Y + r.Size.Y * 0.5f > ButtonCorner.Y)
+            .Select(o => o.Name);
+
+        Assert.Empty(intruders);
+    }
+
+    [Fact]
+    public void Every_screen_and_effect_draws()
+    {
+        var game = new MainTestKit().PastStartUp();
+        var main = game.Main;
+        foreach (var panel in main.Layer_Panel) panel.SetActive(true);
+        foreach (var page in main.Shop_Panel) page.SetActive(true);
+        main.Rank_Bar[1].SetActive(true);
+        main.Healing_Button.SetActive(true);
+        foreach (var banner in new[] { main.Effect_GaemStart, main.Effect_GameOver, main.Effect_GameWin })
+            banner.GetComponent<Animator>()!.Play(main.TextShowStateHash);
+        foreach (var refusal in main.NoMoney) refusal.GetComponent<Animator>()!.Play(main.NoMoneyEffectStateHash);
+        main.Touch_Effect.GetComponent<Animator>()!.Play(main.TouchEffectStateHash);
+        main.money += 5;
+        game.Host.Frames(10);
+
+        var surface = new CountingSurface();
+        new Renderer().Render(game.Scene, surface);
+
+        Assert.True(surface.Shapes > 500);
+        Assert.Contains("ARENA BRAWL", surface.Texts);
+        Assert.Contains("FIGHT!", surface.Texts);
+        Assert.Contains("GAME OVER", surface.Texts);
+        Assert.Contains("STAGE CLEAR", surface.Texts);
+        Assert.Contains("Not enough money", surface.Texts);
+        Assert.Contains("+5$", surface.Texts);
+    }
+
+    private static bool IsUnder(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
+    }
+
+    private static bool IsUnderButton(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p.GetComponent<Button>() != null) return true;
+        return false;
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject o)
+    {
+        foreach (var child in o.Children)
+        {
+            yield return child;
+            foreach (var d in Descendants(child)) yield return d;
+        }
+    }
+
+    private sealed class CountingSurface : IDrawSurface
+    {
+        public int Shapes { get; private set; }
+
+        public HashSet<string> Texts { get; } = new();
+
+        public void FillRect(float x, float y, float width, float height, Color color) => Shapes++;
+
+        public void FillGradient(float x, float y, float width, float height, Color top, Color bottom) => Shapes++;
+
+        public void FillRoundedRect(float x, float y, float width, float height, float radius, Color color) => Shapes++;
+
+        public void RoundedRectOutline(float x, float y, float width, float height, float radius, float thickness, Color color) => Shapes++;
+
+        public void FillRotatedRect(float cx, float cy, float width, float height, float degrees, Color color) => Shapes++;
+
+        public void FillCircle(float cx, float cy, float radius, Color color) => Shapes++;
+
+        public void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color) => Shapes++;
+
+        public void Line(float x1, float y1, float x2, float y2, float thickness, Color color) => Shapes++;
+
+        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => Shapes++;
+
+        public void Text(string text, float x, float y, float size, Color color) => Texts.Add(text);
+
+        public float MeasureText(string text, float size) => text.Length * size * 0.6f;
+    }
+}

@@ -12,9 +12,10 @@ internal sealed class FontSet : IDisposable
 {
     private static readonly int[] Sizes = { 16, 24, 36, 56, 96, 144 };
 
-    /// <summary>Printable ASCII and Latin-1.</summary>
+    /// <summary>Printable ASCII, Latin-1 and the few typographic marks the screens use (dashes, bullets, stars, hearts).</summary>
     private static readonly int[] Codepoints =
-        Enumerable.Range(32, 95).ToArray();
+        Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96))
+            .Concat(new[] { 0x2013, 0x2014, 0x2022, 0x2026, 0x2605, 0x2665 }).ToArray();
 
     private static readonly string[] KnownFiles =
     {

@@ -166,22 +166,25 @@ public class MotionTests
     }
 
     [Fact]
-    public void The_diving_drop_falls_twice_as_fast_and_lands_sooner()
+    public void The_diving_drop_doubles_the_vertical_speed_and_lands_sooner()
     {
-        var arena = Airborne(0f);
-        float clock = Control_Point.Time_Jumping;
-        arena.Tap(0f, -2f);
-        Assert.Equal("Jump Fall", arena.State);
-        float y0 = arena.Position.Y;
-        arena.Host.Frames();
-        float t = Control_Point.Time_Jumping;
-        float v = MathF.Sqrt(19.6f * 2.6f) - 9.8f * t;
-        Assert.Equal(y0 + 2 * v * Frame, arena.Position.Y, 4);
+        var plain = Airborne(0f);
+        int plainFrames = 0;
+        for (; plain.State == "Jump"; plainFrames++) plain.Host.Frames();
 
-        arena.UntilFree();
-        Assert.True(arena.Host.Scene.Time.Elapsed > 0);
-        Assert.Equal(-2f, arena.Position.Y);
-        Assert.True(clock < 1.457f);
+        var dive = Airborne(0f);
+        dive.Tap(0f, -2f);
+        Assert.Equal("Jump Fall", dive.State);
+        float y0 = dive.Position.Y;
+        dive.Host.Frames();
+        float v = MathF.Sqrt(19.6f * 2.6f) - 9.8f * Control_Point.Time_Jumping;
+        Assert.Equal(y0 + 2 * v * Frame, dive.Position.Y, 4);
+
+        int diveFrames = 3;
+        for (; dive.State == "Jump Fall"; diveFrames++) dive.Host.Frames();
+        Assert.True(diveFrames < plainFrames, $"dive {diveFrames} frames, plain {plainFrames}");
+        Assert.Equal(-2f, dive.Position.Y);
+        Assert.Equal("Basic", dive.State);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class CutInArt : Visual
 
     private static readonly Color Band = Color.FromBytes(150, 24, 18, 235);
     private static readonly Color Stripe = Color.FromBytes(255, 200, 70);
-    private static readonly Pose Gathering = HeroPoses.Skill().Sample(0.3f);
+    private static readonly Pose Punch = HeroPoses.NormalAtt2().Sample(0.08f);
 
     private double shownAt;
     private long lastFrame = -2;
@@ -59,10 +59,14 @@ public sealed class CutInArt : Visual
             s.Line(shift + x, y, shift + x + 120 + (i % 3) * 60, y, 2, new Color(1, 0.85f, 0.6f, 0.35f));
         }
 
-        var figure = new FigureDrawer(s, new Vector2(shift + 250, BandTop + BandHeight * 0.55f), 150, 1, FigureStyle.Hero, Color.White);
-        var skeleton = Skeleton.Solve(Gathering);
-        var glow = figure.ToDrawing(skeleton.Shoulder);
-        s.FillCircle(glow.X, glow.Y, 120, Stripe.WithAlpha(0.18f + 0.08f * MathF.Sin(age * 30)));
+        // The hero's cross in close-up, the fist burning.
+        var figure = new FigureDrawer(s, new Vector2(shift + 210, BandTop + BandHeight * 0.5f + 40), 125, 1, FigureStyle.Hero, Color.White);
+        var skeleton = Skeleton.Solve(Punch);
+        var fist = figure.ToDrawing(skeleton.FarHand);
+        float flicker = 0.5f + 0.5f * MathF.Sin(age * 30);
+        s.FillCircle(fist.X, fist.Y, 70 + 8 * flicker, Stripe.WithAlpha(0.25f));
+        s.FillCircle(fist.X, fist.Y, 40 + 4 * flicker, Stripe.WithAlpha(0.45f));
         figure.Draw(skeleton, age);
+        s.FillCircle(fist.X, fist.Y, 16, new Color(1, 1, 0.85f, 0.8f));
     }
 }

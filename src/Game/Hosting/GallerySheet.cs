@@ -14,12 +14,12 @@ public static class GallerySheet
     private const float Margin = 14;
     private const float TitleHeight = 34;
     private const float CellWidth = 72;
-    private const float CellHeight = 104;
+    private const float CellHeight = 116;
     private const float GroupLabel = 16;
     private const float CellGap = 3;
     private const float GroupGap = 12;
     private const float RowGap = 8;
-    private const float Ppu = 40;
+    private const float Ppu = 42;
 
     /// <summary>For clips without a striking frame: the moment that shows the move best.</summary>
     private static readonly Dictionary<string, float> KeyMoments = new()
@@ -138,12 +138,12 @@ public static class GallerySheet
             s.Text(label, at + (CellWidth - tw) / 2, y + CellHeight - 15, 12, Palette.TextDim);
         }
 
-        Figure("hit flash", new Color(1, 0, 0, 1), false);
-        Figure("flash fading", new Color(1, 0, 0, 0.8f), false);
-        Figure("charge ready", Color.White, true);
-        Ui("gauge 40%", c => SkillGaugeArt.DrawGauge(s, c - new Vector2(0, 8), 32, false, 0));
-        Ui("gauge On", c => SkillGaugeArt.DrawGauge(s, c - new Vector2(0, 8), SkillGaugeArt.FrameHeight, true, 0.1f));
-        Ui("skill 60%", c => SkillButtonArt.DrawBadge(s, c, 29, 0.6f, false, false, 0));
-        Ui("skill ready", c => SkillButtonArt.DrawBadge(s, c, 29, 1, false, false, 0.2f));
+        Figure("hit", new Color(1, 0, 0, 1), false);
+        Figure("hit 0.8", new Color(1, 0, 0, 0.8f), false);
+        Figure("charged", Color.White, true);
+        Ui("gauge", c => SkillGaugeArt.DrawGauge(s, c - new Vector2(0, 12), 32, false, 0));
+        Ui("full", c => SkillGaugeArt.DrawGauge(s, c - new Vector2(0, 12), SkillGaugeArt.FrameHeight, true, 0.1f));
+        Ui("button", c => SkillButtonArt.DrawBadge(s, c, 29, 0.6f, false, false, 0));
+        Ui("ready", c => SkillButtonArt.DrawBadge(s, c, 29, 1, false, false, 0.2f));
     }
 }

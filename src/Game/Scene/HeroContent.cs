@@ -20,10 +20,10 @@ internal static class HeroContent
 
     private static readonly (string Text, float X, float Y, float Size, Color Color)[] CutInTexts =
     {
-        ("FOCUS", -150, 86, 44, Palette.Text),
-        ("POWER", 60, 86, 44, Palette.Text),
-        ("RELEASE", 290, 86, 44, Palette.Text),
-        ("ARENA BREAK!", 150, -10, 84, Palette.Gold),
+        ("FOCUS", -110, 84, 42, Palette.Text),
+        ("POWER", 90, 84, 42, Palette.Text),
+        ("RELEASE", 320, 84, 42, Palette.Text),
+        ("ARENA BREAK!", 170, -14, 84, Palette.Gold),
     };
 
     private const float HealingEffectLength = 1.0f;

@@ -20,7 +20,7 @@ public sealed class ChargeMarkerArt : Visual
     {
         float pulse = 0.5f + 0.5f * MathF.Sin(t * 14f);
         float r = (0.92f + 0.06f * pulse) * ppu;
-        s.FillCircle(c.X, c.Y, r, Gold.WithAlpha(0.1f + 0.08f * pulse));
+        s.Ring(c.X, c.Y, r + 0.02f * ppu, r + 0.12f * ppu, Gold.WithAlpha(0.18f + 0.12f * pulse));
         s.Ring(c.X, c.Y, r - 0.04f * ppu, r + 0.015f * ppu, Gold.WithAlpha(0.75f + 0.25f * pulse));
         for (int i = 0; i < 6; i++)
         {

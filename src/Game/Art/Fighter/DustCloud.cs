@@ -69,8 +69,8 @@ public sealed class DustCloud
         {
             float k = m.Age / m.Life;
             var p = ctx.WorldToDrawing(new Vector3(m.Position, 0));
-            float r = m.Size * (1 + k * 1.5f) * ctx.PixelsPerUnit;
-            ctx.Surface.FillCircle(p.X, p.Y, r, new Color(0.82f, 0.76f, 0.68f, 0.5f * (1 - k)));
+            float r = m.Size * (0.6f + k * 1.4f) * ctx.PixelsPerUnit;
+            ctx.Surface.FillCircle(p.X, p.Y, r, new Color(0.86f, 0.8f, 0.7f, 0.42f * (1 - k) * (1 - k)));
         }
     }
 

@@ -85,12 +85,8 @@ public readonly struct FigureDrawer
     private void Leg(Vector2 hip, Vector2 knee, Vector2 ankle, Vector2 toe, Color fill)
     {
         Limb2(hip, knee, ankle, style.LegWidth, fill);
-        // The bare foot, and a darker cuff where the trousers end.
+        // The bare foot below the trouser leg.
         Segment(ankle, toe, style.LegWidth * 0.62f, fill == style.Outfit ? style.Skin : style.SkinShade);
-        var cuffFrom = Vector2.Lerp(knee, ankle, 0.86f);
-        var pa = ToDrawing(cuffFrom);
-        var pb = ToDrawing(ankle);
-        s.Line(pa.X, pa.Y, pb.X, pb.Y, Px(style.LegWidth * 1.08f), Tinted(fill.Lerp(style.Outline, 0.18f)));
     }
 
     private void Torso(in Skeleton k)

@@ -40,25 +40,35 @@ public sealed class HeroEffectsArt : Visual
         else if (state == SkillState) Skill(s, centre, ctx.WorldToDrawing(new Vector3(Transform.Position.X, FighterArt.FloorY, 0)).Y, ppu, t);
     }
 
-    // A bright arc in front of the raised arms.
+    // A bright arc in front of the raised arms: a band of quads, so the translucent pieces never overlap.
     private static void Shield(IDrawSurface s, Vector2 c, float ppu, float facing, float t)
     {
         float pulse = 0.75f + 0.25f * MathF.Sin(t * 40f);
         float appear = Math.Clamp(t / 0.05f, 0, 1);
-        float r = 0.62f * ppu;
-        Vector2 prev = default;
-        for (int i = 0; i <= 10; i++)
+        var centre = c + new Vector2(0, -0.1f * ppu);
+        Span<Vector2> quad = stackalloc Vector2[4];
+        for (int i = 0; i < 10; i++)
         {
-            float a = (-65 + i * 13) * MathF.PI / 180f;
-            var p = c + new Vector2(MathF.Cos(a) * r * facing, -MathF.Sin(a) * r - 0.1f * ppu);
-            if (i > 0)
-            {
-                s.Line(prev.X, prev.Y, p.X, p.Y, 10, ShieldColor.WithAlpha(0.25f * appear));
-                s.Line(prev.X, prev.Y, p.X, p.Y, 3.5f, ShieldColor.WithAlpha(0.85f * pulse * appear));
-            }
-            prev = p;
+            float a0 = (-65 + i * 13) * MathF.PI / 180f, a1 = (-65 + (i + 1) * 13) * MathF.PI / 180f;
+            // Thickest in the middle of the arc, thin at its tips.
+            float w0 = 0.03f + 0.07f * MathF.Cos(a0 * 1.2f), w1 = 0.03f + 0.07f * MathF.Cos(a1 * 1.2f);
+            quad[0] = Arc(centre, a0, 0.6f * ppu, facing);
+            quad[1] = Arc(centre, a1, 0.6f * ppu, facing);
+            quad[2] = Arc(centre, a1, (0.6f + w1) * ppu, facing);
+            quad[3] = Arc(centre, a0, (0.6f + w0) * ppu, facing);
+            s.FillPolygon(quad, ShieldColor.WithAlpha(0.55f * pulse * appear));
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            float a0 = (-65 + i * 13) * MathF.PI / 180f, a1 = (-65 + (i + 1) * 13) * MathF.PI / 180f;
+            var p0 = Arc(centre, a0, 0.6f * ppu, facing);
+            var p1 = Arc(centre, a1, 0.6f * ppu, facing);
+            s.Line(p0.X, p0.Y, p1.X, p1.Y, 2, Color.White.WithAlpha(0.8f * appear));
         }
     }
+
+    private static Vector2 Arc(Vector2 centre, float angle, float radius, float facing) =>
+        centre + new Vector2(MathF.Cos(angle) * radius * facing, -MathF.Sin(angle) * radius);
 
     private static void SpeedLines(IDrawSurface s, Vector2 c, float ppu, float facing, float t)
     {

@@ -288,13 +288,14 @@ public static class HeroPoses
             .Key(0.4f, down);
     }
 
-    // The skill: gather at the hip, rise with both fists overhead, then hammer the floor.
+    // The skill: gather at the hip, spring up with both fists overhead, then drive one fist into the
+    // floor from a deep lunge, the other arm flung back, eyes up.
     public static PoseTrack Skill()
     {
         var slam = new Pose
         {
-            Root = V(0.02f, -0.4f), Lean = 40, Head = -10, NearHand = V(0.34f, -0.56f), FarHand = V(0.28f, -0.54f),
-            NearFoot = V(0.36f, G), FarFoot = V(-0.36f, G),
+            Root = V(0.0f, -0.36f), Lean = 46, Head = -34, NearHand = V(0.42f, -0.58f), FarHand = V(-0.34f, 0.24f),
+            NearFoot = V(0.5f, G), FarFoot = V(-0.52f, G), FarPoint = 0.6f,
         };
         return new PoseTrack()
             .Key(0, Stance)
@@ -305,7 +306,7 @@ public static class HeroPoses
                 NearFoot = V(0.22f, -0.78f), FarFoot = V(-0.2f, -0.8f), NearPoint = 1, FarPoint = 1,
             })
             .Key(0.45f, slam, Ease.Snap)
-            .Key(0.72f, slam with { Root = V(0.02f, -0.38f) })
+            .Key(0.72f, slam with { Root = V(0.0f, -0.34f) })
             .Key(0.9f, Stance)
             .Trail(Limb.NearHand, 0.36f, 0.47f);
     }

@@ -24,8 +24,16 @@ public static class GallerySheet
     /// <summary>For clips without a striking frame: the moment that shows the move best.</summary>
     private static readonly Dictionary<string, float> KeyMoments = new()
     {
-        ["Basic"] = 0.6f, ["Charge"] = 0.2f, ["Slide"] = 0.3f, ["Guard"] = 0.2f, ["Jump"] = 0.73f,
-        ["Jump Fall"] = 0.08f, ["Jump Kick"] = 0.08f, ["Jump_Hit"] = 0.12f, ["Kneel"] = 0.16f, ["Skill"] = 0.45f,
+        ["Basic"] = 0.6f,
+        ["Charge"] = 0.2f,
+        ["Slide"] = 0.3f,
+        ["Guard"] = 0.2f,
+        ["Jump"] = 0.73f,
+        ["Jump Fall"] = 0.08f,
+        ["Jump Kick"] = 0.08f,
+        ["Jump_Hit"] = 0.12f,
+        ["Kneel"] = 0.16f,
+        ["Skill"] = 0.45f,
     };
 
     private static readonly HashSet<string> Airborne = ["Jump", "Jump Fall", "Jump Kick", "Jump_Hit"];

@@ -15,7 +15,7 @@ internal static class HeroContent
     // In-play UI, canvas pixels from the centre, y up. The top-right corner (x > 533, y > 245) is the
     // region the gesture reader ignores: the skill button sits there beside the pause and herb buttons.
     private static readonly Vector2 GaugeAt = new(-598, 196);
-    private static readonly Vector2 SkillButtonAt = new(566, 292);
+    private static readonly Vector2 SkillButtonAt = new(562, 290);
     private const float SkillButtonSize = 58;
 
     private static readonly (string Text, float X, float Y, float Size, Color Color)[] CutInTexts =

@@ -46,7 +46,11 @@ public static class HeroPoses
         .Key(0, Stance with { Lean = 10, NearHand = V(0.2f, 0.0f) })
         .Key(0.07f, Stance with
         {
-            Root = V(0.07f, -0.08f), Lean = 15, NearHand = V(0.56f, 0.02f), FarHand = V(0.15f, 0.08f), NearFoot = V(0.3f, G),
+            Root = V(0.07f, -0.08f),
+            Lean = 15,
+            NearHand = V(0.56f, 0.02f),
+            FarHand = V(0.15f, 0.08f),
+            NearFoot = V(0.3f, G),
         }, Ease.Snap)
         .Key(0.14f, Stance with { Root = V(0.06f, -0.08f), Lean = 14, NearHand = V(0.5f, 0.02f), NearFoot = V(0.3f, G) })
         .Key(0.26f, Stance)
@@ -57,8 +61,12 @@ public static class HeroPoses
         .Key(0, Stance with { Lean = 5, FarHand = V(0.12f, 0.05f), NearHand = V(0.26f, 0.02f) })
         .Key(0.08f, Stance with
         {
-            Root = V(0.09f, -0.09f), Lean = 22, FarHand = V(0.56f, 0.04f), NearHand = V(0.1f, 0.06f),
-            NearFoot = V(0.3f, G), FarFoot = V(-0.16f, G),
+            Root = V(0.09f, -0.09f),
+            Lean = 22,
+            FarHand = V(0.56f, 0.04f),
+            NearHand = V(0.1f, 0.06f),
+            NearFoot = V(0.3f, G),
+            FarFoot = V(-0.16f, G),
         }, Ease.Snap)
         .Key(0.16f, Stance with { Root = V(0.08f, -0.09f), Lean = 20, FarHand = V(0.48f, 0.04f), NearHand = V(0.12f, 0.06f), NearFoot = V(0.3f, G) })
         .Key(0.28f, Stance)
@@ -69,18 +77,32 @@ public static class HeroPoses
         .Key(0, Stance)
         .Key(0.06f, Stance with
         {
-            Root = V(-0.03f, -0.02f), Lean = -6, NearHand = V(0.2f, 0.1f), FarHand = V(0.14f, 0.12f),
-            NearFoot = V(0.28f, -0.28f), FarFoot = V(-0.12f, G),
+            Root = V(-0.03f, -0.02f),
+            Lean = -6,
+            NearHand = V(0.2f, 0.1f),
+            FarHand = V(0.14f, 0.12f),
+            NearFoot = V(0.28f, -0.28f),
+            FarFoot = V(-0.12f, G),
         })
         .Key(0.13f, Stance with
         {
-            Root = V(-0.02f, 0.02f), Lean = -24, NearHand = V(0.16f, 0.08f), FarHand = V(-0.26f, -0.12f),
-            NearFoot = V(0.8f, 0.06f), NearPoint = 1, FarFoot = V(-0.12f, G),
+            Root = V(-0.02f, 0.02f),
+            Lean = -24,
+            NearHand = V(0.16f, 0.08f),
+            FarHand = V(-0.26f, -0.12f),
+            NearFoot = V(0.8f, 0.06f),
+            NearPoint = 1,
+            FarFoot = V(-0.12f, G),
         }, Ease.Snap)
         .Key(0.22f, Stance with
         {
-            Root = V(-0.02f, 0.02f), Lean = -22, NearHand = V(0.16f, 0.08f), FarHand = V(-0.24f, -0.1f),
-            NearFoot = V(0.74f, 0.04f), NearPoint = 1, FarFoot = V(-0.12f, G),
+            Root = V(-0.02f, 0.02f),
+            Lean = -22,
+            NearHand = V(0.16f, 0.08f),
+            FarHand = V(-0.24f, -0.1f),
+            NearFoot = V(0.74f, 0.04f),
+            NearPoint = 1,
+            FarFoot = V(-0.12f, G),
         })
         .Key(0.31f, Stance with { Lean = -4, NearFoot = V(0.3f, -0.34f), FarFoot = V(-0.14f, G) })
         .Key(0.42f, Stance)
@@ -91,8 +113,12 @@ public static class HeroPoses
     {
         var rush = Stance with
         {
-            Root = V(0.04f, -0.14f), Lean = 36, NearHand = V(0.56f, 0.0f), FarHand = V(-0.2f, -0.22f),
-            NearFoot = V(0.36f, G), FarFoot = V(-0.46f, -0.62f),
+            Root = V(0.04f, -0.14f),
+            Lean = 36,
+            NearHand = V(0.56f, 0.0f),
+            FarHand = V(-0.2f, -0.22f),
+            NearFoot = V(0.36f, G),
+            FarFoot = V(-0.46f, -0.62f),
         };
         return new PoseTrack()
             .Key(0, Stance with { Root = V(-0.06f, -0.14f), Lean = 24, NearHand = V(0.18f, -0.06f) })
@@ -110,8 +136,14 @@ public static class HeroPoses
     {
         var slide = new Pose
         {
-            Root = V(-0.08f, -0.44f), Lean = -34, Head = 18, NearHand = V(-0.28f, -0.3f), FarHand = V(0.22f, 0.12f),
-            NearFoot = V(0.7f, -0.66f), NearPoint = 1, FarFoot = V(0.02f, G),
+            Root = V(-0.08f, -0.44f),
+            Lean = -34,
+            Head = 18,
+            NearHand = V(-0.28f, -0.3f),
+            FarHand = V(0.22f, 0.12f),
+            NearFoot = V(0.7f, -0.66f),
+            NearPoint = 1,
+            FarFoot = V(0.02f, G),
         };
         return new PoseTrack()
             .Key(0, Crouch)
@@ -129,13 +161,21 @@ public static class HeroPoses
         .Key(0.08f, Stance with { Root = V(0.03f, -0.14f), Lean = 14, NearHand = V(0.0f, 0.22f), NearFoot = V(0.36f, -0.56f) })
         .Key(0.14f, Stance with
         {
-            Root = V(0.08f, -0.16f), Lean = 24, NearHand = V(0.1f, 0.22f), FarHand = V(0.12f, -0.02f),
-            NearFoot = V(0.38f, G), FarFoot = V(-0.2f, G),
+            Root = V(0.08f, -0.16f),
+            Lean = 24,
+            NearHand = V(0.1f, 0.22f),
+            FarHand = V(0.12f, -0.02f),
+            NearFoot = V(0.38f, G),
+            FarFoot = V(-0.2f, G),
         }, Ease.Snap)
         .Key(0.24f, Stance with
         {
-            Root = V(0.07f, -0.15f), Lean = 22, NearHand = V(0.1f, 0.21f), FarHand = V(0.12f, -0.02f),
-            NearFoot = V(0.38f, G), FarFoot = V(-0.2f, G),
+            Root = V(0.07f, -0.15f),
+            Lean = 22,
+            NearHand = V(0.1f, 0.21f),
+            FarHand = V(0.12f, -0.02f),
+            NearFoot = V(0.38f, G),
+            FarFoot = V(-0.2f, G),
         })
         .Key(0.36f, Stance)
         .Trail(Limb.NearElbow, 0.08f, 0.16f);
@@ -145,13 +185,25 @@ public static class HeroPoses
         .Key(0, Crouch with { Lean = 22, NearHand = V(0.14f, -0.36f), FarHand = V(0.18f, 0.05f) })
         .Key(0.12f, Stance with
         {
-            Root = V(0.05f, 0.04f), Lean = -8, Head = -10, NearHand = V(0.16f, 0.52f), FarHand = V(0.04f, -0.1f),
-            NearFoot = V(0.24f, G), FarFoot = V(-0.26f, -0.6f), FarPoint = 1,
+            Root = V(0.05f, 0.04f),
+            Lean = -8,
+            Head = -10,
+            NearHand = V(0.16f, 0.52f),
+            FarHand = V(0.04f, -0.1f),
+            NearFoot = V(0.24f, G),
+            FarFoot = V(-0.26f, -0.6f),
+            FarPoint = 1,
         }, Ease.Snap)
         .Key(0.24f, Stance with
         {
-            Root = V(0.05f, 0.03f), Lean = -7, Head = -8, NearHand = V(0.13f, 0.5f), FarHand = V(0.04f, -0.1f),
-            NearFoot = V(0.24f, G), FarFoot = V(-0.26f, -0.62f), FarPoint = 1,
+            Root = V(0.05f, 0.03f),
+            Lean = -7,
+            Head = -8,
+            NearHand = V(0.13f, 0.5f),
+            FarHand = V(0.04f, -0.1f),
+            NearFoot = V(0.24f, G),
+            FarFoot = V(-0.26f, -0.62f),
+            FarPoint = 1,
         })
         .Key(0.45f, Stance)
         .Trail(Limb.NearHand, 0.02f, 0.14f);
@@ -162,13 +214,23 @@ public static class HeroPoses
         .Key(0.06f, Stance with { Root = V(-0.05f, -0.12f), Lean = -4, NearFoot = V(0.16f, -0.36f), FarFoot = V(-0.2f, G) })
         .Key(0.13f, Stance with
         {
-            Root = V(-0.06f, -0.2f), Lean = -26, NearHand = V(0.06f, -0.04f), FarHand = V(-0.3f, 0.06f),
-            NearFoot = V(0.76f, -0.56f), NearPoint = 0.6f, FarFoot = V(-0.2f, G),
+            Root = V(-0.06f, -0.2f),
+            Lean = -26,
+            NearHand = V(0.06f, -0.04f),
+            FarHand = V(-0.3f, 0.06f),
+            NearFoot = V(0.76f, -0.56f),
+            NearPoint = 0.6f,
+            FarFoot = V(-0.2f, G),
         }, Ease.Snap)
         .Key(0.24f, Stance with
         {
-            Root = V(-0.06f, -0.2f), Lean = -24, NearHand = V(0.06f, -0.04f), FarHand = V(-0.28f, 0.06f),
-            NearFoot = V(0.7f, -0.56f), NearPoint = 0.6f, FarFoot = V(-0.2f, G),
+            Root = V(-0.06f, -0.2f),
+            Lean = -24,
+            NearHand = V(0.06f, -0.04f),
+            FarHand = V(-0.28f, 0.06f),
+            NearFoot = V(0.7f, -0.56f),
+            NearPoint = 0.6f,
+            FarFoot = V(-0.2f, G),
         })
         .Key(0.32f, Stance with { Root = V(-0.03f, -0.12f), NearFoot = V(0.2f, -0.4f) })
         .Key(0.42f, Stance)
@@ -179,8 +241,13 @@ public static class HeroPoses
     {
         var block = Stance with
         {
-            Root = V(-0.06f, -0.12f), Lean = -2, Head = 12, NearHand = V(0.2f, 0.22f), FarHand = V(0.13f, 0.29f),
-            NearFoot = V(0.24f, G), FarFoot = V(-0.3f, G),
+            Root = V(-0.06f, -0.12f),
+            Lean = -2,
+            Head = 12,
+            NearHand = V(0.2f, 0.22f),
+            FarHand = V(0.13f, 0.29f),
+            NearFoot = V(0.24f, G),
+            FarFoot = V(-0.3f, G),
         };
         return new PoseTrack()
             .Key(0, Stance)
@@ -195,14 +262,25 @@ public static class HeroPoses
         .Key(0, Crouch)
         .Key(0.1f, Stance with
         {
-            Root = V(0, 0.0f), Lean = -16, NearHand = V(0.14f, 0.1f), FarHand = V(-0.22f, -0.06f),
-            NearFoot = V(0.8f, 0.0f), NearPoint = 1, FarFoot = V(-0.16f, G),
+            Root = V(0, 0.0f),
+            Lean = -16,
+            NearHand = V(0.14f, 0.1f),
+            FarHand = V(-0.22f, -0.06f),
+            NearFoot = V(0.8f, 0.0f),
+            NearPoint = 1,
+            FarFoot = V(-0.16f, G),
         }, Ease.Snap)
         .Key(0.17f, Stance with { Root = V(0, -0.04f), Lean = 12, NearFoot = V(0.2f, -0.48f), FarFoot = V(-0.16f, G) })
         .Key(0.27f, Stance with
         {
-            Root = V(0.02f, 0.0f), Lean = 48, Head = -30, NearHand = V(0.3f, -0.3f), FarHand = V(0.22f, -0.18f),
-            NearFoot = V(0.12f, G), FarFoot = V(-0.84f, 0.06f), FarPoint = 1,
+            Root = V(0.02f, 0.0f),
+            Lean = 48,
+            Head = -30,
+            NearHand = V(0.3f, -0.3f),
+            FarHand = V(0.22f, -0.18f),
+            NearFoot = V(0.12f, G),
+            FarFoot = V(-0.84f, 0.06f),
+            FarPoint = 1,
         }, Ease.Snap)
         .Key(0.38f, Stance with { Lean = 22, NearFoot = V(0.16f, G), FarFoot = V(-0.4f, -0.46f) })
         .Key(0.5f, Stance)
@@ -214,20 +292,35 @@ public static class HeroPoses
         .Key(0, Crouch with { NearHand = V(-0.08f, -0.3f), FarHand = V(-0.14f, -0.3f) })
         .Key(0.08f, Stance with
         {
-            Root = V(0, 0.05f), Lean = 0, Head = -8, NearHand = V(0.12f, 0.46f), FarHand = V(0.04f, 0.42f),
-            NearFoot = V(0.06f, -0.8f), NearPoint = 0.8f, FarFoot = V(-0.1f, -0.78f), FarPoint = 0.8f,
+            Root = V(0, 0.05f),
+            Lean = 0,
+            Head = -8,
+            NearHand = V(0.12f, 0.46f),
+            FarHand = V(0.04f, 0.42f),
+            NearFoot = V(0.06f, -0.8f),
+            NearPoint = 0.8f,
+            FarFoot = V(-0.1f, -0.78f),
+            FarPoint = 0.8f,
         }, Ease.Snap)
         .Key(0.36f, Tuck with { NearFoot = V(0.2f, -0.5f), FarFoot = V(-0.08f, -0.56f) })
         .Key(0.73f, Tuck)
         .Key(1.1f, Stance with
         {
-            Root = V(0, 0), Lean = 4, NearHand = V(0.26f, 0.12f), FarHand = V(-0.18f, 0.16f),
-            NearFoot = V(0.16f, -0.72f), FarFoot = V(-0.18f, -0.74f),
+            Root = V(0, 0),
+            Lean = 4,
+            NearHand = V(0.26f, 0.12f),
+            FarHand = V(-0.18f, 0.16f),
+            NearFoot = V(0.16f, -0.72f),
+            FarFoot = V(-0.18f, -0.74f),
         })
         .Key(1.46f, Stance with
         {
-            Root = V(0, 0), Lean = 4, NearHand = V(0.26f, 0.1f), FarHand = V(-0.18f, 0.14f),
-            NearFoot = V(0.16f, -0.74f), FarFoot = V(-0.18f, -0.76f),
+            Root = V(0, 0),
+            Lean = 4,
+            NearHand = V(0.26f, 0.1f),
+            FarHand = V(-0.18f, 0.14f),
+            NearFoot = V(0.16f, -0.74f),
+            FarFoot = V(-0.18f, -0.76f),
         });
 
     // The air kick: a flying side kick held until the landing.
@@ -235,8 +328,12 @@ public static class HeroPoses
     {
         var kick = Tuck with
         {
-            Lean = -26, NearHand = V(0.12f, 0.1f), FarHand = V(-0.3f, 0.0f),
-            NearFoot = V(0.78f, -0.26f), NearPoint = 1, FarFoot = V(-0.1f, -0.52f),
+            Lean = -26,
+            NearHand = V(0.12f, 0.1f),
+            FarHand = V(-0.3f, 0.0f),
+            NearFoot = V(0.78f, -0.26f),
+            NearPoint = 1,
+            FarFoot = V(-0.1f, -0.52f),
         };
         return new PoseTrack()
             .Key(0, Tuck with { Lean = -10, NearFoot = V(0.26f, -0.32f) })
@@ -250,8 +347,13 @@ public static class HeroPoses
     {
         var stomp = new Pose
         {
-            Root = V(0, 0.06f), Lean = 8, Head = 14, NearHand = V(0.2f, 0.42f), FarHand = V(-0.12f, 0.44f),
-            NearFoot = V(0.1f, -0.78f), FarFoot = V(-0.08f, -0.76f),
+            Root = V(0, 0.06f),
+            Lean = 8,
+            Head = 14,
+            NearHand = V(0.2f, 0.42f),
+            FarHand = V(-0.12f, 0.44f),
+            NearFoot = V(0.1f, -0.78f),
+            FarFoot = V(-0.08f, -0.76f),
         };
         return new PoseTrack()
             .Key(0, Tuck)
@@ -265,8 +367,15 @@ public static class HeroPoses
     {
         var thrown = new Pose
         {
-            Root = V(0, 0), Lean = -28, Head = -20, NearHand = V(-0.2f, 0.34f), FarHand = V(0.3f, 0.3f),
-            NearFoot = V(0.34f, -0.5f), FarFoot = V(-0.1f, -0.7f), NearPoint = 0.6f, FarPoint = 0.6f,
+            Root = V(0, 0),
+            Lean = -28,
+            Head = -20,
+            NearHand = V(-0.2f, 0.34f),
+            FarHand = V(0.3f, 0.3f),
+            NearFoot = V(0.34f, -0.5f),
+            FarFoot = V(-0.1f, -0.7f),
+            NearPoint = 0.6f,
+            FarPoint = 0.6f,
         };
         return new PoseTrack()
             .Key(0, thrown with { Spin = -10 })
@@ -279,8 +388,14 @@ public static class HeroPoses
     {
         var down = new Pose
         {
-            Root = V(0, -0.44f), Lean = 30, Head = 28, NearHand = V(0.16f, -0.3f), FarHand = V(0.04f, -0.42f),
-            NearFoot = V(0.32f, G), FarFoot = V(-0.46f, -0.74f), FarPoint = 1,
+            Root = V(0, -0.44f),
+            Lean = 30,
+            Head = 28,
+            NearHand = V(0.16f, -0.3f),
+            FarHand = V(0.04f, -0.42f),
+            NearFoot = V(0.32f, G),
+            FarFoot = V(-0.46f, -0.74f),
+            FarPoint = 1,
         };
         return new PoseTrack()
             .Key(0, Stance with { Root = V(-0.06f, -0.08f), Lean = -16, Head = -14, NearHand = V(0.1f, 0.14f) })
@@ -294,16 +409,29 @@ public static class HeroPoses
     {
         var slam = new Pose
         {
-            Root = V(0.0f, -0.36f), Lean = 46, Head = -34, NearHand = V(0.42f, -0.58f), FarHand = V(-0.34f, 0.24f),
-            NearFoot = V(0.5f, G), FarFoot = V(-0.52f, G), FarPoint = 0.6f,
+            Root = V(0.0f, -0.36f),
+            Lean = 46,
+            Head = -34,
+            NearHand = V(0.42f, -0.58f),
+            FarHand = V(-0.34f, 0.24f),
+            NearFoot = V(0.5f, G),
+            FarFoot = V(-0.52f, G),
+            FarPoint = 0.6f,
         };
         return new PoseTrack()
             .Key(0, Stance)
             .Key(0.15f, Crouch with { Lean = 0, NearHand = V(-0.12f, -0.32f), FarHand = V(-0.14f, -0.3f), NearFoot = V(0.32f, G), FarFoot = V(-0.32f, G) })
             .Key(0.34f, Stance with
             {
-                Root = V(0, 0.12f), Lean = -6, Head = -16, NearHand = V(0.1f, 0.52f), FarHand = V(0.02f, 0.54f),
-                NearFoot = V(0.22f, -0.78f), FarFoot = V(-0.2f, -0.8f), NearPoint = 1, FarPoint = 1,
+                Root = V(0, 0.12f),
+                Lean = -6,
+                Head = -16,
+                NearHand = V(0.1f, 0.52f),
+                FarHand = V(0.02f, 0.54f),
+                NearFoot = V(0.22f, -0.78f),
+                FarFoot = V(-0.2f, -0.8f),
+                NearPoint = 1,
+                FarPoint = 1,
             })
             .Key(0.45f, slam, Ease.Snap)
             .Key(0.72f, slam with { Root = V(0.0f, -0.34f) })

@@ -42,12 +42,14 @@ public sealed class CutInTextArt : Visual
         var c = Canvas.ToDrawing(rect.CanvasPosition);
         float w = s.MeasureText(Text, size);
         float x = c.X - w / 2, y = c.Y - size * 0.55f;
-        var ink = new Color(0.1f, 0.02f, 0.02f, k);
+        // Solid almost at once, so even the last text reads in the 0.2 s it has; only the size settles.
+        float alpha = MathF.Min(1, 0.6f + 4 * k);
+        var ink = new Color(0.1f, 0.02f, 0.02f, alpha);
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.PI / 4;
             s.Text(Text, x + MathF.Cos(a) * 3.5f, y + MathF.Sin(a) * 3.5f, size, ink);
         }
-        s.Text(Text, x, y, size, Color.WithAlpha(MathF.Max(0.35f, k)));
+        s.Text(Text, x, y, size, Color.WithAlpha(alpha));
     }
 }

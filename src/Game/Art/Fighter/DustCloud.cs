@@ -19,8 +19,6 @@ public sealed class DustCloud
 
     private readonly List<Mote> motes = new();
 
-    public int Count => motes.Count;
-
     /// <summary>A ring of dust thrown out both ways along the floor.</summary>
     public void Puff(Vector2 at, int count, float speed, GameRandom random)
     {

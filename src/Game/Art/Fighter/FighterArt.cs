@@ -41,8 +41,6 @@ public sealed class FighterArt : Visual
         Layer = HeroLayer;
     }
 
-    public FigureStyle Style => style;
-
     /// <summary>+1 when the object faces +x (180), else -1.</summary>
     public static float FacingSign(Transform t) => t.Facing == 180 ? 1f : -1f;
 

@@ -40,9 +40,9 @@ public readonly struct FigureDrawer
         var shade = style.OutfitShade;
         Limb2(k.Shoulder, k.FarElbow, k.FarHand, style.ArmWidth, shade);
         Fist(k.FarHand, style.SkinShade);
-        Leg(k.Hip, k.FarKnee, k.FarAnkle, k.FarToe, shade);
+        Leg(k.Hip, k.FarKnee, k.FarAnkle, k.FarToe, shade, style.SkinShade);
         Torso(k);
-        Leg(k.Hip, k.NearKnee, k.NearAnkle, k.NearToe, style.Outfit);
+        Leg(k.Hip, k.NearKnee, k.NearAnkle, k.NearToe, style.Outfit, style.Skin);
         Belt(k, sway);
         Head(k, sway);
         Limb2(k.Shoulder, k.NearElbow, k.NearHand, style.ArmWidth, style.Outfit);
@@ -82,11 +82,11 @@ public readonly struct FigureDrawer
         s.FillCircle(p.X, p.Y, Px(style.FistRadius), Tinted(skin));
     }
 
-    private void Leg(Vector2 hip, Vector2 knee, Vector2 ankle, Vector2 toe, Color fill)
+    private void Leg(Vector2 hip, Vector2 knee, Vector2 ankle, Vector2 toe, Color fill, Color skin)
     {
         Limb2(hip, knee, ankle, style.LegWidth, fill);
         // The bare foot below the trouser leg.
-        Segment(ankle, toe, style.LegWidth * 0.62f, fill == style.Outfit ? style.Skin : style.SkinShade);
+        Segment(ankle, toe, style.LegWidth * 0.62f, skin);
     }
 
     private void Torso(in Skeleton k)

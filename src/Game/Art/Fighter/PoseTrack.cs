@@ -10,8 +10,6 @@ public enum Ease
 
     /// <summary>Fast out, settling in: the blow itself.</summary>
     Snap,
-
-    Linear,
 }
 
 /// <summary>The points of a figure that a smear can trail.</summary>
@@ -34,8 +32,6 @@ public sealed class PoseTrack : IPoseTrack
     private readonly List<Smear> smears = new();
 
     public IReadOnlyList<Smear> Smears => smears;
-
-    public int KeyCount => keys.Count;
 
     /// <summary>Adds a key; keys are given in time order.</summary>
     public PoseTrack Key(float time, Pose pose, Ease ease = Ease.Smooth)
@@ -68,10 +64,6 @@ public sealed class PoseTrack : IPoseTrack
         return keys[^1].Pose;
     }
 
-    private static float Shape(float u, Ease ease) => ease switch
-    {
-        Ease.Snap => 1f - (1f - u) * (1f - u) * (1f - u),
-        Ease.Linear => u,
-        _ => u * u * (3f - 2f * u),
-    };
+    private static float Shape(float u, Ease ease) =>
+        ease == Ease.Snap ? 1f - (1f - u) * (1f - u) * (1f - u) : u * u * (3f - 2f * u);
 }

@@ -17,11 +17,16 @@ public sealed class Camera : Component
     /// <summary>Converts a screen point (pixels, y up, z ignored) to a world point at depth 0.</summary>
     public Vector3 ScreenToWorld(Vector3 screen)
     {
+        // Measured from the screen's centre, a point a whole number of pixels away maps to the exact
+        // world offset (90 px above the hero is exactly 1.25 units on a 720 px screen).
         var platform = Scene.Platform;
-        float vx = screen.X / Math.Max(1, platform.ScreenWidth);
-        float vy = screen.Y / Math.Max(1, platform.ScreenHeight);
+        float width = Math.Max(1, platform.ScreenWidth);
+        float height = Math.Max(1, platform.ScreenHeight);
         var c = Transform.Position;
-        return new Vector3(c.X + (vx - 0.5f) * 2f * HalfWidth, c.Y + (vy - 0.5f) * 2f * OrthographicSize, 0);
+        return new Vector3(
+            c.X + (screen.X - width * 0.5f) * (2f * OrthographicSize / width * Aspect),
+            c.Y + (screen.Y - height * 0.5f) * (2f * OrthographicSize / height),
+            0);
     }
 
     /// <summary>Converts a world point to the viewport (0..1 across the screen, y up).</summary>

@@ -29,6 +29,20 @@ public sealed class GameHost
 
     public Vector3 HeroPosition => Hero.Player.Transform.Position;
 
+    /// <summary>Leaves the menus and shows the play panel with the hero alone in the arena.</summary>
+    public void OpenArena() => OpenArena(Main);
+
+    /// <summary>
+    /// Shows the play panel directly, without a mode's start: the hero alone in the arena, every gesture
+    /// live. For tests and the desktop's arena option.
+    /// </summary>
+    public static void OpenArena(Main main)
+    {
+        main.Layer_Panel[0].SetActive(false);
+        main.Layer_Panel[6].SetActive(false);
+        main.Layer_Panel[7].SetActive(true);
+    }
+
     /// <summary>Runs <paramref name="count"/> frames with whatever fingers are held.</summary>
     public void Frames(int count = 1)
     {
@@ -48,6 +62,9 @@ public sealed class GameHost
         held.Add(new Touch(finger, TouchPhase.Began, ToScreen(world)));
         held.Sort((a, b) => a.FingerId.CompareTo(b.FingerId));
     }
+
+    /// <summary>Puts a finger down at a point relative to the hero; it is seen as Began on the next frame.</summary>
+    public void PressNearHero(float dx, float dy, int finger = 0) => Press(HeroWorld(dx, dy), finger);
 
     /// <summary>Moves a held finger to a world point; it is seen as Moved on the next frame.</summary>
     public void Move(Vector2 world, int finger = 0)
@@ -108,5 +125,13 @@ public sealed class GameHost
             if (held[i].Phase is TouchPhase.Began or TouchPhase.Moved) held[i] = held[i] with { Phase = TouchPhase.Stationary };
     }
 
-    private Vector2 ToScreen(Vector2 world) => Scene.MainCamera.WorldToScreen(new Vector3(world, 0));
+    // Screens report touches on a fine grid of pixels; snapping to 1/64 px keeps a point the camera
+    // maps exactly (1 unit = 72 px) on its exact world point, so boundaries can be touched exactly.
+    private const float TouchGrid = 64f;
+
+    private Vector2 ToScreen(Vector2 world)
+    {
+        var screen = Scene.MainCamera.WorldToScreen(new Vector3(world, 0));
+        return new Vector2(MathF.Round(screen.X * TouchGrid) / TouchGrid, MathF.Round(screen.Y * TouchGrid) / TouchGrid);
+    }
 }

@@ -7,12 +7,22 @@ namespace ArenaBrawl.Game;
 /// The hero's controller: keeps the hero in the arena, runs its glides and flight, and turns the first
 /// finger into move orders through a one-slot queue.
 /// </summary>
-public sealed class Control_Point : Component
+public sealed partial class Control_Point : Component
 {
     public const float Long_att_ChargeTime = 0.14f;
     public const float Distance_ChargeMove = 2.08f;
     public const float Distance_ElbowMove = 1.04f;
     public const float Distance_Jump = 2.6f;
+
+    // The gesture bands around the hero's body centre.
+    private const float LevelBand = 1.25f;
+    private const float NearBand = 1f;
+    private const float DiveReach = 2f;
+    private const float LowestAirMoveY = -0.96f;
+
+    // The top-right corner of the screen holds the in-play buttons; touches there throw nothing.
+    private const float CornerX = 7.4f;
+    private const float CornerY = 3.4f;
 
     /// <summary>The class-wide values: one hero, fresh in every scene.</summary>
     private sealed class Shared
@@ -46,6 +56,117 @@ public sealed class Control_Point : Component
     public Vector3 move_foward_pos;
     public Vector3 move_elbow_pos;
     public float UP_Height;
+    public Animator anim = null!;
+
+    public readonly int atthash = AnimHash.Of("nor_att");
+    public readonly int atthash2 = AnimHash.Of("nor_att2");
+    public readonly int atthash3 = AnimHash.Of("nor_att3");
+    public readonly int chargehash = AnimHash.Of("charge");
+    public readonly int lifthash = AnimHash.Of("lift");
+    public readonly int thrusthash = AnimHash.Of("thrust");
+    public readonly int slidehash = AnimHash.Of("slide");
+    public readonly int elbowhash = AnimHash.Of("elbow");
+    public readonly int guardhash = AnimHash.Of("guard");
+    public readonly int doublehash = AnimHash.Of("double_kick");
+    public readonly int jumphash = AnimHash.Of("jump");
+    public readonly int jumpfallhash = AnimHash.Of("jump_fall");
+    public readonly int jumpkickhash = AnimHash.Of("jump_kick");
+
+    public readonly int BasicStateHash = AnimHash.Of("Base Layer.Basic");
+    public readonly int ChargeStateHash = AnimHash.Of("Base Layer.Charge");
+    public readonly int SlideStateHash = AnimHash.Of("Base Layer.Slide");
+    public readonly int GuardStateHash = AnimHash.Of("Base Layer.Guard");
+    public readonly int LiftStateHash = AnimHash.Of("Base Layer.Lift");
+    public readonly int JumpStateHash = AnimHash.Of("Base Layer.Jump");
+    public readonly int JumpFallStateHash = AnimHash.Of("Base Layer.Jump Fall");
+    public readonly int JumpKickStateHash = AnimHash.Of("Base Layer.Jump Kick");
+    public readonly int JumpHitStateHash = AnimHash.Of("Base Layer.Jump_Hit");
+
+    /// <summary>Every move trigger, so a stop can lower the ones no transition has used yet.</summary>
+    private int[] MoveTriggers =>
+    [
+        atthash, atthash2, atthash3, chargehash, lifthash, thrusthash, slidehash, elbowhash, guardhash,
+        doublehash, jumphash, jumpfallhash, jumpkickhash,
+    ];
+
+    private static float Dt => Scene.Current.Time.DeltaTime;
+
+    private DamageAction Hits => GetComponent<DamageAction>()!;
+
+    public override void Start() => anim = GetComponent<Animator>()!;
+
+    public override void Update()
+    {
+        var p = Transform.Position;
+        Transform.Position = new Vector3(VectorMath.Clamp(p.X, -Main.X_limit, Main.X_limit), p.Y, 0);
+
+        var main = Main.Instance;
+        var hero = Player_Manager.Instance;
+        if (!main.IsShown(7) || hero.Skill_On || main.IsShown(8) || main.IsShown(14) || main.IsShown(15)
+            || Scene.Time.TimeScale == 0 || main.Is_GameOvering)
+            return;
+
+        if (hero.Is_Guarding) Hits.Damage(10);
+        if (!VectorMath.IsZero(move_elbow_pos))
+        {
+            ElbowGlideStep();
+            return;
+        }
+        if (!VectorMath.IsZero(move_foward_pos))
+        {
+            ChargeGlideStep();
+            return;
+        }
+        AirborneStep();
+        ReadTouch();
+    }
+
+    /// <summary>Orders a move: fired at once when the hero is free or jumping, else queued in the one slot.</summary>
+    public void Wait_Order(int hash)
+    {
+        int state = anim.CurrentStateHash;
+        if (state == BasicStateHash)
+        {
+            if (NoInterrupt) return;
+            NoInterrupt = true;
+            Fire(hash);
+        }
+        else if (state == JumpStateHash)
+        {
+            NoInterrupt = true;
+            Fire(hash);
+        }
+        else
+        {
+            if (Next_Order == 0) Next_Order = hash;
+            if (hash == lifthash) Next_Order = state == LiftStateHash ? 0 : lifthash;
+        }
+    }
+
+    /// <summary>Orders a jump drifting at <paramref name="hor"/> units per second.</summary>
+    public void Wait_Order_Jump(int hash, float hor)
+    {
+        if (anim.CurrentStateHash == BasicStateHash)
+        {
+            if (NoInterrupt) return;
+            NoInterrupt = true;
+            Fire(hash);
+            Time_Jumping = Dt;
+        }
+        else
+        {
+            if (Next_Order != 0) return;
+            Next_Order = hash;
+        }
+        UP_Height = Distance_Jump;
+        Jump_horizon = hor;
+    }
+
+    private void Fire(int hash)
+    {
+        anim.SetTrigger(hash);
+        Transform.Rotation = new Vector3(0, Next_Angel, 0);
+    }
 
     /// <summary>Stops every glide, flight and queued order of the hero (kneel, reset, skill).</summary>
     public static void StopAllMotion(Control_Point? hero)
@@ -54,6 +175,7 @@ public sealed class Control_Point : Component
         {
             hero.move_elbow_pos = Vector3.Zero;
             hero.move_foward_pos = Vector3.Zero;
+            hero.LowerMoveTriggers();
         }
         Next_Order = 0;
         NoInterrupt = false;
@@ -61,5 +183,14 @@ public sealed class Control_Point : Component
         Jump_horizon = 0;
         combo_recharge = 0;
         press_down = false;
+    }
+
+    // A trigger raised in the frame the hero was stopped would otherwise wait in the controller and
+    // throw its move the next time the hero stands free (after a continue or a new run).
+    private void LowerMoveTriggers()
+    {
+        var animator = GetComponent<Animator>();
+        if (animator == null) return;
+        foreach (int trigger in MoveTriggers) animator.ResetTrigger(trigger);
     }
 }

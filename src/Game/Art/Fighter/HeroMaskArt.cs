@@ -1,0 +1,26 @@
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>The worn mask, drawn over the hero's head wherever the pose puts it; it flashes with the hero.</summary>
+public sealed class HeroMaskArt : Visual
+{
+    private Animator? heroAnimator;
+
+    public HeroMaskArt() => Layer = FighterArt.HeroLayer + 1;
+
+    public override void Awake() => heroAnimator = Owner.Parent?.GetComponent<Animator>();
+
+    public override void Draw(DrawContext ctx)
+    {
+        int picture = GetComponent<MaskPicture>()?.Picture ?? 0;
+        var hero = Owner.Parent;
+        if (picture <= 0 || hero == null) return;
+        var skeleton = Skeleton.Solve(FighterArt.CurrentPose(heroAnimator));
+        float ppu = ctx.PixelsPerUnit;
+        var figure = new FigureDrawer(ctx.Surface, ctx.WorldToDrawing(hero.Transform.Position), ppu,
+            FighterArt.FacingSign(hero.Transform), FigureStyle.Hero, Color);
+        var head = figure.ToDrawing(skeleton.HeadCentre);
+        MaskArt.Draw(ctx.Surface, picture, head.X, head.Y, Skeleton.HeadRadius * 2.1f * ppu, Color);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>The hero's glides, its flight and landing, and the clip events that start and end them.</summary>
+public sealed partial class Control_Point
+{
+    private const float Gravity = 9.8f;
+
+    /// <summary>+1 when the hero faces +x (180), else -1.</summary>
+    private float Direction => Transform.Facing == 180 ? 1f : -1f;
+
+    /// <summary>Clip event: the charge or slide glide starts toward a point 2.08 ahead.</summary>
+    public void ChargeSlide_Move() => move_foward_pos = Transform.Position + new Vector3(Direction * Distance_ChargeMove, 0, 0);
+
+    /// <summary>Clip event: the charge or slide glide ends.</summary>
+    public void ChargeSlide_Move_End() => move_foward_pos = Vector3.Zero;
+
+    /// <summary>Clip event: the elbow glide starts toward a point 1.04 ahead.</summary>
+    public void Elbow_Move() => move_elbow_pos = Transform.Position + new Vector3(Direction * Distance_ElbowMove, 0, 0);
+
+    /// <summary>Clip event: the elbow glide ends.</summary>
+    public void Elbow_Move_End() => move_elbow_pos = Vector3.Zero;
+
+    /// <summary>Clip event: the flight ends where the hero stands; the clip keeps its state.</summary>
+    public void Jump_End()
+    {
+        NoInterrupt = false;
+        PutOnFloor();
+        Time_Jumping = 0;
+        Jump_horizon = 0;
+    }
+
+    // Fast at the start, slowing onto the target 1.04 ahead; past it the hero stands still.
+    private void ElbowGlideStep()
+    {
+        float dir = Direction;
+        var p = Transform.Position;
+        float remaining = dir * (move_elbow_pos.X - p.X);
+        if (remaining < 0) return;
+        p.X += dir * MathF.Sqrt(104f * remaining) * Distance_ElbowMove * Dt;
+        Transform.Position = p;
+    }
+
+    // From 5.4 units/s down to 3.8 at the target and on toward 3.3: the glide never stops by itself.
+    private void ChargeGlideStep()
+    {
+        int state = anim.CurrentStateHash;
+        float dir = Direction;
+        var p = Transform.Position;
+        float remaining = dir * (move_foward_pos.X - p.X);
+        p.X += dir * (MathF.Pow(2f, remaining - Distance_ChargeMove) + 1.6f) * Distance_ChargeMove * Dt;
+        Transform.Position = p;
+        if (state == ChargeStateHash) Hits.Damage(3);
+        else if (state == SlideStateHash) Hits.Damage(6);
+    }
+
+    private void AirborneStep()
+    {
+        int state = anim.CurrentStateHash;
+        if (Time_Jumping > 0)
+        {
+            float dt = Dt;
+            Time_Jumping += dt;
+            float v = MathF.Sqrt(2f * Gravity * UP_Height) - Gravity * Time_Jumping;
+            var p = Transform.Position;
+            if (state == JumpKickStateHash)
+            {
+                float facing = Transform.Facing;
+                float drift = (facing - 1) * Jump_horizon > 0 ? 2f : 0.5f;
+                p += new Vector3(drift * Jump_horizon * dt, v * dt, 0);
+                Transform.Position = p;
+                Hits.Damage(8);
+            }
+            else if (state == JumpFallStateHash)
+            {
+                p.Y += 2f * v * dt;
+                Transform.Position = p;
+                Hits.Damage(9);
+            }
+            else
+            {
+                p += new Vector3(Jump_horizon * dt, v * dt, 0);
+                Transform.Position = p;
+            }
+            if (Transform.Position.Y <= Main.Base_Height) Land();
+        }
+        else if (state == JumpStateHash || state == JumpHitStateHash)
+        {
+            Land();
+        }
+    }
+
+    private void Land()
+    {
+        NoInterrupt = false;
+        anim.Play(BasicStateHash);
+        PutOnFloor();
+        Time_Jumping = 0;
+        Jump_horizon = 0;
+    }
+
+    private void PutOnFloor()
+    {
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, Main.Base_Height, 0);
+    }
+}

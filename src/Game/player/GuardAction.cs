@@ -1,0 +1,21 @@
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>On the hero's guard: guarding while in the state, then a short cooldown.</summary>
+public sealed class GuardAction : IStateHook
+{
+    public void OnStateEnter(Animator animator, int stateHash)
+    {
+        var hero = Player_Manager.Instance;
+        hero.Is_Guarding = true;
+        hero.Player.GetComponent<AudioSource>()?.PlayOneShot(hero.player_sound[3]);
+    }
+
+    public void OnStateExit(Animator animator, int stateHash)
+    {
+        var hero = Player_Manager.Instance;
+        hero.Is_Guarding = false;
+        hero.StartRoutine(hero.GuardCooldown());
+    }
+}

@@ -1,0 +1,24 @@
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>The in-play skill button: a full gauge fires the screen-clearing skill.</summary>
+public sealed class Skill_Click : Component
+{
+    public void Button_Click_Skill()
+    {
+        var main = Main.Instance;
+        var hero = Player_Manager.Instance;
+        main.PlaySound(0);
+        if (!main.IsShown(7) || hero.Skill_On || main.IsShown(8) || Scene.Time.TimeScale == 0
+            || main.Is_GameOvering || hero.Skill_Count < Player_Manager.Skill_Target_Count)
+            return;
+
+        hero.Skill_Count = 0;
+        hero.Skill_Cinematic.SetActive(true);
+        hero.Skill_On = true;
+        main.PlaySound(6);
+        var cinematic = hero.Skill_Cinematic.GetComponent<Skill_Cinematic>()!;
+        cinematic.StartRoutine(cinematic.SkillTextShow());
+    }
+}

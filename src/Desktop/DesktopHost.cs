@@ -31,6 +31,8 @@ internal static class DesktopHost
             var scene = new Scene(new SceneServices(platform, prefs, audio).With(settings.Deployment), options.Seed);
             GameScene.Build(scene);
             scene.Begin();
+            if (options.GalleryFile is { } sheet) return DrawGallery(window, new RaylibSurface(fonts), sheet);
+            if (options.Arena) GameHost.OpenArena(Main.Instance);
             using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
             var player = replay != null ? new ScriptPlayer(scene, replay) : null;
             int exitCode;
@@ -110,6 +112,24 @@ internal static class DesktopHost
         {
             Program.Fail($"Cannot write the recording {Path.GetFullPath(file)}: {e.Message}; playing without recording.");
             return null;
+        }
+    }
+
+    /// <summary>Draws the fighters' picture sheet and saves it, once the window has taken its size.</summary>
+    private static int DrawGallery(GameWindow window, RaylibSurface surface, string file)
+    {
+        const int SettleFrames = 3;
+        for (int frame = 1; ; frame++)
+        {
+            window.BeginFrame(KeyPresses.Read());
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            surface.Begin(window.View);
+            GallerySheet.Draw(surface);
+            surface.End();
+            bool saved = frame == SettleFrames && SaveScreenshot(file);
+            Raylib.EndDrawing();
+            if (frame == SettleFrames) return saved ? 0 : 1;
         }
     }
 

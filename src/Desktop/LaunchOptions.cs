@@ -34,6 +34,12 @@ public sealed record LaunchOptions
     /// <summary>Plays the replay without a window and prints the run's summary line.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>Where to save the picture sheet of every fighter's states, then exit.</summary>
+    public string? GalleryFile { get; init; }
+
+    /// <summary>A developer's start: straight into the arena, skipping the lobby.</summary>
+    public bool Arena { get; init; }
+
     /// <summary>Save transfers and headless replays run without a window.</summary>
     public bool OpensWindow => ExportSaveFile == null && ImportSaveFile == null && !Headless;
 
@@ -82,9 +88,16 @@ public sealed record LaunchOptions
             Description = "With --replay: run without a window, as fast as possible, and print the run's summary as one JSON line.",
         };
 
+        var gallery = new Option<string?>("--gallery")
+        {
+            HelpName = "FILE",
+            Description = "Save a labelled PNG sheet of every state of the fighters to FILE and exit.",
+        };
+        var arena = new Option<bool>("--arena") { Description = "Developer start: open the arena at once, enemies coming, skipping the lobby." };
+
         var root = new RootCommand("Arena Brawl: a side-view arena brawler played with the mouse.")
         {
-            dataDir, fullscreen, seed, screenshot, frames, exportSave, importSave, record, replay, headless,
+            dataDir, fullscreen, seed, screenshot, frames, exportSave, importSave, record, replay, headless, gallery, arena,
         };
         root.Validators.Add(command =>
         {
@@ -93,16 +106,21 @@ public sealed record LaunchOptions
                 command.AddError("--screenshot and --frames go together: --screenshot FILE --frames N.");
             if (command.GetValue(screenshot) is { } shot && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                 command.AddError("--screenshot writes a PNG: the FILE name must end in .png.");
+            if (command.GetValue(gallery) is { } sheet && !sheet.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                command.AddError("--gallery writes a PNG: the FILE name must end in .png.");
+            if (Given(gallery) && (Given(screenshot) || Given(replay) || Given(record) || Given(headless) || Given(arena)))
+                command.AddError("--gallery only draws the picture sheet: use it alone, or with --data-dir or --fullscreen.");
             if (Given(exportSave) && Given(importSave))
                 command.AddError("--export-save and --import-save cannot be used together.");
             if ((Given(exportSave) || Given(importSave))
-                && (Given(fullscreen) || Given(seed) || Given(screenshot) || Given(frames) || Given(record) || Given(replay) || Given(headless)))
+                && (Given(fullscreen) || Given(seed) || Given(screenshot) || Given(frames) || Given(record) || Given(replay)
+                    || Given(headless) || Given(gallery) || Given(arena)))
                 command.AddError("--export-save and --import-save run without the game: use them with --data-dir only.");
             if (Given(record) && Given(replay))
                 command.AddError("--record and --replay cannot be used together.");
             if (Given(headless) && !Given(replay))
                 command.AddError("--headless plays a script: give it with --replay FILE.");
-            if (Given(headless) && (Given(fullscreen) || Given(screenshot) || Given(frames)))
+            if (Given(headless) && (Given(fullscreen) || Given(screenshot) || Given(frames) || Given(arena)))
                 command.AddError("--headless opens no window: --fullscreen and --screenshot do not apply.");
         });
 
@@ -133,6 +151,8 @@ public sealed record LaunchOptions
             RecordFile = result.GetValue(record),
             ReplayFile = result.GetValue(replay),
             Headless = result.GetValue(headless),
+            GalleryFile = result.GetValue(gallery),
+            Arena = result.GetValue(arena),
         };
     }
 

@@ -13,5 +13,15 @@ public sealed class SoundBank
 
     public SoundClip Door { get; } = Silent("door");
 
+    public SoundClip EnemySwing { get; } = Silent("enemy swing");
+
+    public SoundClip Shot { get; } = Silent("shot");
+
+    public SoundClip BulletBlock { get; } = Silent("bullet block");
+
+    public SoundClip NinjaFlash { get; } = Silent("ninja flash");
+
+    public SoundClip NinjaRoll { get; } = Silent("ninja roll");
+
     public static SoundBank Create() => new();
 }

@@ -33,8 +33,9 @@ public sealed class ArenaBackdropArt : Visual
 
     public override void Draw(DrawContext ctx)
     {
-        var s = ctx.Surface;
-        var tint = Color;
+        // The picture is painted whole and then dimmed by the colour's alpha, as one picture laid over the
+        // dark behind the arena would be, rather than layer by layer.
+        var tint = Color with { A = 1 };
         Band(ctx, -11, 11, 6, -1.2f, SkyTop * tint, SkyLow * tint);
         SunDisc(ctx, tint);
         Hills(ctx, tint);
@@ -43,14 +44,15 @@ public sealed class ArenaBackdropArt : Visual
         Roof(ctx, tint);
         Lanterns(ctx, tint);
         Floor(ctx, tint);
+        if (Color.A < 1) ctx.Surface.FillRect(0, 0, Canvas.Width, Canvas.Height, new Color(0, 0, 0, 1 - Color.A));
     }
 
     private static void SunDisc(DrawContext ctx, Color tint)
     {
         var c = ctx.WorldToDrawing(new Vector3(1.2f, -0.9f, 0));
         float ppu = ctx.PixelsPerUnit;
-        ctx.Surface.FillCircle(c.X, c.Y, ppu * 2.4f, (Sun * tint).WithAlpha(0.18f * tint.A));
-        ctx.Surface.FillCircle(c.X, c.Y, ppu * 1.4f, (Sun * tint).WithAlpha(0.3f * tint.A));
+        ctx.Surface.FillCircle(c.X, c.Y, ppu * 2.4f, (Sun * tint).WithAlpha(0.18f));
+        ctx.Surface.FillCircle(c.X, c.Y, ppu * 1.4f, (Sun * tint).WithAlpha(0.3f));
         ctx.Surface.FillCircle(c.X, c.Y, ppu * 0.8f, Sun * tint);
     }
 
@@ -104,7 +106,7 @@ public sealed class ArenaBackdropArt : Visual
         {
             Rect(ctx, x - 0.02f, x + 0.02f, 3.9f, 3.1f, DarkWood * tint);
             var c = ctx.WorldToDrawing(new Vector3(x, 2.75f, 0));
-            ctx.Surface.FillCircle(c.X, c.Y, ppu * 0.9f, (Lantern * tint).WithAlpha(0.12f * tint.A));
+            ctx.Surface.FillCircle(c.X, c.Y, ppu * 0.9f, (Lantern * tint).WithAlpha(0.12f));
             ctx.Surface.FillRoundedRect(c.X - ppu * 0.26f, c.Y - ppu * 0.36f, ppu * 0.52f, ppu * 0.72f, ppu * 0.24f, Lantern * tint);
             ctx.Surface.FillRect(c.X - ppu * 0.18f, c.Y - ppu * 0.4f, ppu * 0.36f, ppu * 0.08f, DarkWood * tint);
             ctx.Surface.FillRect(c.X - ppu * 0.18f, c.Y + ppu * 0.32f, ppu * 0.36f, ppu * 0.08f, DarkWood * tint);
@@ -115,7 +117,7 @@ public sealed class ArenaBackdropArt : Visual
     {
         Band(ctx, -11, 11, FloorLine, -6, Stone * tint, StoneDeep * tint);
         var s = ctx.Surface;
-        var joint = (StoneDeep * tint).WithAlpha(0.8f * tint.A);
+        var joint = (StoneDeep * tint).WithAlpha(0.8f);
         float ppu = ctx.PixelsPerUnit;
         // Joints between the flagstones, running toward a point far behind the hall.
         for (int i = -9; i <= 9; i++)

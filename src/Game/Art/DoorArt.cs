@@ -13,10 +13,10 @@ public sealed class DoorArt : Visual
     public const float Height = 2.7f;
 
     private static readonly int OpenStateHash = AnimHash.Of("Base Layer.Door_Open");
-    private static readonly Color Frame = Color.FromBytes(66, 40, 28);
-    private static readonly Color FrameLight = Color.FromBytes(104, 66, 40);
-    private static readonly Color Panel = Color.FromBytes(128, 82, 46);
-    private static readonly Color PanelDark = Color.FromBytes(92, 56, 32);
+    private static readonly Color Frame = Color.FromBytes(50, 30, 22);
+    private static readonly Color FrameLight = Color.FromBytes(82, 52, 34);
+    private static readonly Color Panel = Color.FromBytes(100, 64, 38);
+    private static readonly Color PanelDark = Color.FromBytes(70, 44, 26);
     private static readonly Color Iron = Color.FromBytes(40, 38, 44);
     private static readonly Color Passage = Color.FromBytes(22, 14, 12);
     private static readonly Color Lamp = Color.FromBytes(255, 170, 80);

@@ -13,6 +13,7 @@ public sealed class HpBarArt : Visual
     private static readonly Color Low = Color.FromBytes(230, 60, 40);
 
     private readonly SceneObject fill;
+    private bool started;
 
     public HpBarArt(SceneObject fill)
     {
@@ -20,8 +21,12 @@ public sealed class HpBarArt : Visual
         Layer = EnemyTemplates.Layer + 1;
     }
 
+    // Like the body, the bar shows from the enemy's first frame on.
+    public override void Start() => started = true;
+
     public override void Draw(DrawContext ctx)
     {
+        if (!started) return;
         float share = Math.Clamp(fill.Transform.LocalScale.X, 0, 1);
         var c = ctx.WorldToDrawing(Transform.Position);
         float ppu = ctx.PixelsPerUnit;

@@ -72,19 +72,19 @@ internal static class EnemyMotions
 
     // A brute: huge and slow, the club raised high behind the head before it crashes down.
     public static readonly EnemyMotion Brute = Melee(
-        stance: P(10, -5, 25, 40, 5, 40, 25, 20, -22, 15, weapon: 30),
-        idleBreath: P(12, -5, 24, 44, 4, 44, 25, 24, -22, 18, weapon: 30),
-        walkA: P(12, -5, 15, 40, 15, 40, 32, 14, -22, 28, weapon: 30),
-        walkB: P(12, -5, 32, 40, -5, 40, -12, 26, 28, 12, weapon: 30),
+        stance: P(10, -5, 20, 20, 5, 40, 25, 20, -22, 15, weapon: -40),
+        idleBreath: P(12, -5, 19, 24, 4, 44, 25, 24, -22, 18, weapon: -40),
+        walkA: P(12, -5, 10, 20, 15, 40, 32, 14, -22, 28, weapon: -40),
+        walkB: P(12, -5, 28, 20, -5, 40, -12, 26, 28, 12, weapon: -40),
         walkLength: 1.0f,
         attack: new PoseTrack(1.4f, loop: false)
-            .Key(0.00f, P(10, -5, 25, 40, 5, 40, 25, 20, -22, 15, weapon: 30))
+            .Key(0.00f, P(10, -5, 20, 20, 5, 40, 25, 20, -22, 15, weapon: -40))
             .Key(0.58f, P(-14, 10, 168, 30, 150, 40, 20, 16, -26, 18, weapon: 10))
-            .Key(0.76f, P(30, -10, 78, 0, 60, 10, 36, 30, -30, 14, weapon: 0))
-            .Key(1.02f, P(30, -10, 74, 4, 56, 12, 36, 30, -30, 14, weapon: 4))
-            .Key(1.40f, P(10, -5, 25, 40, 5, 40, 25, 20, -22, 15, weapon: 30)),
+            .Key(0.76f, P(30, -10, 78, 0, 60, 10, 36, 30, -30, 14, weapon: -30))
+            .Key(1.02f, P(30, -10, 74, 4, 56, 12, 36, 30, -30, 14, weapon: -34))
+            .Key(1.40f, P(10, -5, 20, 20, 5, 40, 25, 20, -22, 15, weapon: -40)),
         blows: new[] { 0.76f }, soundAt: 0.64f,
-        guard: P(0, 5, 70, 100, 60, 110, 20, 20, -20, 16, weapon: 70));
+        guard: P(0, 5, 70, 100, 60, 110, 20, 20, -20, 16, weapon: 40));
 
     // A swordsman: low stance, blade raised; an overhead cut, then a rising cut.
     public static readonly EnemyMotion Swordsman = Melee(

@@ -16,15 +16,19 @@ public sealed class EnemyArt : Visual
 
     private readonly FigureCanvas canvas = new();
     private double fellAt = double.NegativeInfinity;
+    private bool started;
 
     public EnemyArt(EnemyLook look) => Look = look;
 
     public EnemyLook Look { get; }
 
+    // A fresh enemy draws its tint on its first frame; until then it is not drawn at all.
+    public override void Start() => started = true;
+
     public override void Draw(DrawContext ctx)
     {
         var anim = GetComponent<Animator>();
-        if (anim == null) return;
+        if (anim == null || !started) return;
         var track = anim.CurrentState.Clip.Poses as PoseTrack;
         float time = anim.StateTime;
         var position = Transform.Position;

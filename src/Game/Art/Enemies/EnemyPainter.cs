@@ -337,17 +337,17 @@ public static class EnemyPainter
                 var tip = hand + dir * 0.85f * s;
                 Span<Vector2> log = stackalloc Vector2[]
                 {
-                    hand - dir * 0.08f + side * limb * 0.35f,
-                    tip + side * limb * 0.9f,
-                    tip + dir * limb * 0.4f,
-                    tip - side * limb * 0.9f,
-                    hand - dir * 0.08f - side * limb * 0.35f,
+                    hand - dir * 0.08f + side * limb * 0.25f,
+                    tip + side * limb * 0.55f,
+                    tip + dir * limb * 0.3f,
+                    tip - side * limb * 0.55f,
+                    hand - dir * 0.08f - side * limb * 0.25f,
                 };
                 c.Polygon(log, Wood);
                 for (int i = 0; i < 3; i++)
                 {
-                    var stud = Vector2.Lerp(hand, tip, 0.55f + i * 0.17f) + side * limb * (i % 2 == 0 ? 0.5f : -0.45f);
-                    c.Circle(stud, limb * 0.16f, DarkSteel, rimmed: false);
+                    var stud = Vector2.Lerp(hand, tip, 0.55f + i * 0.17f) + side * limb * (i % 2 == 0 ? 0.3f : -0.28f);
+                    c.Circle(stud, limb * 0.12f, DarkSteel, rimmed: false);
                 }
                 break;
             }

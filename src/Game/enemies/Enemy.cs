@@ -37,7 +37,7 @@ public sealed class Enemy : Component
     private readonly int KneelStateHash = AnimHash.Of("Base Layer.Enemy_Kneel");
     public bool Is_Attacking;
     public bool Is_Hit;
-    private SceneObject damage_rect = null!;
+    private SceneObject? damage_rect;
     private float _hp;
     public float move_speed = 1;
     public float Base_Damage = 10;
@@ -85,15 +85,18 @@ public sealed class Enemy : Component
 
     private float Facing => Transform.Rotation.Y;
 
-    // The controller is taken as soon as the instance exists: a blow or a death may play a state on it
-    // before its first frame.
-    public override void Awake() => anim = GetComponent<Animator>()!;
+    // The controller and the attack's hit box are taken as soon as the instance exists: a blow or a
+    // death may play a state before the enemy's first frame, and the mirror opponent skips the rest.
+    public override void Awake()
+    {
+        anim = GetComponent<Animator>()!;
+        damage_rect = GetComponent<DamageAction>()?.damage_rect;
+    }
 
     public override void Start()
     {
         if (Owner.CompareTag("mirror")) return;
         Main.Instance.Enemy_Group.Add(Owner);
-        damage_rect = GetComponent<DamageAction>()!.damage_rect;
         var body = GetComponent<Visual>();
         var tint = Tints[Scene.Random.Range(0, Tints.Length)];
         if (body != null) body.Color = tint;
@@ -132,7 +135,7 @@ public sealed class Enemy : Component
         if (Is_knock_back || Is_Hit || Is_Attacking) return;
         if (Owner.CompareTag("enemy_ninja") && GetComponent<Ninja_Skill>()!.Is_Rolling > 0) return;
 
-        if (Check_In_Rect(damage_rect))
+        if (damage_rect != null && Check_In_Rect(damage_rect))
         {
             if (Hero.Transform.Position.Y <= -0.5f) anim.SetTrigger(atthash);
             return;

@@ -110,14 +110,13 @@ public class HeroBlowTests
     }
 
     [Fact]
-    public void An_enemy_already_struck_or_guarding_is_not_drawn_a_guard_again()
+    public void A_staggering_enemy_is_not_drawn_a_guard()
     {
         var arena = new Arena(seed: 3).Sturdy();
         var enemy = arena.Spawn(Arena.Boxer, -1f, facing: 0);
         arena.FaceHero(0);
         int landed = 0;
-        // Every blow lands while it still staggers from the first that landed, or backs into its guard
-        // facing the same way as the hero (so its guard does not block).
+        // Strike until one blow lands; from then on the enemy staggers and every further blow lands.
         for (int i = 0; i < 40; i++)
         {
             enemy.hp = enemy.Max_Hp;

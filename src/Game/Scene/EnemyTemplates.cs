@@ -15,9 +15,10 @@ public static class EnemyTemplates
     public sealed record Values(string Name, float Speed, float Base_Damage, float Max_Hp, int Score, int Money,
         bool Guard, bool Ranged, bool Armor, float[] Damage);
 
-    // The values of each kind. A new hero (200 hp, damage 10) kills a thug with one three-blow chain and
-    // takes 5 per punch, so level 0 is a warm-up; from level 3 on, enemies that cannot be staggered, guard
-    // by chance or dodge arrive together, and the last kinds hit for 12 to 20.
+    // The values of each kind. A new hero (200 hp, damage 10) beats a thug with one three-blow chain and
+    // takes 5 from each of its punches, so level 0 is a warm-up. Each later template is worse than the
+    // one before it: it hits harder, lasts longer or adds a rule (a chance guard, a gun, armour that does
+    // not flinch, a dodge), and the last one combines them.
     //
     //                       name          speed  damage  max hp  score  money  guard  ranged  armor  factors
     public static readonly Values[] Table =
@@ -25,11 +26,11 @@ public static class EnemyTemplates
         /* level 0 */ new("Thug",          0.9f,   5,      30,    10,     2,   false, false,  false, new[] { 1f }),
         /* level 1 */ new("Boxer",         1.2f,   6,      50,    20,     4,   true,  false,  false, new[] { 0.6f, 1f }),
         /* level 2 */ new("Gunman",        1.0f,   8,      40,    30,     6,   false, true,   false, new[] { 1f }),
-        /* level 3 */ new("Brute",         0.6f,  15,     180,    50,    10,   false, false,  true,  new[] { 1f }),
-        /* level 4 */ new("Swordsman",     1.5f,   9,      80,    40,     8,   false, false,  false, new[] { 0.7f, 0.7f }),
-        /* level 5 */ new("Staff Monk",    1.3f,  10,     110,    60,    12,   true,  false,  false, new[] { 1f }),
-        /* level 6 */ new("Ninja",         1.8f,  12,      90,    80,    15,   false, false,  false, new[] { 1f }),
-        /* level 7 */ new("General",       0.9f,  20,     320,   150,    30,   true,  false,  true,  new[] { 1f }),
+        /* level 3 */ new("Brute",         0.6f,  14,     140,    50,    10,   false, false,  true,  new[] { 1f }),
+        /* level 4 */ new("Swordsman",     1.5f,  10,     110,    60,    12,   false, false,  false, new[] { 0.8f, 0.8f }),
+        /* level 5 */ new("Staff Monk",    1.3f,  14,     140,    80,    16,   true,  false,  false, new[] { 1f }),
+        /* level 6 */ new("Ninja",         1.8f,  16,     120,   100,    20,   false, false,  false, new[] { 1f }),
+        /* level 7 */ new("General",       0.9f,  22,     320,   200,    40,   true,  false,  true,  new[] { 1f }),
     };
 
     /// <summary>Where the attack reaches: its hit box's centre in front of and above the body, and its size.</summary>

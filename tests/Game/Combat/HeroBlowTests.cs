@@ -23,7 +23,7 @@ public class HeroBlowTests
 
         Assert.Equal(4, hits.Count);
         Assert.All(hits.Zip(hits.Skip(1)), pair => Assert.InRange((pair.Second - pair.First) * arena.Dt, 0.6f, 0.65f));
-        Assert.Equal(80 - 4 * 0.8f * 10, enemy.hp, 3);
+        Assert.Equal(enemy.Max_Hp - 4 * 0.8f * 10, enemy.hp, 3);
     }
 
     [Fact]
@@ -34,18 +34,18 @@ public class HeroBlowTests
         arena.Guard(enemy);
 
         arena.Blow(3, forward: 0, width: 4);
-        Assert.Equal(80, enemy.hp);
+        Assert.Equal(enemy.Max_Hp, enemy.hp);
         Assert.True(enemy.No_straight_dam);
 
         // Struck from its back a moment later, inside the window: still nothing.
         arena.FaceHero(180);
         arena.Host.Seconds(0.3f);
         arena.Blow(3, forward: 0, width: 4);
-        Assert.Equal(80, enemy.hp);
+        Assert.Equal(enemy.Max_Hp, enemy.hp);
 
         arena.Host.Seconds(0.35f);
         arena.Blow(3, forward: 0, width: 4);
-        Assert.True(enemy.hp < 80);
+        Assert.True(enemy.hp < enemy.Max_Hp);
     }
 
     [Theory]
@@ -63,7 +63,7 @@ public class HeroBlowTests
 
         arena.Blow(0, forward: 0, width: 4);
 
-        Assert.Equal(damaged, enemy.hp < 80);
+        Assert.Equal(damaged, enemy.hp < enemy.Max_Hp);
         Assert.Single(arena.Scene.Objects, o => o.Name == "Spark");
     }
 

@@ -34,7 +34,7 @@ public class NinjaRollTests
     }
 
     [Theory]
-    [InlineData(false, 188)]
+    [InlineData(false, 184)]
     [InlineData(true, 200)]
     public void The_roll_hurts_a_hero_in_its_path_once_but_not_a_guarding_one(bool guarding, float hpAfter)
     {

@@ -10,10 +10,21 @@ internal static class EnemyMotions
 {
     private static Pose P(float lean, float head, float fSh, float fEl, float bSh, float bEl,
         float fHip, float fKnee, float bHip, float bKnee, float weapon = 0, float lift = 0, float glow = 0) => new()
-    {
-        Lean = lean, Head = head, FrontShoulder = fSh, FrontElbow = fEl, BackShoulder = bSh, BackElbow = bEl,
-        FrontHip = fHip, FrontKnee = fKnee, BackHip = bHip, BackKnee = bKnee, Weapon = weapon, Lift = lift, Glow = glow,
-    };
+        {
+            Lean = lean,
+            Head = head,
+            FrontShoulder = fSh,
+            FrontElbow = fEl,
+            BackShoulder = bSh,
+            BackElbow = bEl,
+            FrontHip = fHip,
+            FrontKnee = fKnee,
+            BackHip = bHip,
+            BackKnee = bKnee,
+            Weapon = weapon,
+            Lift = lift,
+            Glow = glow,
+        };
 
     // A thug: hunched, fists low, one looping haymaker.
     public static readonly EnemyMotion Thug = Melee(
@@ -157,17 +168,17 @@ internal static class EnemyMotions
 
     private static EnemyMotion Melee(Pose stance, Pose idleBreath, Pose walkA, Pose walkB, float walkLength,
         PoseTrack attack, float[] blows, float soundAt, Pose guard) => new()
-    {
-        Idle = Breathing(stance, idleBreath),
-        Walk = Stride(walkA, walkB, walkLength),
-        Attack = attack,
-        Hit = Recoil(stance),
-        Guard = Crouched(guard, stance),
-        Jump = Flung(stance.Weapon),
-        Strike = Strike.Melee,
-        BlowTimes = blows,
-        SoundAt = soundAt,
-    };
+        {
+            Idle = Breathing(stance, idleBreath),
+            Walk = Stride(walkA, walkB, walkLength),
+            Attack = attack,
+            Hit = Recoil(stance),
+            Guard = Crouched(guard, stance),
+            Jump = Flung(stance.Weapon),
+            Strike = Strike.Melee,
+            BlowTimes = blows,
+            SoundAt = soundAt,
+        };
 
     private static PoseTrack Breathing(Pose stance, Pose breath) =>
         new PoseTrack(1.2f, loop: true).Key(0, stance).Key(0.6f, breath);

@@ -94,12 +94,17 @@ public sealed class EnemyArt : Visual
             }
         }
         float since = (float)(now - fellAt);
-        if (since is >= 0 and < 0.45f)
+        if (since is >= 0 and < 0.5f)
         {
-            float spread = since / 0.45f;
-            for (int side = -1; side <= 1; side += 2)
-                s.FillCircle(ground.X + side * ppu * (0.3f + spread * 0.7f), ground.Y - ppu * 0.08f, ppu * (0.12f + spread * 0.14f),
-                    new Color(0.78f, 0.72f, 0.64f, 0.5f * (1 - spread) * canvas.Alpha));
+            // A low cloud that spreads out and thins where the body hit the floor.
+            float spread = since / 0.5f;
+            for (int i = 0; i < 6; i++)
+            {
+                float side = i % 2 == 0 ? -1 : 1;
+                float reach = (0.2f + 0.15f * (i / 2)) * (0.4f + spread);
+                s.FillCircle(ground.X + side * ppu * reach, ground.Y - ppu * (0.06f + 0.1f * spread * (i / 2)),
+                    ppu * (0.09f + 0.07f * spread), new Color(0.72f, 0.68f, 0.62f, 0.28f * (1 - spread) * canvas.Alpha));
+            }
         }
     }
 }

@@ -153,38 +153,14 @@ public static class EnemyPainter
         switch (look.Garb)
         {
             case Garb.Coat:
-            {
-                var knee = Vector2.Lerp(k.FrontKnee, k.BackKnee, 0.5f);
-                Span<Vector2> tail = stackalloc Vector2[]
-                {
-                    k.Pelvis + up * 0.1f - forward * chest * 0.45f,
-                    k.Pelvis + up * 0.1f + forward * chest * 0.4f,
-                    knee + new Vector2(chest * 0.4f, -0.12f),
-                    knee + new Vector2(-chest * 1.1f, -0.16f),
-                };
-                c.Polygon(tail, cloth);
+                CoatTail(c, k, up, forward, chest, cloth);
                 break;
-            }
             case Garb.NinjaWrap:
-            {
-                var neck = k.Neck + forward * -0.05f;
-                c.Capsule(neck, neck + new Vector2(-0.32f, -0.06f), limb * 0.5f, Tassel);
-                c.Capsule(neck + new Vector2(-0.3f, -0.06f), neck + new Vector2(-0.52f, -0.2f), limb * 0.38f, Tassel);
+                Scarf(c, k, forward, limb);
                 break;
-            }
             case Garb.Robe:
-            {
-                var hem = Vector2.Lerp(k.FrontFoot, k.BackFoot, 0.5f) + new Vector2(0, 0.16f);
-                Span<Vector2> skirt = stackalloc Vector2[]
-                {
-                    k.Pelvis + up * 0.12f - forward * chest * 0.5f,
-                    k.Pelvis + up * 0.12f + forward * chest * 0.5f,
-                    hem + new Vector2(chest * 0.9f, 0),
-                    hem + new Vector2(-chest * 0.95f, 0),
-                };
-                c.Polygon(skirt, dark);
+                RobeSkirt(c, k, up, forward, chest, dark);
                 break;
-            }
         }
     }
 
@@ -193,34 +169,11 @@ public static class EnemyPainter
         switch (look.Garb)
         {
             case Garb.Hakama:
-            {
-                // Wide trousers that flare from the hips past both knees.
-                var front = k.FrontKnee + (k.FrontFoot - k.FrontKnee) * 0.55f;
-                var back = k.BackKnee + (k.BackFoot - k.BackKnee) * 0.55f;
-                Span<Vector2> folds = stackalloc Vector2[]
-                {
-                    k.Pelvis + new Vector2(-limb * 1.2f, limb * 0.4f),
-                    k.Pelvis + new Vector2(limb * 1.2f, limb * 0.4f),
-                    front + new Vector2(limb * 1.5f, 0),
-                    back + new Vector2(-limb * 1.5f, 0),
-                };
-                c.Polygon(folds, dark);
+                HakamaFolds(c, k, limb, dark);
                 break;
-            }
             case Garb.Armor:
-            {
-                // Skirt plates over the thighs.
-                var mid = Vector2.Lerp(k.FrontKnee, k.BackKnee, 0.5f);
-                Span<Vector2> plates = stackalloc Vector2[]
-                {
-                    k.Pelvis + new Vector2(-limb * 1.6f, limb * 0.3f),
-                    k.Pelvis + new Vector2(limb * 1.6f, limb * 0.3f),
-                    Vector2.Lerp(k.Pelvis, mid, 0.75f) + new Vector2(limb * 2.0f, 0),
-                    Vector2.Lerp(k.Pelvis, mid, 0.75f) + new Vector2(-limb * 2.0f, 0),
-                };
-                c.Polygon(plates, cloth);
+                SkirtPlates(c, k, limb, cloth);
                 break;
-            }
             case Garb.NinjaWrap:
                 c.Capsule(Vector2.Lerp(k.FrontKnee, k.FrontFoot, 0.55f), Vector2.Lerp(k.FrontKnee, k.FrontFoot, 0.85f), limb * 1.0f, cloth, rimmed: false);
                 break;
@@ -238,19 +191,8 @@ public static class EnemyPainter
         switch (look.Head)
         {
             case Headgear.Beanie:
-            {
-                Span<Vector2> cap = stackalloc Vector2[]
-                {
-                    h + forward * r * 1.02f + up * r * 0.1f,
-                    h + forward * r * 0.6f + up * r * 0.95f,
-                    h - forward * r * 0.3f + up * r * 1.2f,
-                    h - forward * r * 1.05f + up * r * 0.3f,
-                    h - forward * r * 1.0f - up * r * 0.1f,
-                };
-                c.Polygon(cap, dark, rimmed: false);
-                c.Capsule(h - forward * r * 1.0f + up * r * 0.05f, h + forward * r * 1.0f + up * r * 0.15f, r * 0.28f, cloth, rimmed: false);
+                Beanie(c, h, up, forward, r, dark, cloth);
                 break;
-            }
             case Headgear.Cropped:
                 c.Capsule(h - forward * r * 0.55f + up * r * 0.62f, h + forward * r * 0.45f + up * r * 0.75f, r * 0.5f, dark, rimmed: false);
                 c.Capsule(h - forward * r * 1.0f + up * r * 0.3f, h + forward * r * 0.95f + up * r * 0.38f, r * 0.22f, Leather, rimmed: false);
@@ -269,21 +211,8 @@ public static class EnemyPainter
                 c.Capsule(h - forward * r * 0.8f + up * r * 0.2f, h - forward * r * 1.4f - up * r * 0.15f, r * 0.25f, dark);
                 break;
             case Headgear.Helmet:
-            {
-                Span<Vector2> dome = stackalloc Vector2[]
-                {
-                    h + forward * r * 1.15f + up * r * 0.15f,
-                    h + forward * r * 0.7f + up * r * 1.05f,
-                    h - forward * r * 0.4f + up * r * 1.25f,
-                    h - forward * r * 1.3f + up * r * 0.4f,
-                    h - forward * r * 1.45f - up * r * 0.45f,
-                };
-                c.Polygon(dome, DarkSteel);
-                c.Capsule(h + forward * r * 0.6f + up * r * 0.95f, h + forward * r * 1.3f + up * r * 1.9f, r * 0.22f, Gold);
-                c.Capsule(h + forward * r * 0.5f + up * r * 1.0f, h - forward * r * 0.2f + up * r * 2.0f, r * 0.22f, Gold);
-                c.Capsule(h - forward * r * 1.2f - up * r * 0.2f, h - forward * r * 1.6f - up * r * 0.75f, r * 0.35f, dark);
+                Helmet(c, h, up, forward, r, dark);
                 break;
-            }
         }
     }
 
@@ -333,74 +262,178 @@ public static class EnemyPainter
                 c.Capsule(hand, hand - side * 0.12f - dir * 0.04f, limb * 0.45f, Gunmetal);
                 break;
             case Arms.Club:
-            {
-                var tip = hand + dir * 0.85f * s;
-                Span<Vector2> log = stackalloc Vector2[]
-                {
-                    hand - dir * 0.08f + side * limb * 0.25f,
-                    tip + side * limb * 0.55f,
-                    tip + dir * limb * 0.3f,
-                    tip - side * limb * 0.55f,
-                    hand - dir * 0.08f - side * limb * 0.25f,
-                };
-                c.Polygon(log, Wood);
-                for (int i = 0; i < 3; i++)
-                {
-                    var stud = Vector2.Lerp(hand, tip, 0.55f + i * 0.17f) + side * limb * (i % 2 == 0 ? 0.3f : -0.28f);
-                    c.Circle(stud, limb * 0.12f, DarkSteel, rimmed: false);
-                }
+                Club(c, hand, dir, side, limb, s);
                 break;
-            }
             case Arms.Katana:
-            {
-                c.Capsule(hand - dir * 0.12f * s, hand + dir * 0.06f * s, limb * 0.42f, Wrap);
-                c.Capsule(hand + dir * 0.07f * s - side * 0.05f, hand + dir * 0.07f * s + side * 0.05f, limb * 0.35f, Gold);
-                var tip = hand + dir * 0.85f * s + side * 0.06f;
-                Span<Vector2> blade = stackalloc Vector2[]
-                {
-                    hand + dir * 0.08f * s + side * 0.025f,
-                    Vector2.Lerp(hand, tip, 0.6f) + side * 0.05f,
-                    tip,
-                    Vector2.Lerp(hand, tip, 0.6f) + side * 0.005f,
-                    hand + dir * 0.08f * s - side * 0.02f,
-                };
-                c.Polygon(blade, Steel);
+                Katana(c, hand, dir, side, limb, s);
                 break;
-            }
             case Arms.Staff:
                 c.Capsule(hand, hand + dir * 0.9f * s, limb * 0.55f, Wood);
                 c.Capsule(hand + dir * 0.8f * s, hand + dir * 0.9f * s, limb * 0.62f, DarkWood);
                 break;
             case Arms.Kunai:
-            {
-                var back = -dir;
-                c.Capsule(hand, hand - back * 0.06f, limb * 0.35f, Wrap);
-                Span<Vector2> blade = stackalloc Vector2[]
-                {
-                    hand + back * 0.02f + side * 0.035f,
-                    hand + back * 0.3f,
-                    hand + back * 0.02f - side * 0.035f,
-                };
-                c.Polygon(blade, Steel);
+                Kunai(c, hand, dir, side, limb);
                 break;
-            }
             case Arms.Halberd:
-            {
-                c.Capsule(hand - dir * 0.55f * s, hand + dir * 1.05f * s, limb * 0.42f, DarkWood);
-                var head = hand + dir * 1.05f * s;
-                Span<Vector2> blade = stackalloc Vector2[]
-                {
-                    head - dir * 0.12f,
-                    head + side * 0.22f - dir * 0.05f,
-                    head + side * 0.26f + dir * 0.2f,
-                    head + dir * 0.42f + side * 0.05f,
-                    head + dir * 0.05f - side * 0.04f,
-                };
-                c.Polygon(blade, Steel);
-                c.Capsule(head - dir * 0.12f, head - dir * 0.12f - side * 0.12f - dir * 0.12f, limb * 0.5f, Tassel, rimmed: false);
+                Halberd(c, hand, dir, side, limb, s);
                 break;
-            }
         }
+    }
+
+    private static void CoatTail(FigureCanvas c, in Skeleton k, Vector2 up, Vector2 forward, float chest, Color cloth)
+    {
+        var knee = Vector2.Lerp(k.FrontKnee, k.BackKnee, 0.5f);
+        Span<Vector2> tail = stackalloc Vector2[]
+        {
+            k.Pelvis + up * 0.1f - forward * chest * 0.45f,
+            k.Pelvis + up * 0.1f + forward * chest * 0.4f,
+            knee + new Vector2(chest * 0.4f, -0.12f),
+            knee + new Vector2(-chest * 1.1f, -0.16f),
+        };
+        c.Polygon(tail, cloth);
+    }
+
+    private static void Scarf(FigureCanvas c, in Skeleton k, Vector2 forward, float limb)
+    {
+        var neck = k.Neck + forward * -0.05f;
+        c.Capsule(neck, neck + new Vector2(-0.32f, -0.06f), limb * 0.5f, Tassel);
+        c.Capsule(neck + new Vector2(-0.3f, -0.06f), neck + new Vector2(-0.52f, -0.2f), limb * 0.38f, Tassel);
+    }
+
+    private static void RobeSkirt(FigureCanvas c, in Skeleton k, Vector2 up, Vector2 forward, float chest, Color dark)
+    {
+        var hem = Vector2.Lerp(k.FrontFoot, k.BackFoot, 0.5f) + new Vector2(0, 0.16f);
+        Span<Vector2> skirt = stackalloc Vector2[]
+        {
+            k.Pelvis + up * 0.12f - forward * chest * 0.5f,
+            k.Pelvis + up * 0.12f + forward * chest * 0.5f,
+            hem + new Vector2(chest * 0.9f, 0),
+            hem + new Vector2(-chest * 0.95f, 0),
+        };
+        c.Polygon(skirt, dark);
+    }
+
+    private static void HakamaFolds(FigureCanvas c, in Skeleton k, float limb, Color dark)
+    {
+        // Wide trousers that flare from the hips past both knees.
+        var front = k.FrontKnee + (k.FrontFoot - k.FrontKnee) * 0.55f;
+        var back = k.BackKnee + (k.BackFoot - k.BackKnee) * 0.55f;
+        Span<Vector2> folds = stackalloc Vector2[]
+        {
+            k.Pelvis + new Vector2(-limb * 1.2f, limb * 0.4f),
+            k.Pelvis + new Vector2(limb * 1.2f, limb * 0.4f),
+            front + new Vector2(limb * 1.5f, 0),
+            back + new Vector2(-limb * 1.5f, 0),
+        };
+        c.Polygon(folds, dark);
+    }
+
+    private static void SkirtPlates(FigureCanvas c, in Skeleton k, float limb, Color cloth)
+    {
+        // Skirt plates over the thighs.
+        var mid = Vector2.Lerp(k.FrontKnee, k.BackKnee, 0.5f);
+        Span<Vector2> plates = stackalloc Vector2[]
+        {
+            k.Pelvis + new Vector2(-limb * 1.6f, limb * 0.3f),
+            k.Pelvis + new Vector2(limb * 1.6f, limb * 0.3f),
+            Vector2.Lerp(k.Pelvis, mid, 0.75f) + new Vector2(limb * 2.0f, 0),
+            Vector2.Lerp(k.Pelvis, mid, 0.75f) + new Vector2(-limb * 2.0f, 0),
+        };
+        c.Polygon(plates, cloth);
+    }
+
+    private static void Beanie(FigureCanvas c, Vector2 h, Vector2 up, Vector2 forward, float r, Color dark, Color cloth)
+    {
+        Span<Vector2> cap = stackalloc Vector2[]
+        {
+            h + forward * r * 1.02f + up * r * 0.1f,
+            h + forward * r * 0.6f + up * r * 0.95f,
+            h - forward * r * 0.3f + up * r * 1.2f,
+            h - forward * r * 1.05f + up * r * 0.3f,
+            h - forward * r * 1.0f - up * r * 0.1f,
+        };
+        c.Polygon(cap, dark, rimmed: false);
+        c.Capsule(h - forward * r * 1.0f + up * r * 0.05f, h + forward * r * 1.0f + up * r * 0.15f, r * 0.28f, cloth, rimmed: false);
+    }
+
+    private static void Helmet(FigureCanvas c, Vector2 h, Vector2 up, Vector2 forward, float r, Color dark)
+    {
+        Span<Vector2> dome = stackalloc Vector2[]
+        {
+            h + forward * r * 1.15f + up * r * 0.15f,
+            h + forward * r * 0.7f + up * r * 1.05f,
+            h - forward * r * 0.4f + up * r * 1.25f,
+            h - forward * r * 1.3f + up * r * 0.4f,
+            h - forward * r * 1.45f - up * r * 0.45f,
+        };
+        c.Polygon(dome, DarkSteel);
+        c.Capsule(h + forward * r * 0.6f + up * r * 0.95f, h + forward * r * 1.3f + up * r * 1.9f, r * 0.22f, Gold);
+        c.Capsule(h + forward * r * 0.5f + up * r * 1.0f, h - forward * r * 0.2f + up * r * 2.0f, r * 0.22f, Gold);
+        c.Capsule(h - forward * r * 1.2f - up * r * 0.2f, h - forward * r * 1.6f - up * r * 0.75f, r * 0.35f, dark);
+    }
+
+    private static void Club(FigureCanvas c, Vector2 hand, Vector2 dir, Vector2 side, float limb, float s)
+    {
+        var tip = hand + dir * 0.85f * s;
+        Span<Vector2> log = stackalloc Vector2[]
+        {
+            hand - dir * 0.08f + side * limb * 0.25f,
+            tip + side * limb * 0.55f,
+            tip + dir * limb * 0.3f,
+            tip - side * limb * 0.55f,
+            hand - dir * 0.08f - side * limb * 0.25f,
+        };
+        c.Polygon(log, Wood);
+        for (int i = 0; i < 3; i++)
+        {
+            var stud = Vector2.Lerp(hand, tip, 0.55f + i * 0.17f) + side * limb * (i % 2 == 0 ? 0.3f : -0.28f);
+            c.Circle(stud, limb * 0.12f, DarkSteel, rimmed: false);
+        }
+    }
+
+    private static void Katana(FigureCanvas c, Vector2 hand, Vector2 dir, Vector2 side, float limb, float s)
+    {
+        c.Capsule(hand - dir * 0.12f * s, hand + dir * 0.06f * s, limb * 0.42f, Wrap);
+        c.Capsule(hand + dir * 0.07f * s - side * 0.05f, hand + dir * 0.07f * s + side * 0.05f, limb * 0.35f, Gold);
+        var tip = hand + dir * 0.85f * s + side * 0.06f;
+        Span<Vector2> blade = stackalloc Vector2[]
+        {
+            hand + dir * 0.08f * s + side * 0.025f,
+            Vector2.Lerp(hand, tip, 0.6f) + side * 0.05f,
+            tip,
+            Vector2.Lerp(hand, tip, 0.6f) + side * 0.005f,
+            hand + dir * 0.08f * s - side * 0.02f,
+        };
+        c.Polygon(blade, Steel);
+    }
+
+    private static void Kunai(FigureCanvas c, Vector2 hand, Vector2 dir, Vector2 side, float limb)
+    {
+        var back = -dir;
+        c.Capsule(hand, hand - back * 0.06f, limb * 0.35f, Wrap);
+        Span<Vector2> blade = stackalloc Vector2[]
+        {
+            hand + back * 0.02f + side * 0.035f,
+            hand + back * 0.3f,
+            hand + back * 0.02f - side * 0.035f,
+        };
+        c.Polygon(blade, Steel);
+    }
+
+    private static void Halberd(FigureCanvas c, Vector2 hand, Vector2 dir, Vector2 side, float limb, float s)
+    {
+        c.Capsule(hand - dir * 0.55f * s, hand + dir * 1.05f * s, limb * 0.42f, DarkWood);
+        var head = hand + dir * 1.05f * s;
+        Span<Vector2> blade = stackalloc Vector2[]
+        {
+            head - dir * 0.12f,
+            head + side * 0.22f - dir * 0.05f,
+            head + side * 0.26f + dir * 0.2f,
+            head + dir * 0.42f + side * 0.05f,
+            head + dir * 0.05f - side * 0.04f,
+        };
+        c.Polygon(blade, Steel);
+        c.Capsule(head - dir * 0.12f, head - dir * 0.12f - side * 0.12f - dir * 0.12f, limb * 0.5f, Tassel, rimmed: false);
     }
 
     private static void MuzzleGlow(IDrawSurface s, FigureCanvas c, in Skeleton k, float glow)

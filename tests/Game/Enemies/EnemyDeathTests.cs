@@ -92,6 +92,33 @@ public class EnemyDeathTests
         Assert.Equal(-80, enemy.Transform.Rotation.Z);
     }
 
+    [Fact]
+    public void In_a_mirror_run_the_opponents_death_counts_nothing_stops_its_motion_and_wins_the_stage()
+    {
+        var arena = new Arena().Sturdy();
+        var opponent = Combat.HeroBlowTests.MirrorOpponent(arena, Arena.Swordsman);
+        var mirror = opponent.GetComponent<MirrorManager>()!;
+        mirror.move_foward_pos = new Vector3(-4, -2, 0);
+        opponent.Is_knock_back = true;
+        opponent.Time_Jumping = 0.3f;
+        opponent.Jump_horizon = 2;
+
+        opponent.hp = 0;
+
+        var main = arena.Main;
+        Assert.Equal(0, main.kill_count);
+        Assert.Equal(0, main.score);
+        Assert.Equal(Vector3.Zero, mirror.move_foward_pos);
+        Assert.False(opponent.Is_knock_back);
+        Assert.Equal(0, opponent.Time_Jumping);
+        Assert.Equal(0, opponent.Jump_horizon);
+        Assert.Equal(-2, Arena.Y(opponent));
+        Assert.True(main.Is_GameOvering);
+        arena.Host.Seconds(0.7f);
+        Assert.True(main.IsShown(14));
+        Assert.False(opponent.Owner.IsDestroyed);
+    }
+
     [Theory]
     [InlineData(49, false)]
     [InlineData(50, true)]

@@ -75,7 +75,7 @@ internal static class EnemyMotions
             .Key(1.00f, P(0, 0, 10, 30, -5, 20, 10, 5, -10, 5, weapon: -20)),
         Hit = Recoil(P(0, 0, 10, 30, -5, 20, 10, 5, -10, 5, weapon: -20)),
         Guard = Crouched(P(-2, 8, 70, 110, 60, 118, 14, 18, -16, 14, weapon: 60)),
-        Jump = Flung(weapon: -40),
+        Jump = Flung(),
         Strike = Strike.Shot,
         BlowTimes = new[] { 0.56f },
         SoundAt = 0.56f,
@@ -83,17 +83,17 @@ internal static class EnemyMotions
 
     // A brute: huge and slow, the club raised high behind the head before it crashes down.
     public static readonly EnemyMotion Brute = Melee(
-        stance: P(10, -5, 20, 20, 5, 40, 25, 20, -22, 15, weapon: -40),
-        idleBreath: P(12, -5, 19, 24, 4, 44, 25, 24, -22, 18, weapon: -40),
-        walkA: P(12, -5, 10, 20, 15, 40, 32, 14, -22, 28, weapon: -40),
-        walkB: P(12, -5, 28, 20, -5, 40, -12, 26, 28, 12, weapon: -40),
+        stance: P(10, -5, 20, 20, 5, 40, 25, 20, -22, 15, weapon: -15),
+        idleBreath: P(12, -5, 19, 24, 4, 44, 25, 24, -22, 18, weapon: -15),
+        walkA: P(12, -5, 10, 20, 15, 40, 32, 14, -22, 28, weapon: -15),
+        walkB: P(12, -5, 28, 20, -5, 40, -12, 26, 28, 12, weapon: -15),
         walkLength: 1.0f,
         attack: new PoseTrack(1.4f, loop: false)
-            .Key(0.00f, P(10, -5, 20, 20, 5, 40, 25, 20, -22, 15, weapon: -40))
+            .Key(0.00f, P(10, -5, 20, 20, 5, 40, 25, 20, -22, 15, weapon: -15))
             .Key(0.58f, P(-14, 10, 168, 30, 150, 40, 20, 16, -26, 18, weapon: 10))
             .Key(0.76f, P(30, -10, 78, 0, 60, 10, 36, 30, -30, 14, weapon: -30))
             .Key(1.02f, P(30, -10, 74, 4, 56, 12, 36, 30, -30, 14, weapon: -34))
-            .Key(1.40f, P(10, -5, 20, 20, 5, 40, 25, 20, -22, 15, weapon: -40)),
+            .Key(1.40f, P(10, -5, 20, 20, 5, 40, 25, 20, -22, 15, weapon: -15)),
         blows: new[] { 0.76f }, soundAt: 0.64f,
         guard: P(0, 5, 70, 100, 60, 110, 20, 20, -20, 16, weapon: 40));
 
@@ -141,7 +141,7 @@ internal static class EnemyMotions
             .Key(0.40f, P(42, -30, -45, 60, -72, 40, 74, 115, -16, 106)),
         Hit = Recoil(P(30, -25, 60, 50, -40, 60, 50, 70, -30, 50)),
         Guard = Crouched(P(20, -10, 75, 110, 70, 115, 40, 60, -30, 50)),
-        Jump = Flung(weapon: 0),
+        Jump = Flung(),
         Roll = new PoseTrack(0.5f, loop: true, onFeet: false) { Even = true }
             .Key(0.0f, P(60, -20, 120, 110, 110, 120, 115, 150, 100, 150) with { Spin = 0 })
             .Key(0.5f, P(60, -20, 120, 110, 110, 120, 115, 150, 100, 150) with { Spin = 360 }),
@@ -174,7 +174,7 @@ internal static class EnemyMotions
             Attack = attack,
             Hit = Recoil(stance),
             Guard = Crouched(guard, stance),
-            Jump = Flung(stance.Weapon),
+            Jump = Flung(),
             Strike = Strike.Melee,
             BlowTimes = blows,
             SoundAt = soundAt,
@@ -187,19 +187,33 @@ internal static class EnemyMotions
     private static PoseTrack Stride(Pose a, Pose b, float length) =>
         new PoseTrack(length, loop: false).Key(0, a).Key(length * 0.5f, b).Key(length, a);
 
-    /// <summary>Thrown back by a blow, then back to the stance.</summary>
-    private static PoseTrack Recoil(Pose stance) =>
-        new PoseTrack(0.42f, loop: false)
-            .Key(0, stance with { Lean = stance.Lean - 30, Head = -20, FrontShoulder = stance.FrontShoulder - 50, BackShoulder = stance.BackShoulder - 40, FrontHip = stance.FrontHip + 12 })
-            .Key(0.12f, stance with { Lean = stance.Lean - 24, Head = -14, FrontShoulder = stance.FrontShoulder - 40, BackShoulder = stance.BackShoulder - 30, FrontHip = stance.FrontHip + 10 })
-            .Key(0.42f, stance);
+    /// <summary>Thrown back by a blow, the weapon flung up and away from the floor, then back to the stance.</summary>
+    private static PoseTrack Recoil(Pose stance)
+    {
+        Pose Thrown(float lean, float head, float arms) => stance with
+        {
+            Lean = stance.Lean - lean,
+            Head = head,
+            FrontShoulder = stance.FrontShoulder - arms,
+            BackShoulder = stance.BackShoulder - arms * 0.8f,
+            FrontHip = stance.FrontHip + 12,
+            Weapon = 120 - (stance.Lean - lean + stance.FrontShoulder - arms + stance.FrontElbow),
+        };
+        return new PoseTrack(0.42f, loop: false).Key(0, Thrown(30, -20, 50)).Key(0.12f, Thrown(24, -14, 40)).Key(0.42f, stance);
+    }
 
     private static PoseTrack Crouched(Pose guard, Pose? stance = null) =>
         new PoseTrack(0.5f, loop: false).Key(0, guard).Key(0.38f, guard).Key(0.5f, stance ?? guard);
 
-    /// <summary>In the air: flung back, arms over the head, legs loose. Its first key is also the pose of a body lying on the floor.</summary>
-    private static PoseTrack Flung(float weapon) =>
-        new PoseTrack(1.0f, loop: true, onFeet: false)
-            .Key(0.0f, P(-20, 20, 150, 20, 130, 30, 40, 50, 10, 60, weapon))
-            .Key(0.5f, P(-26, 24, 160, 30, 140, 20, 20, 70, 30, 40, weapon));
+    /// <summary>
+    /// In the air: flung back, arms over the head with the weapon held along them, legs loose. Its first
+    /// key is also the pose of a body lying on the floor, where the weapon lies beyond the head.
+    /// </summary>
+    private static PoseTrack Flung()
+    {
+        static Pose Arms(Pose p) => p with { Weapon = 175 - (p.Lean + p.FrontShoulder + p.FrontElbow) };
+        return new PoseTrack(1.0f, loop: true, onFeet: false)
+            .Key(0.0f, Arms(P(-20, 20, 150, 20, 130, 30, 40, 50, 10, 60)))
+            .Key(0.5f, Arms(P(-26, 24, 160, 30, 140, 20, 20, 70, 30, 40)));
+    }
 }

@@ -150,13 +150,15 @@ public static class EnemyTemplates
     /// <summary>One picture of the gallery sheet: a kind of enemy in one of its states.</summary>
     public sealed record GalleryEntry(string Kind, string State, float Time, bool Lying, EnemyLook Look, PoseTrack Track)
     {
-        /// <summary>Draws the figure facing +x with its object position at <paramref name="centre"/> (drawing pixels).</summary>
-        public void Draw(IDrawSurface surface, Vector2 centre, float pixelsPerUnit, Color tint)
+        /// <summary>Draws the figure facing +x, standing (or lying) on the floor at <paramref name="floor"/> (drawing pixels).</summary>
+        public void Draw(IDrawSurface surface, Vector2 floor, float pixelsPerUnit, Color tint)
         {
+            // A standing fighter's position is 0.8 above its soles; a lying body's is on the floor line.
             float tilt = Lying ? -80 : 0;
-            float floor = Lying ? 0 : -FigureLayout.FeetBelowCentre;
+            float floorBelowCentre = Lying ? 0 : -FigureLayout.FeetBelowCentre;
+            var centre = floor + new Vector2(0, floorBelowCentre * pixelsPerUnit);
             var pose = Track.Sample(Time);
-            var k = FigureLayout.Place(Look.Build, pose, Track.OnFeet, tilt, floor);
+            var k = FigureLayout.Place(Look.Build, pose, Track.OnFeet, tilt, floorBelowCentre);
             var canvas = new FigureCanvas();
             canvas.Begin(centre, pixelsPerUnit, 1, 1);
             EnemyPainter.Paint(surface, canvas, Look, k, tint, pose.Glow);

@@ -28,6 +28,14 @@ internal sealed class RecordingGameService : IGameServiceClient
     public void ShowLeaderboardScreen() { }
 }
 
+/// <summary>Records the name of every sound the game plays.</summary>
+internal sealed class RecordingAudio : IAudioOut
+{
+    public List<string> Played { get; } = new();
+
+    public void Play(SoundClip clip, float volume) => Played.Add(clip.Name);
+}
+
 /// <summary>
 /// The arena of a real scene with the play panel shown: enemies made from the spawner's templates, and
 /// the hero's blows landed through its own <see cref="DamageAction"/> with its hit box placed in front.
@@ -41,7 +49,7 @@ internal sealed class Arena
 
     public Arena(int seed = 1, bool openPlay = true)
     {
-        Host = new GameHost(new SceneServices(new HeadlessPlatform(), new MemoryPrefs()).With<IGameServiceClient>(Service), seed);
+        Host = new GameHost(new SceneServices(new HeadlessPlatform(), new MemoryPrefs(), Audio).With<IGameServiceClient>(Service), seed);
         var hero = Hero.Player;
         HeroHitBox = hero.FindChild("damage_rect")!;
         HeroBlows = hero.GetComponent<DamageAction>()
@@ -54,6 +62,8 @@ internal sealed class Arena
     }
 
     public RecordingGameService Service { get; } = new();
+
+    public RecordingAudio Audio { get; } = new();
 
     public GameHost Host { get; }
 

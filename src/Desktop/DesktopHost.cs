@@ -32,7 +32,7 @@ internal static class DesktopHost
             GameScene.Build(scene);
             scene.Begin();
             if (options.GalleryFile is { } sheet) return DrawGallery(window, new RaylibSurface(fonts), sheet);
-            if (options.Arena) GameHost.OpenArena(Main.Instance);
+            if (options.Arena) Monster_Appear.StartRunForDevelopment();
             using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
             var player = replay != null ? new ScriptPlayer(scene, replay) : null;
             int exitCode;

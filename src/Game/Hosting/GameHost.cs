@@ -38,8 +38,7 @@ public sealed class GameHost
     /// </summary>
     public static void OpenArena(Main main)
     {
-        main.Layer_Panel[0].SetActive(false);
-        main.Layer_Panel[6].SetActive(false);
+        foreach (int panel in new[] { 0, 6, 11, 13 }) main.Layer_Panel[panel].SetActive(false);
         main.Layer_Panel[7].SetActive(true);
     }
 

@@ -1,15 +1,293 @@
+using System.Numerics;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
 
-/// <summary>An enemy's hp, death, walking and attacking, and the motion the hero's blows impose on it.</summary>
+/// <summary>
+/// An enemy's hp and death, its walk-and-strike decision each frame, and the motion the hero's blows
+/// impose on it: the knock-back slide and the flight through the air.
+/// </summary>
 public sealed class Enemy : Component
 {
+    public const float knck_back_dis = 6.0f;
+
+    private const float LieDownHeight = -2.8f;
+    private const float LieDownTilt = -80f;
+    private const float FadePerSecond = 2f;
+    private const float Gravity = 9.8f;
+
+    /// <summary>The tints a fresh enemy draws from, in draw order.</summary>
+    private static readonly Color[] Tints =
+    {
+        new(1, 0, 0, 1),
+        new(0, 0, 0, 1),
+        new(0, 0, 1, 1),
+        new(0, 1, 1, 1),
+        new(0.5f, 0.5f, 0.5f, 1),
+        new(0, 1, 0, 1),
+        new(1, 0, 1, 1),
+        new(1, 235f / 255f, 4f / 255f, 1),
+    };
+
+    private Animator anim = null!;
+    private readonly int atthash = AnimHash.Of("att");
+    private readonly int runhash = AnimHash.Of("run");
+    private readonly int BasicStateHash = AnimHash.Of("Base Layer.Enemy_Basic");
+    private readonly int JumpStateHash = AnimHash.Of("Base Layer.Enemy_Jump");
+    private readonly int KneelStateHash = AnimHash.Of("Base Layer.Enemy_Kneel");
+    public bool Is_Attacking;
+    public bool Is_Hit;
+    private SceneObject? damage_rect;
     private float _hp;
+    public float move_speed = 1;
+    public float Base_Damage = 10;
+    public float Max_Hp = 100;
+    public int score;
+    public int money;
+    public int enemy_Number;
+    public SceneObject hp_show_bar = null!;
+    private bool Is_removing;
+    public float Time_Jumping;
+    public float Jump_horizon;
+    public float UP_Height;
+    public bool No_straight_dam;
+    public bool Is_knock_back;
+    public bool Is_Guarding;
+    public bool Guard_Function;
+    public bool Range_Weapon;
+    public bool Super_Armor;
 
     public float hp
     {
         get => _hp;
-        set => _hp = value;
+        set
+        {
+            _hp = value;
+            if (value > 0)
+            {
+                hp_show_bar.Transform.LocalScale = new Vector3(value / Max_Hp, 1, 0);
+                return;
+            }
+            var bar = hp_show_bar.Parent!;
+            if (bar.ActiveSelf)
+            {
+                if (Main.Instance.Mirror_Mode) MirrorDeath();
+                else CountKill();
+                bar.SetActive(false);
+            }
+            if (Time_Jumping == 0 && !Is_knock_back) RestDead();
+        }
     }
+
+    private float Dt => Scene.Time.DeltaTime;
+
+    private static SceneObject Hero => Player_Manager.Instance.Player;
+
+    private float Facing => Transform.Rotation.Y;
+
+    // The controller and the attack's hit box are taken as soon as the instance exists: a blow or a
+    // death may play a state before the enemy's first frame, and the mirror opponent skips the rest.
+    public override void Awake()
+    {
+        anim = GetComponent<Animator>()!;
+        damage_rect = GetComponent<DamageAction>()?.damage_rect;
+    }
+
+    public override void Start()
+    {
+        if (Owner.CompareTag("mirror")) return;
+        Main.Instance.Enemy_Group.Add(Owner);
+        var body = GetComponent<Visual>();
+        var tint = Tints[Scene.Random.Range(0, Tints.Length)];
+        if (body != null) body.Color = tint;
+        hp = Max_Hp;
+    }
+
+    public override void Update()
+    {
+        var p = Transform.Position;
+        Transform.Position = new Vector3(VectorMath.Clamp(p.X, -Main.X_limit, Main.X_limit), p.Y, 0);
+
+        if (Is_removing && Fade()) return;
+
+        var main = Main.Instance;
+        var hero = Player_Manager.Instance;
+        if (!main.IsShown(7) || main.IsShown(8) || main.IsShown(14) || main.IsShown(15) || hero.Skill_On || main.Is_GameOvering)
+            return;
+
+        float dt = Dt;
+        if (Is_knock_back) Shift(Facing != 180 ? knck_back_dis * dt : -knck_back_dis * dt);
+
+        if (Time_Jumping > 0)
+        {
+            Fly(dt);
+            return;
+        }
+
+        if (main.Mirror_Mode) return;
+
+        if (hp <= 0)
+        {
+            if (!Is_knock_back) anim.Play(JumpStateHash);
+            return;
+        }
+
+        if (Is_knock_back || Is_Hit || Is_Attacking) return;
+        if (Owner.CompareTag("enemy_ninja") && GetComponent<Ninja_Skill>()!.Is_Rolling > 0) return;
+
+        if (damage_rect != null && Check_In_Rect(damage_rect))
+        {
+            if (Hero.Transform.Position.Y <= -0.5f) anim.SetTrigger(atthash);
+            return;
+        }
+
+        Walk(dt);
+    }
+
+    /// <summary>True when the box of <paramref name="rect"/> meets the hero's box.</summary>
+    public bool Check_In_Rect(SceneObject rect) =>
+        Main.overlapRectangles(Main.Rectangle.Of(rect), Main.Rectangle.Of(Hero));
+
+    public IEnumerator<Wait> WaitAndAccept()
+    {
+        No_straight_dam = true;
+        yield return Wait.For(0.6f);
+        No_straight_dam = false;
+    }
+
+    public IEnumerator<Wait> WaitAndStopKnck(float waitTime)
+    {
+        yield return Wait.For(waitTime);
+        Is_knock_back = false;
+        if (hp <= 0) RestDead();
+    }
+
+    public IEnumerator<Wait> WaitAndRemove(float waitTime)
+    {
+        yield return Wait.For(waitTime);
+        Is_removing = true;
+    }
+
+    /// <summary>Throws the body away from the hero, high into the air (the continue clears the arena so).</summary>
+    public IEnumerator<Wait> FlyCruch()
+    {
+        yield return Wait.For(0.05f);
+        if (Time_Jumping != 0)
+        {
+            UP_Height += 2.496f;
+        }
+        else
+        {
+            PlaceOnFloor(Main.Base_Height);
+            Time_Jumping = Dt;
+            UP_Height = 10.4f;
+            anim.Play(JumpStateHash);
+        }
+        Jump_horizon += Transform.Position.X - Hero.Transform.Position.X >= 0 ? 15 : -15;
+    }
+
+    private void CountKill()
+    {
+        var main = Main.Instance;
+        var hero = Player_Manager.Instance;
+        if (Time_Jumping > 0)
+        {
+            hero.Air_Killing_Count++;
+            if (hero.Air_Killing_Count >= 50) GPGSHelper.Instance?.unlock_achieve(GPGSHelper.Achievement_Air_Kill, 100);
+        }
+        main.kill_count++;
+        hero.Skill_Count = hero.Skill_Count + 1;
+        main.Monster_Spawner.GetComponent<Monster_Appear>()?.Level_Kill(enemy_Number);
+        main.earn_money += money;
+        main.score = main.score + score;
+        StartRoutine(WaitAndRemove(1));
+    }
+
+    private void MirrorDeath()
+    {
+        PlaceOnFloor(Main.Base_Height);
+        var mirror = GetComponent<MirrorManager>();
+        if (mirror != null)
+        {
+            mirror.move_elbow_pos = Vector3.Zero;
+            mirror.move_foward_pos = Vector3.Zero;
+        }
+        Is_knock_back = false;
+        Time_Jumping = 0;
+        Jump_horizon = 0;
+        var main = Main.Instance;
+        main.StartRoutine(main.GameWin());
+    }
+
+    /// <summary>The dead body's rest: the mirror opponent kneels, any other enemy lies down.</summary>
+    private void RestDead()
+    {
+        if (Main.Instance.Mirror_Mode)
+        {
+            anim.Play(KneelStateHash);
+            return;
+        }
+        Transform.Rotation = new Vector3(0, Facing, LieDownTilt);
+        PlaceOnFloor(LieDownHeight);
+        anim.Play(JumpStateHash);
+    }
+
+    private void Fly(float dt)
+    {
+        Time_Jumping += dt;
+        float vy = MathF.Sqrt(2 * Gravity * UP_Height) - Gravity * Time_Jumping;
+        Transform.Position += new Vector3(Jump_horizon * dt, vy * dt, 0);
+        if (Transform.Position.Y <= Main.Base_Height)
+        {
+            if (hp <= 0)
+            {
+                Transform.Rotation = new Vector3(0, Facing, LieDownTilt);
+                PlaceOnFloor(LieDownHeight);
+            }
+            else
+            {
+                anim.Play(BasicStateHash);
+                PlaceOnFloor(Main.Base_Height);
+            }
+            Time_Jumping = 0;
+            Jump_horizon = 0;
+            Is_Attacking = false;
+            Is_Hit = false;
+        }
+    }
+
+    private void Walk(float dt)
+    {
+        anim.SetTrigger(runhash);
+        float heroX = Hero.Transform.Position.X;
+        float x = Transform.Position.X;
+        var ranged = Range_Weapon ? GetComponent<Range_Attacker>() : null;
+        float d = ranged != null && Check_In_Rect(ranged.skirmish_rect) ? x - heroX : heroX - x;
+        if (d >= 0)
+        {
+            Transform.Rotation = Transform.Rotation with { Y = 180 };
+            Shift(move_speed * dt);
+        }
+        else
+        {
+            Transform.Rotation = Transform.Rotation with { Y = 0 };
+            Shift(-move_speed * dt);
+        }
+    }
+
+    /// <summary>Lowers the body's alpha; true once it is gone.</summary>
+    private bool Fade()
+    {
+        var body = GetComponent<Visual>();
+        if (body == null) return false;
+        var c = body.Color;
+        body.Color = c.WithAlpha(c.A - FadePerSecond * Dt);
+        if (body.Color.A > 0) return false;
+        Owner.Destroy();
+        return true;
+    }
+
+    private void Shift(float dx) => Transform.Position += new Vector3(dx, 0, 0);
+
+    private void PlaceOnFloor(float y) => Transform.Position = new Vector3(Transform.Position.X, y, 0);
 }

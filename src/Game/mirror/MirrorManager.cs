@@ -1,10 +1,15 @@
+using System.Numerics;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
 
-/// <summary>The mirror opponent. For now only its place in its own normal chain, which the attack hook moves on.</summary>
+/// <summary>
+/// The mirror opponent's controller. For now it carries only what the blows and the enemy rules read:
+/// its two glide targets and the chain counter shared by the class.
+/// </summary>
 public sealed class MirrorManager : Component
 {
+    /// <summary>The class-wide values: one opponent, fresh in every scene.</summary>
     private sealed class Shared
     {
         public int combo_recharge;
@@ -15,4 +20,7 @@ public sealed class MirrorManager : Component
         get => Scene.Current.ClassWide<Shared>().combo_recharge;
         set => Scene.Current.ClassWide<Shared>().combo_recharge = value;
     }
+
+    public Vector3 move_foward_pos;
+    public Vector3 move_elbow_pos;
 }

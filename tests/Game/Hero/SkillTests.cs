@@ -17,18 +17,20 @@ public class SkillTests
 
     private static void PressSkill(HeroArena arena) => arena.Host.Click(nameof(Skill_Click.Button_Click_Skill));
 
+    /// <summary>Thugs from the spawner's first template, spread over the floor; they join the arena's list on their first frame.</summary>
     private static List<Enemy> Enemies(HeroArena arena, int count)
     {
         var list = new List<Enemy>();
         for (int i = 0; i < count; i++)
-        {
-            var o = arena.Host.Scene.CreateObject("Enemy " + i);
-            var e = o.AddComponent<Enemy>();
-            e.hp = 100;
-            arena.Main.Enemy_Group.Add(o);
-            list.Add(e);
-        }
+            list.Add(Spawn(arena, -7f + 14f * i / Math.Max(1, count)).GetComponent<Enemy>()!);
+        arena.Host.Frames();
         return list;
+    }
+
+    private static SceneObject Spawn(HeroArena arena, float x)
+    {
+        var templates = arena.Main.Monster_Spawner.GetComponent<Monster_Appear>()!.enemies;
+        return arena.Host.Scene.Instantiate(templates[0], new Vector3(x, Main.Base_Height, 0), Vector3.Zero);
     }
 
     [Fact]
@@ -82,23 +84,24 @@ public class SkillTests
     {
         var arena = Charged();
         var enemies = Enemies(arena, 3);
-        var mirror = arena.Main.MirrorEnemy;
-        mirror.SetActive(true);
-        var mirrorEnemy = mirror.AddComponent<Enemy>();
-        mirrorEnemy.hp = 100;
+        var mirror = Spawn(arena, 6f);
+        mirror.Tag = "mirror";
+        arena.Host.Frames();
         arena.Main.Enemy_Group.Add(mirror);
+        var mirrorEnemy = mirror.GetComponent<Enemy>()!;
+        mirrorEnemy.hp = mirrorEnemy.Max_Hp;
         var bullet = arena.Host.Scene.CreateObject("Bullet");
         bullet.Tag = "bullet";
 
         PressSkill(arena);
         arena.Until("Skill");
         Assert.True(arena.Hero.Skill_On);
-        Assert.All(enemies, e => Assert.Equal(100, e.hp));
+        Assert.All(enemies, e => Assert.Equal(e.Max_Hp, e.hp));
         arena.UntilFree();
 
         Assert.False(arena.Hero.Skill_On);
         Assert.All(enemies, e => Assert.Equal(0, e.hp));
-        Assert.Equal(100, mirrorEnemy.hp);
+        Assert.Equal(mirrorEnemy.Max_Hp, mirrorEnemy.hp);
         Assert.Empty(arena.Main.Enemy_Group);
         Assert.True(bullet.IsDestroyed);
         Assert.Equal(0, arena.Hero.Skill_Count);

@@ -1,0 +1,187 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>
+/// The eight enemy templates, in spawner order: template k arrives with level k. Templates 0 to 3 come
+/// in the first half of a run and retire when the second half begins; 4 to 7 are their harder
+/// successors and stay to the end. The ranged gunman (2) and the dodging ninja (6) each arrive as the
+/// fresh threat of their level.
+/// </summary>
+public static class EnemyTemplates
+{
+    /// <summary>One row of the value table; <see cref="Damage"/> is the damage factor of each attack number.</summary>
+    public sealed record Values(string Name, float Speed, float Base_Damage, float Max_Hp, int Score, int Money,
+        bool Guard, bool Ranged, bool Armor, float[] Damage);
+
+    // The values of each kind. A new hero (200 hp, damage 10) beats a thug with one three-blow chain and
+    // takes 5 from each of its punches, so level 0 is a warm-up. Each later template is worse than the
+    // one before it: it hits harder, lasts longer or adds a rule (a chance guard, a gun, armour that does
+    // not flinch, a dodge), and the last one combines them.
+    //
+    //                       name          speed  damage  max hp  score  money  guard  ranged  armor  factors
+    public static readonly Values[] Table =
+    {
+        /* level 0 */ new("Thug",          0.9f,   5,      30,    10,     2,   false, false,  false, new[] { 1f }),
+        /* level 1 */ new("Boxer",         1.2f,   6,      50,    20,     4,   true,  false,  false, new[] { 0.6f, 1f }),
+        /* level 2 */ new("Gunman",        1.0f,   8,      40,    30,     6,   false, true,   false, new[] { 1f }),
+        /* level 3 */ new("Brute",         0.6f,  14,     140,    50,    10,   false, false,  true,  new[] { 1f }),
+        /* level 4 */ new("Swordsman",     1.5f,  10,     110,    60,    12,   false, false,  false, new[] { 0.8f, 0.8f }),
+        /* level 5 */ new("Staff Monk",    1.3f,  14,     140,    80,    16,   true,  false,  false, new[] { 1f }),
+        /* level 6 */ new("Ninja",         1.8f,  16,     120,   100,    20,   false, false,  false, new[] { 1f }),
+        /* level 7 */ new("General",       0.9f,  22,     320,   200,    40,   true,  false,  true,  new[] { 1f }),
+    };
+
+    /// <summary>Where the attack reaches: its hit box's centre in front of and above the body, and its size.</summary>
+    public readonly record struct Reach(float Forward, float Up, float Width, float Height);
+
+    /// <summary>The shape of each kind: its look, its clips, its body box and its reach, in table order.</summary>
+    private static readonly (EnemyLook Look, EnemyMotion Motion, Vector2 Body, Reach Reach)[] Shapes =
+    {
+        (new EnemyLook("Thug", new Build { Scale = 0.92f, Limb = 0.14f, Chest = 0.27f }, Headgear.Beanie, Arms.Fists, Garb.TankTop),
+            EnemyMotions.Thug, new Vector2(0.7f, 1.5f), new Reach(0.55f, 0.1f, 0.6f, 0.5f)),
+        (new EnemyLook("Boxer", new Build { Scale = 1.0f, Limb = 0.16f, Chest = 0.38f, ArmReach = 0.95f }, Headgear.Cropped, Arms.Gloves, Garb.Trunks),
+            EnemyMotions.Boxer, new Vector2(0.8f, 1.6f), new Reach(0.6f, 0.25f, 0.65f, 0.5f)),
+        (new EnemyLook("Gunman", new Build { Scale = 1.0f, Limb = 0.13f, Chest = 0.27f, LegLength = 1.05f }, Headgear.WideHat, Arms.Pistol, Garb.Coat),
+            EnemyMotions.Gunner, new Vector2(0.7f, 1.6f), new Reach(5.05f, 0.3f, 4.9f, 1.2f)),
+        (new EnemyLook("Brute", new Build { Scale = 1.28f, Limb = 0.2f, Chest = 0.48f, HeadSize = 0.85f, LegLength = 0.9f }, Headgear.Bald, Arms.Club, Garb.Belly),
+            EnemyMotions.Brute, new Vector2(1.1f, 1.9f), new Reach(0.95f, 0.0f, 1.1f, 1.2f)),
+        (new EnemyLook("Swordsman", new Build { Scale = 1.02f, Limb = 0.15f, Chest = 0.3f }, Headgear.Topknot, Arms.Katana, Garb.Hakama),
+            EnemyMotions.Swordsman, new Vector2(0.75f, 1.6f), new Reach(0.8f, 0.2f, 0.9f, 0.9f)),
+        (new EnemyLook("Staff Monk", new Build { Scale = 1.1f, Limb = 0.15f, Chest = 0.31f, LegLength = 1.08f }, Headgear.Bald, Arms.Staff, Garb.Robe),
+            EnemyMotions.Monk, new Vector2(0.75f, 1.7f), new Reach(1.15f, 0.2f, 1.3f, 0.5f)),
+        (new EnemyLook("Ninja", new Build { Scale = 0.92f, Limb = 0.13f, Chest = 0.25f }, Headgear.Hood, Arms.Kunai, Garb.NinjaWrap),
+            EnemyMotions.Ninja, new Vector2(0.7f, 1.3f), new Reach(2.65f, 0f, 4.7f, 1.4f)),
+        (new EnemyLook("General", new Build { Scale = 1.25f, Limb = 0.19f, Chest = 0.44f }, Headgear.Helmet, Arms.Halberd, Garb.Armor),
+            EnemyMotions.General, new Vector2(1.0f, 1.9f), new Reach(1.3f, 0.1f, 1.5f, 1.2f)),
+    };
+
+    /// <summary>The gunman backs away while the hero is inside this box around it.</summary>
+    private static readonly Vector2 SkirmishBox = new(5.0f, 1.6f);
+
+    /// <summary>The ninja's roll hurts what this box around the tucked body touches.</summary>
+    private static readonly Vector2 RollBox = new(0.8f, 0.8f);
+
+    private const int NinjaIndex = 6;
+    private const float HpBarGap = 0.2f;
+
+    /// <summary>The art layer of enemies; the hero draws above it, the background and doors below.</summary>
+    public const int Layer = 0;
+
+    public static int Count => Table.Length;
+
+    /// <summary>The look of kind <paramref name="kind"/>.</summary>
+    public static EnemyLook LookOf(int kind) => Shapes[kind].Look;
+
+    /// <summary>Builds the eight templates for a scene; <paramref name="bullet"/> and <paramref name="flash"/> are the shared effects.</summary>
+    public static Template[] Build(SoundBank sounds, Template bullet, Func<Scene, SceneObject, SceneObject> flash)
+    {
+        var templates = new Template[Table.Length];
+        for (int k = 0; k < Table.Length; k++)
+        {
+            int kind = k;
+            var controller = EnemyControllers.Build(Table[k].Name, Shapes[k].Motion, sounds);
+            templates[k] = new Template(Table[k].Name, scene => Make(scene, kind, controller, bullet, flash));
+        }
+        return templates;
+    }
+
+    private static SceneObject Make(Scene scene, int kind, AnimatorController controller, Template bullet,
+        Func<Scene, SceneObject, SceneObject> flash)
+    {
+        var values = Table[kind];
+        var (look, motion, body, reach) = Shapes[kind];
+        var root = scene.CreateObject(values.Name);
+        root.BoxSize = body;
+        if (kind == NinjaIndex) root.Tag = "enemy_ninja";
+
+        var hitBox = scene.CreateObject("damage_rect", root);
+        hitBox.Tag = "enemy_att";
+        hitBox.Transform.LocalPosition = new Vector3(-reach.Forward, reach.Up, 0);
+        hitBox.BoxSize = new Vector2(reach.Width, reach.Height);
+        hitBox.SetActive(false);
+
+        var bar = scene.CreateObject("hp bar", root);
+        bar.Transform.LocalPosition = new Vector3(0, look.Build.Height - FigureLayout.FeetBelowCentre + HpBarGap, 0);
+        var fill = scene.CreateObject("hp fill", bar);
+        bar.AddComponent(new HpBarArt(fill));
+
+        root.AddComponent(new Animator(controller, hitBox));
+        root.AddComponent(new EnemyArt(look) { Layer = Layer });
+        root.AddComponent<ArenaVoice>();
+        root.AddComponent(new DamageAction { damage_rect = hitBox, DAM_percent = values.Damage });
+        root.AddComponent(new Enemy
+        {
+            move_speed = values.Speed,
+            Base_Damage = values.Base_Damage,
+            Max_Hp = values.Max_Hp,
+            score = values.Score,
+            money = values.Money,
+            enemy_Number = kind,
+            hp_show_bar = fill,
+            Guard_Function = values.Guard,
+            Range_Weapon = values.Ranged,
+            Super_Armor = values.Armor,
+        });
+
+        if (motion.Strike == Strike.Shot) AddLauncher(scene, root, look, motion, bullet);
+        if (motion.Strike == Strike.Leap)
+        {
+            var rollBox = scene.CreateObject("roll_rect", root);
+            rollBox.BoxSize = RollBox;
+            root.AddComponent(new Ninja_Skill { damage_rect = rollBox, Flash_Effect = flash(scene, root) });
+        }
+        return root;
+    }
+
+    private static void AddLauncher(Scene scene, SceneObject root, EnemyLook look, EnemyMotion motion, Template bullet)
+    {
+        // The muzzle sits where the pistol points on the firing frame.
+        var aim = FigureLayout.Place(look.Build, motion.Attack.Sample(motion.BlowTimes[0]), onFeet: true, tilt: 0, floor: -1);
+        var muzzle = EnemyPainter.MuzzleOf(aim);
+        var outPut = scene.CreateObject("Out_Put", root);
+        outPut.Transform.LocalPosition = new Vector3(-muzzle.X, muzzle.Y, 0);
+        var skirmish = scene.CreateObject("skirmish_rect", root);
+        skirmish.BoxSize = SkirmishBox;
+        root.AddComponent(new Range_Attacker { Out_Put = outPut, bullet = bullet, skirmish_rect = skirmish });
+    }
+
+    /// <summary>One picture of the gallery sheet: a kind of enemy in one of its states.</summary>
+    public sealed record GalleryEntry(string Kind, string State, float Time, bool Lying, EnemyLook Look, EnemyPoseTrack Track)
+    {
+        /// <summary>Draws the figure facing +x, standing (or lying) on the floor at <paramref name="floor"/> (drawing pixels).</summary>
+        public void Draw(IDrawSurface surface, Vector2 floor, float pixelsPerUnit, Color tint)
+        {
+            // A standing fighter's position is 0.8 above its soles; a lying body's is on the floor line.
+            float tilt = Lying ? -80 : 0;
+            float floorBelowCentre = Lying ? 0 : -FigureLayout.FeetBelowCentre;
+            var centre = floor + new Vector2(0, floorBelowCentre * pixelsPerUnit);
+            var pose = Track.Sample(Time);
+            var k = FigureLayout.Place(Look.Build, pose, Track.OnFeet, tilt, floorBelowCentre);
+            var canvas = new FigureCanvas();
+            canvas.Begin(centre, pixelsPerUnit, 1, 1);
+            EnemyPainter.Paint(surface, canvas, Look, k, tint, pose.Glow);
+        }
+    }
+
+    /// <summary>Every kind in every state: standing, walking, winding up, striking, struck, guarding, airborne, lying (and rolling).</summary>
+    public static IEnumerable<GalleryEntry> GalleryEntries()
+    {
+        for (int k = 0; k < Table.Length; k++)
+        {
+            var (look, m, _, _) = Shapes[k];
+            string name = Table[k].Name;
+            float strike = m.BlowTimes[0];
+            yield return new GalleryEntry(name, "Enemy_Basic", 0, false, look, m.Idle);
+            yield return new GalleryEntry(name, "Enemy_Walk", m.Walk.Length * 0.25f, false, look, m.Walk);
+            yield return new GalleryEntry(name, "Enemy_Attack (wind-up)", strike * 0.75f, false, look, m.Attack);
+            yield return new GalleryEntry(name, "Enemy_Attack (strike)", strike, false, look, m.Attack);
+            yield return new GalleryEntry(name, "Enemy_Hit", 0.05f, false, look, m.Hit);
+            yield return new GalleryEntry(name, "Enemy_Guard", 0.2f, false, look, m.Guard);
+            yield return new GalleryEntry(name, "Enemy_Jump", 0.3f, false, look, m.Jump);
+            yield return new GalleryEntry(name, "Enemy_Jump (lying)", 0, true, look, m.Jump);
+            if (m.Roll != null) yield return new GalleryEntry(name, "Enemy_Roll", 0.12f, false, look, m.Roll);
+        }
+    }
+}

@@ -1,0 +1,12 @@
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>
+/// Lets a clip event of an arena object (an enemy's swing, a shot, a door, the ninja's flash) play a
+/// sound. The sound goes out through the game controller's source, so the sound switch silences it too.
+/// </summary>
+public sealed class ArenaVoice : Component
+{
+    public void Play(SoundClip clip) => Main.Instance.Audio.PlayOneShot(clip);
+}

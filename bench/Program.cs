@@ -1,4 +1,5 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game;
 
 namespace ArenaBrawl.Bench;
 
@@ -12,7 +13,16 @@ public static class Program
     private static readonly (string Name, Action<Scene> Prepare)[] Scenarios =
     {
         ("lobby", _ => { }),
+        ("arena", FillArena),
     };
+
+    /// <summary>A run 40 s in, the arena full of enemies of the first levels, the hero standing firm.</summary>
+    private static void FillArena(Scene scene)
+    {
+        Monster_Appear.StartRunForDevelopment();
+        Player_Manager.Instance.Max_hp = 1_000_000;
+        for (int i = 0; i < 40 * 60; i++) scene.Step(SceneBench.Step);
+    }
 
     public static int Main(string[] args)
     {

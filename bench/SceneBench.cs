@@ -18,7 +18,7 @@ internal static class SceneBench
     public static void Run(string name, Action<Scene> prepare, int frames, int seed)
     {
         long buildStart = Stopwatch.GetTimestamp();
-        var scene = new Scene(new SceneServices(new BenchPlatform(), new MemoryPrefs()), seed);
+        var scene = new Scene(new SceneServices(new HeadlessPlatform(), new MemoryPrefs()), seed);
         GameScene.Build(scene);
         scene.Begin();
         double buildMs = Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds;

@@ -65,8 +65,10 @@ public sealed class Animator : Component
     internal void Step(float dt)
     {
         if (pending != null && !pendingIssuedInPass) ApplyPending();
-        foreach (var t in current.Transitions)
+        var transitions = current.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.AtClipEnd || !triggers.Remove(t.TriggerHash)) continue;
             Enter(t.To);
             break;
@@ -105,11 +107,11 @@ public sealed class Animator : Component
     private void Enter(AnimState to)
     {
         var from = current;
-        foreach (var hook in from.Hooks) hook.OnStateExit(this, from.Hash);
+        for (int i = 0; i < from.Hooks.Count; i++) from.Hooks[i].OnStateExit(this, from.Hash);
         current = to;
         time = 0;
         fresh = true;
-        foreach (var hook in to.Hooks) hook.OnStateEnter(this, to.Hash);
+        for (int i = 0; i < to.Hooks.Count; i++) to.Hooks[i].OnStateEnter(this, to.Hash);
     }
 
     private void Advance(float dt)
@@ -129,8 +131,9 @@ public sealed class Animator : Component
         time = clip.Length;
         FireEvents(clip, prev, clip.Length, fromStart);
         if (!Owner.ActiveInHierarchy || current != state) return;
-        foreach (var t in state.Transitions)
+        for (int i = 0; i < state.Transitions.Count; i++)
         {
+            var t = state.Transitions[i];
             if (!t.AtClipEnd) continue;
             Enter(t.To);
             return;
@@ -142,8 +145,10 @@ public sealed class Animator : Component
 
     private void FireEvents(AnimationClip clip, float from, float to, bool includeFrom)
     {
-        foreach (var e in clip.Events)
+        var events = clip.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (e.Time > to) break;
             if (e.Time < from || (e.Time == from && !includeFrom)) continue;
             e.Fire(Owner);

@@ -21,8 +21,9 @@ internal sealed class ButtonInput
         hovered = input.Pointer is { } pointer ? TopmostAt(ToCanvas(pointer)) : null;
         if (hovered != null) hovered.IsHovered = true;
 
-        foreach (var touch in input.Touches)
+        for (int i = 0; i < input.TouchCount; i++)
         {
+            var touch = input.GetTouch(i);
             var point = ToCanvas(touch.Position);
             switch (touch.Phase)
             {
@@ -63,7 +64,8 @@ internal sealed class ButtonInput
     {
         Button? found = null;
         bool blocked = false;
-        foreach (var root in scene.Roots) Visit(root, point, ref found, ref blocked);
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], point, ref found, ref blocked);
         return blocked ? null : found;
     }
 
@@ -84,6 +86,7 @@ internal sealed class ButtonInput
                 blocked = true;
             }
         }
-        foreach (var child in o.Children) Visit(child, point, ref found, ref blocked);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], point, ref found, ref blocked);
     }
 }

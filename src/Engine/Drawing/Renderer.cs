@@ -13,7 +13,8 @@ public sealed class Renderer
     {
         visible.Clear();
         order.Clear();
-        foreach (var root in scene.Roots) Collect(root);
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
         visible.Sort(byLayer);
         var ctx = scene.DrawContextFor(surface);
         foreach (var v in visible) v.Draw(ctx);
@@ -22,13 +23,15 @@ public sealed class Renderer
     private void Collect(SceneObject o)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is not Visual v) continue;
+            if (components[i] is not Visual v) continue;
             order[v] = visible.Count;
             visible.Add(v);
         }
-        foreach (var child in o.Children) Collect(child);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i]);
     }
 
     private int Compare(Visual a, Visual b)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game;
 
 namespace ArenaBrawl.Tests.Engine;
 
@@ -29,21 +30,6 @@ public class SceneTests
         public int Draws { get; private set; }
 
         public override void Draw(DrawContext ctx) => Draws++;
-    }
-
-    private sealed class NullSurface : IDrawSurface
-    {
-        public void FillRect(float x, float y, float width, float height, Color color) { }
-        public void FillGradient(float x, float y, float width, float height, Color top, Color bottom) { }
-        public void FillRoundedRect(float x, float y, float width, float height, float radius, Color color) { }
-        public void RoundedRectOutline(float x, float y, float width, float height, float radius, float thickness, Color color) { }
-        public void FillRotatedRect(float cx, float cy, float width, float height, float degrees, Color color) { }
-        public void FillCircle(float cx, float cy, float radius, Color color) { }
-        public void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color) { }
-        public void Line(float x1, float y1, float x2, float y2, float thickness, Color color) { }
-        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) { }
-        public void Text(string text, float x, float y, float size, Color color) { }
-        public float MeasureText(string text, float size) => 0;
     }
 
     [Fact]
@@ -147,7 +133,7 @@ public class SceneTests
         var backdrop = scene.CreateObject("backdrop");
         var effect = scene.CreateObject("effect");
         var visual = effect.AddComponent(new CountingVisual());
-        var surface = new NullSurface();
+        var surface = new CountingSurface();
         var renderer = new Renderer();
 
         effect.SetParent(backdrop);

@@ -122,33 +122,4 @@ public class LobbyLayoutTests
             foreach (var d in Descendants(child)) yield return d;
         }
     }
-
-    private sealed class CountingSurface : IDrawSurface
-    {
-        public int Shapes { get; private set; }
-
-        public HashSet<string> Texts { get; } = new();
-
-        public void FillRect(float x, float y, float width, float height, Color color) => Shapes++;
-
-        public void FillGradient(float x, float y, float width, float height, Color top, Color bottom) => Shapes++;
-
-        public void FillRoundedRect(float x, float y, float width, float height, float radius, Color color) => Shapes++;
-
-        public void RoundedRectOutline(float x, float y, float width, float height, float radius, float thickness, Color color) => Shapes++;
-
-        public void FillRotatedRect(float cx, float cy, float width, float height, float degrees, Color color) => Shapes++;
-
-        public void FillCircle(float cx, float cy, float radius, Color color) => Shapes++;
-
-        public void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color) => Shapes++;
-
-        public void Line(float x1, float y1, float x2, float y2, float thickness, Color color) => Shapes++;
-
-        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => Shapes++;
-
-        public void Text(string text, float x, float y, float size, Color color) => Texts.Add(text);
-
-        public float MeasureText(string text, float size) => text.Length * size * 0.6f;
-    }
 }

@@ -32,7 +32,7 @@ internal static class DesktopHost
             GameScene.Build(scene);
             scene.Begin();
             if (options.GalleryFile is { } sheet) return DrawGallery(window, new RaylibSurface(fonts), sheet);
-            if (options.Arena) Monster_Appear.StartRunForDevelopment();
+            if (options.Arena) ArenaStart();
             using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
             var player = replay != null ? new ScriptPlayer(scene, replay) : null;
             int exitCode;
@@ -114,6 +114,9 @@ internal static class DesktopHost
             return null;
         }
     }
+
+    /// <summary>The developer's start of --arena, for the window and for headless replays alike.</summary>
+    internal static void ArenaStart() => Monster_Appear.StartRunForDevelopment();
 
     /// <summary>Draws the fighters' picture sheet and saves it, once the window has taken its size.</summary>
     private static int DrawGallery(GameWindow window, RaylibSurface surface, string file)

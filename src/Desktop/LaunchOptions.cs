@@ -120,7 +120,7 @@ public sealed record LaunchOptions
                 command.AddError("--record and --replay cannot be used together.");
             if (Given(headless) && !Given(replay))
                 command.AddError("--headless plays a script: give it with --replay FILE.");
-            if (Given(headless) && (Given(fullscreen) || Given(screenshot) || Given(frames) || Given(arena)))
+            if (Given(headless) && (Given(fullscreen) || Given(screenshot) || Given(frames)))
                 command.AddError("--headless opens no window: --fullscreen and --screenshot do not apply.");
         });
 

@@ -40,7 +40,7 @@ public static class Program
             if (options.Headless)
             {
                 var services = new SceneServices(new HeadlessPlatform(), store).With(settings.Deployment);
-                Console.WriteLine(PlayHeadless(services, options.Seed, replay!, options.ReplayFile!));
+                Console.WriteLine(PlayHeadless(services, options, replay!));
                 return 0;
             }
             return DesktopHost.Run(options, settings, store, replay);
@@ -68,15 +68,15 @@ public static class Program
         }
     }
 
-    private static string PlayHeadless(SceneServices services, int seed, IReadOnlyList<ScriptCommand> replay, string file)
+    private static string PlayHeadless(SceneServices services, LaunchOptions options, IReadOnlyList<ScriptCommand> replay)
     {
         try
         {
-            return HeadlessReplay.Run(services, seed, replay);
+            return HeadlessReplay.Run(services, options.Seed, replay, options.Arena ? DesktopHost.ArenaStart : null);
         }
         catch (InputScriptException e)
         {
-            throw new ReplayException($"{file} {e.Message}");
+            throw new ReplayException($"{options.ReplayFile} {e.Message}");
         }
     }
 

@@ -5,10 +5,14 @@ namespace ArenaBrawl.Game;
 /// <summary>Plays a script through the real scene without a window, as fast as the machine allows.</summary>
 public static class HeadlessReplay
 {
-    /// <summary>Runs the whole script, quits the game as a player would, and returns the run summary line.</summary>
-    public static string Run(SceneServices services, int seed, IReadOnlyList<ScriptCommand> script)
+    /// <summary>
+    /// Runs the whole script, quits the game as a player would, and returns the run summary line;
+    /// <paramref name="begin"/>, when given, sets the fresh scene up first as the recorded session began.
+    /// </summary>
+    public static string Run(SceneServices services, int seed, IReadOnlyList<ScriptCommand> script, Action? begin = null)
     {
         var host = new GameHost(services, seed);
+        begin?.Invoke();
         var player = new ScriptPlayer(host.Scene, script);
         while (player.NextFrame(out float dt)) host.Scene.Step(dt);
         host.Scene.Quit();

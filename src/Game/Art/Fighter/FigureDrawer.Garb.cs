@@ -93,7 +93,7 @@ public partial struct FigureDrawer
             ToDrawing(neck - n * 0.02f), ToDrawing(neck + n * 0.13f), ToDrawing(neck - u * 0.14f + n * 0.05f),
         };
         s.FillPolygon(collar, Near(Material.Skin));
-        Capsule(neck + n * 0.12f, k.Hip + u * 0.06f - n * 0.02f, 0.022f, Far(Material.Outfit), rimmed: false);
+        Capsule(neck + n * 0.12f, k.Hip + u * 0.06f - n * 0.02f, 0.022f, Cloth(Material.Outfit, far: true), rimmed: false);
     }
 
     private readonly void GarbBehind(in Skeleton k, float sway)
@@ -145,34 +145,32 @@ public partial struct FigureDrawer
                 Belt(k, sway);
                 break;
             case Garb.Hakama:
-            {
                 // Wide trousers that flare from the hips past both knees.
-                var front = Vector2.Lerp(k.NearKnee, k.NearAnkle, 0.55f);
-                var back = Vector2.Lerp(k.FarKnee, k.FarAnkle, 0.55f);
-                Span<Vector2> folds = stackalloc Vector2[]
-                {
-                    k.Hip + new Vector2(-limb * 1.2f, limb * 0.4f), k.Hip + new Vector2(limb * 1.2f, limb * 0.4f),
-                    front + new Vector2(limb * 1.5f, 0), back + new Vector2(-limb * 1.5f, 0),
-                };
-                Polygon(folds, Near(Material.Trim));
+                Flare(k.Hip, limb * 1.2f, limb * 0.4f, Vector2.Lerp(k.NearKnee, k.NearAnkle, 0.55f), Vector2.Lerp(k.FarKnee, k.FarAnkle, 0.55f),
+                    limb * 1.5f, Near(Material.Trim));
                 break;
-            }
             case Garb.Armor:
             {
                 // Skirt plates over the thighs.
-                var mid = Vector2.Lerp(k.Hip, Vector2.Lerp(k.NearKnee, k.FarKnee, 0.5f), 0.75f);
-                Span<Vector2> plates = stackalloc Vector2[]
-                {
-                    k.Hip + new Vector2(-limb * 1.6f, limb * 0.3f), k.Hip + new Vector2(limb * 1.6f, limb * 0.3f),
-                    mid + new Vector2(limb * 2.0f, 0), mid + new Vector2(-limb * 2.0f, 0),
-                };
-                Polygon(plates, Near(Material.Outfit));
+                var hem = Vector2.Lerp(k.Hip, Vector2.Lerp(k.NearKnee, k.FarKnee, 0.5f), 0.75f);
+                Flare(k.Hip, limb * 1.6f, limb * 0.3f, hem, hem, limb * 2.0f, Near(Material.Outfit));
                 break;
             }
             case Garb.NinjaWrap:
                 Capsule(Vector2.Lerp(k.NearKnee, k.NearAnkle, 0.55f), Vector2.Lerp(k.NearKnee, k.NearAnkle, 0.85f), style.Build.LegWidth, Near(Material.Outfit), rimmed: false);
                 break;
         }
+    }
+
+    /// <summary>A skirt from a band across the hips down to a hem spread wider past two points.</summary>
+    private readonly void Flare(Vector2 hip, float halfWidth, float rise, Vector2 front, Vector2 back, float spread, Color fill)
+    {
+        Span<Vector2> skirt = stackalloc Vector2[]
+        {
+            hip + new Vector2(-halfWidth, rise), hip + new Vector2(halfWidth, rise),
+            front + new Vector2(spread, 0), back + new Vector2(-spread, 0),
+        };
+        Polygon(skirt, fill);
     }
 
     // The belt over the hips, its knot at the front and two tails hanging from it.

@@ -10,6 +10,9 @@ public partial struct FigureDrawer
     private static readonly Color Pupil = new(0.08f, 0.06f, 0.06f);
     private static readonly Color DarkSteel = Color.FromBytes(70, 74, 84);
 
+    private static readonly Vector2[] BeanieCap = [new(1.02f, 0.1f), new(0.6f, 0.95f), new(-0.3f, 1.2f), new(-1.05f, 0.3f), new(-1.0f, -0.1f)];
+    private static readonly Vector2[] HelmetDome = [new(1.15f, 0.15f), new(0.7f, 1.05f), new(-0.4f, 1.25f), new(-1.3f, 0.4f), new(-1.45f, -0.45f)];
+
     private readonly void Head(in Skeleton k, float sway)
     {
         var h = k.HeadCentre;
@@ -76,32 +79,24 @@ public partial struct FigureDrawer
 
     private readonly void Beanie(Vector2 h, Vector2 up, Vector2 fwd, float r, Color dark)
     {
-        Span<Vector2> cap = stackalloc Vector2[]
-        {
-            h + fwd * r * 1.02f + up * r * 0.1f,
-            h + fwd * r * 0.6f + up * r * 0.95f,
-            h - fwd * r * 0.3f + up * r * 1.2f,
-            h - fwd * r * 1.05f + up * r * 0.3f,
-            h - fwd * r * 1.0f - up * r * 0.1f,
-        };
-        Polygon(cap, dark, rimmed: false);
+        OnHead(h, up, fwd, r, BeanieCap, dark, rimmed: false);
         Capsule(h - fwd * r * 1.0f + up * r * 0.05f, h + fwd * r * 1.0f + up * r * 0.15f, r * 0.28f, Near(Material.Outfit), rimmed: false);
     }
 
     private readonly void Helmet(Vector2 h, Vector2 up, Vector2 fwd, float r, Color dark)
     {
-        Span<Vector2> dome = stackalloc Vector2[]
-        {
-            h + fwd * r * 1.15f + up * r * 0.15f,
-            h + fwd * r * 0.7f + up * r * 1.05f,
-            h - fwd * r * 0.4f + up * r * 1.25f,
-            h - fwd * r * 1.3f + up * r * 0.4f,
-            h - fwd * r * 1.45f - up * r * 0.45f,
-        };
-        Polygon(dome, Own(DarkSteel));
+        OnHead(h, up, fwd, r, HelmetDome, Own(DarkSteel));
         Capsule(h + fwd * r * 0.6f + up * r * 0.95f, h + fwd * r * 1.3f + up * r * 1.9f, r * 0.22f, Own(Gold));
         Capsule(h + fwd * r * 0.5f + up * r * 1.0f, h - fwd * r * 0.2f + up * r * 2.0f, r * 0.22f, Own(Gold));
         Capsule(h - fwd * r * 1.2f - up * r * 0.2f, h - fwd * r * 1.6f - up * r * 0.75f, r * 0.35f, dark);
+    }
+
+    /// <summary>A polygon on the head, its corners given in head radii forward and up from its centre.</summary>
+    private readonly void OnHead(Vector2 h, Vector2 up, Vector2 fwd, float r, ReadOnlySpan<Vector2> corners, Color fill, bool rimmed = true)
+    {
+        Span<Vector2> points = stackalloc Vector2[corners.Length];
+        for (int i = 0; i < corners.Length; i++) points[i] = h + fwd * (r * corners[i].X) + up * (r * corners[i].Y);
+        Polygon(points, fill, rimmed);
     }
 
     private readonly void Eyes(in Skeleton k, Vector2 h, Vector2 up, Vector2 fwd, float r)

@@ -38,21 +38,25 @@ public partial struct FigureDrawer
     private enum Part
     {
         BackWeapon,
-        FarArm,
-        FarHand,
-        FarLeg,
-        FarFoot,
+        Arm,
+        Hand,
+        Leg,
+        Foot,
         GarbBehind,
         Torso,
-        NearLeg,
-        NearFoot,
         GarbFront,
         Head,
-        NearArm,
-        NearHand,
         ShoulderPlate,
         Weapon,
     }
+
+    /// <summary>The parts from back to front; the far limbs are shaded.</summary>
+    private static readonly (Part Part, bool Far)[] Order =
+    [
+        (Part.BackWeapon, false), (Part.Arm, true), (Part.Hand, true), (Part.Leg, true), (Part.Foot, true),
+        (Part.GarbBehind, false), (Part.Torso, false), (Part.Leg, false), (Part.Foot, false), (Part.GarbFront, false),
+        (Part.Head, false), (Part.Arm, false), (Part.Hand, false), (Part.ShoulderPlate, false), (Part.Weapon, false),
+    ];
 
     public readonly float PixelsPerUnit => ppu;
 
@@ -73,37 +77,39 @@ public partial struct FigureDrawer
     /// <param name="glow">How bright the weapon glows, 0 to 1.</param>
     public void Draw(in Skeleton k, float sway, float glow = 0)
     {
-        for (var part = Part.BackWeapon; part <= Part.Weapon; part++)
+        foreach (var (part, far) in Order)
         {
             rimPass = true;
-            DrawPart(part, k, sway);
+            DrawPart(part, far, k, sway);
             rimPass = false;
-            DrawPart(part, k, sway);
+            DrawPart(part, far, k, sway);
         }
         if (glow > 0.01f && style.Weapon == Arms.Pistol) MuzzleGlow(k, glow);
     }
 
-    private void DrawPart(Part part, in Skeleton k, float sway)
+    private readonly void DrawPart(Part part, bool far, in Skeleton k, float sway)
     {
         var cut = Cut.Of(style.Garb);
         var b = style.Build;
+        var (elbow, hand) = far ? (k.FarElbow, k.FarHand) : (k.NearElbow, k.NearHand);
+        var (knee, ankle, toe) = far ? (k.FarKnee, k.FarAnkle, k.FarToe) : (k.NearKnee, k.NearAnkle, k.NearToe);
         bool armour = style.Garb == Garb.Armor;
         switch (part)
         {
             case Part.BackWeapon:
                 BackWeapon(k);
                 break;
-            case Part.FarArm:
-                Limb2(k.Shoulder, k.FarElbow, k.FarHand, b.ArmWidth, Far(cut.Sleeve), Far(cut.Forearm));
+            case Part.Arm:
+                Limb2(k.Shoulder, elbow, hand, b.ArmWidth * (armour && !far ? 1.1f : 1f), Cloth(cut.Sleeve, far), Cloth(cut.Forearm, far));
                 break;
-            case Part.FarHand:
-                Hand(k.FarElbow, k.FarHand, Far(Material.Skin));
+            case Part.Hand:
+                Hand(elbow, hand, Cloth(Material.Skin, far));
                 break;
-            case Part.FarLeg:
-                Limb2(k.Hip, k.FarKnee, k.FarAnkle, b.LegWidth, Far(cut.Trousers), Far(cut.Trousers));
+            case Part.Leg:
+                Limb2(k.Hip, knee, ankle, b.LegWidth, Cloth(cut.Trousers, far), Cloth(cut.Trousers, far));
                 break;
-            case Part.FarFoot:
-                Capsule(k.FarAnkle, k.FarToe, b.LegWidth * 0.62f, Far(cut.Feet));
+            case Part.Foot:
+                Capsule(ankle, toe, b.LegWidth * 0.62f, Cloth(cut.Feet, far));
                 break;
             case Part.GarbBehind:
                 GarbBehind(k, sway);
@@ -111,23 +117,11 @@ public partial struct FigureDrawer
             case Part.Torso:
                 Torso(k, Near(cut.Shirt));
                 break;
-            case Part.NearLeg:
-                Limb2(k.Hip, k.NearKnee, k.NearAnkle, b.LegWidth, Near(cut.Trousers), Near(cut.Trousers));
-                break;
-            case Part.NearFoot:
-                Capsule(k.NearAnkle, k.NearToe, b.LegWidth * 0.62f, Near(cut.Feet));
-                break;
             case Part.GarbFront:
                 GarbFront(k, sway);
                 break;
             case Part.Head:
                 Head(k, sway);
-                break;
-            case Part.NearArm:
-                Limb2(k.Shoulder, k.NearElbow, k.NearHand, b.ArmWidth * (armour ? 1.1f : 1f), Near(cut.Sleeve), Near(cut.Forearm));
-                break;
-            case Part.NearHand:
-                Hand(k.NearElbow, k.NearHand, Near(Material.Skin));
                 break;
             case Part.ShoulderPlate:
                 if (armour) ShoulderPlate(k);
@@ -143,18 +137,13 @@ public partial struct FigureDrawer
     /// <summary>A colour of its own, faded with the figure but never tinted.</summary>
     private readonly Color Own(Color c) => c.WithAlpha(c.A * tint.A);
 
-    private readonly Color Near(Material m) => Body(m switch
-    {
-        Material.Skin => style.Skin,
-        Material.Trim => style.Trim,
-        _ => style.Outfit,
-    });
+    private readonly Color Near(Material m) => Cloth(m, far: false);
 
-    private readonly Color Far(Material m) => Body(m switch
+    private readonly Color Cloth(Material m, bool far) => Body(m switch
     {
-        Material.Skin => style.SkinShade,
-        Material.Trim => style.TrimShade,
-        _ => style.OutfitShade,
+        Material.Skin => far ? style.SkinShade : style.Skin,
+        Material.Trim => far ? style.TrimShade : style.Trim,
+        _ => far ? style.OutfitShade : style.Outfit,
     });
 
     private readonly float Px(float units) => units * ppu;

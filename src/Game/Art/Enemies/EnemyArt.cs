@@ -15,6 +15,7 @@ public sealed class EnemyArt : Visual
     private readonly DustCloud dust = new();
     private bool started;
     private bool down;
+    private bool sliding;
 
     public EnemyArt(FigureStyle look) => Look = look;
 
@@ -44,8 +45,10 @@ public sealed class EnemyArt : Visual
         if (lying && !down) dust.Puff(feet, 10, 1.3f, Scene.ArtRandom);
         down = lying;
         float back = -FighterArt.FacingSign(Transform);
-        if (dt > 0 && GetComponent<Enemy>() is { Is_knock_back: true } && Scene.Time.FrameCount % 2 == 0)
-            dust.Kick(feet + new Vector2(back * 0.2f, 0), back, Scene.ArtRandom);
+        bool knocked = GetComponent<Enemy>() is { Is_knock_back: true };
+        if (knocked && !sliding) dust.Puff(feet, 6, 1.0f, Scene.ArtRandom);
+        else if (knocked && dt > 0 && Scene.Time.FrameCount % 2 == 0) dust.Kick(feet + new Vector2(back * 0.25f, 0), back, Scene.ArtRandom);
+        sliding = knocked;
     }
 
     public override void Draw(DrawContext ctx)
@@ -63,6 +66,6 @@ public sealed class EnemyArt : Visual
         float floor = Main.Base_Height + Pose.FeetLine - Transform.Position.Y;
         var k = Placed(Look.Build, figure.Solve(pose), Transform.Rotation.Z, floor);
         if (track != null && !struck) FighterArt.DrawSmears(ctx.Surface, figure, track, time);
-        figure.Draw(k, (float)ctx.Scene.Time.Elapsed, pose.Glow);
+        figure.Draw(k, (float)ctx.Scene.Time.Elapsed, pose.Glow, oneOutline: tint.A < 1);
     }
 }

@@ -75,14 +75,26 @@ public partial struct FigureDrawer
 
     /// <param name="sway">Seconds of game time, for the flutter of belts, bands and scarves.</param>
     /// <param name="glow">How bright the weapon glows, 0 to 1.</param>
-    public void Draw(in Skeleton k, float sway, float glow = 0)
+    /// <param name="oneOutline">Every outline before any fill: one outline round the whole figure, for a body
+    /// fading out, whose see-through parts would show each other's outlines.</param>
+    public void Draw(in Skeleton k, float sway, float glow = 0, bool oneOutline = false)
     {
-        foreach (var (part, far) in Order)
+        if (oneOutline)
         {
             rimPass = true;
-            DrawPart(part, far, k, sway);
+            foreach (var (part, far) in Order) DrawPart(part, far, k, sway);
             rimPass = false;
-            DrawPart(part, far, k, sway);
+            foreach (var (part, far) in Order) DrawPart(part, far, k, sway);
+        }
+        else
+        {
+            foreach (var (part, far) in Order)
+            {
+                rimPass = true;
+                DrawPart(part, far, k, sway);
+                rimPass = false;
+                DrawPart(part, far, k, sway);
+            }
         }
         if (glow > 0.01f && style.Weapon == Arms.Pistol) MuzzleGlow(k, glow);
     }

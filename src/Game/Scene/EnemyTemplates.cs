@@ -164,7 +164,10 @@ public static class EnemyTemplates
     /// <summary>One picture of the gallery sheet: a kind of enemy in one of its states.</summary>
     public sealed record GalleryEntry(string Kind, string State, float Time, bool Lying, FigureStyle Look, PoseTrack Track)
     {
-        /// <summary>Draws the figure facing +x, standing (or lying) on the floor at <paramref name="floor"/> (drawing pixels).</summary>
+        /// <summary>
+        /// Draws the figure facing +x, standing (or lying) on the floor at <paramref name="floor"/> (drawing
+        /// pixels), with the smear of a blow it is striking.
+        /// </summary>
         public void Draw(IDrawSurface surface, Vector2 floor, float pixelsPerUnit, Color tint)
         {
             // A standing fighter's position is 0.8 above its soles; a lying body's is on the floor line.
@@ -172,6 +175,7 @@ public static class EnemyTemplates
             var centre = floor + new Vector2(0, floorBelowCentre * pixelsPerUnit);
             var pose = Track.Sample(Time);
             var figure = new FigureDrawer(surface, centre, pixelsPerUnit, 1, Look, tint);
+            if (!Lying) FighterArt.DrawSmears(surface, figure, Track, Time);
             figure.Draw(EnemyArt.Placed(Look.Build, figure.Solve(pose), Lying ? LyingTilt : 0, floorBelowCentre), 0, pose.Glow);
         }
     }

@@ -22,9 +22,6 @@ public partial struct FigureDrawer
         _ => 0,
     };
 
-    /// <summary>The muzzle of a held pistol, in the figure's frame.</summary>
-    public readonly Vector2 MuzzleOf(in Skeleton k) => k.NearHand + Skeleton.Direction(k.WeaponAngle) * 0.3f;
-
     // The staff runs through both hands: its far half passes behind the body.
     private readonly void BackWeapon(in Skeleton k)
     {
@@ -133,7 +130,7 @@ public partial struct FigureDrawer
 
     private readonly void MuzzleGlow(in Skeleton k, float glow)
     {
-        var p = ToDrawing(MuzzleOf(k));
+        var p = ToDrawing(k.NearHand + Skeleton.Direction(k.WeaponAngle) * 0.3f);
         s.FillCircle(p.X, p.Y, Px(0.08f + 0.1f * glow), Muzzle.WithAlpha(0.35f * glow * tint.A));
         s.FillCircle(p.X, p.Y, Px(0.05f * (0.5f + glow)), Muzzle.WithAlpha(0.9f * glow * tint.A));
     }

@@ -71,7 +71,7 @@ public partial struct FigureDrawer
 
     /// <summary>A point a smear can trail: a hand, a foot, the near elbow or the weapon's far end.</summary>
     public readonly Vector2 Point(in Skeleton k, Limb limb) =>
-        limb == Limb.Weapon ? k.NearHand + Skeleton.Direction(k.WeaponAngle) * WeaponReach * style.Build.Scale : k.Point(limb);
+        limb == Limb.Weapon ? k.NearHand + Skeleton.Direction(k.WeaponAngle) * (WeaponReach * style.Build.Scale) : k.Point(limb);
 
     /// <param name="sway">Seconds of game time, for the flutter of belts, bands and scarves.</param>
     /// <param name="glow">How bright the weapon glows, 0 to 1.</param>

@@ -31,8 +31,10 @@ public enum Limb
 /// <summary>A window of clip time in which a limb leaves a smear behind it.</summary>
 public readonly record struct Smear(Limb Limb, float From, float To);
 
-/// <summary>A clip's pose keys, blended between keys; also marks the smears of its blows. A looping clip's
-/// last key repeats its first, so the loop closes without a jump.</summary>
+/// <summary>
+/// A clip's pose keys, blended between keys; also marks the smears of its blows. A looping clip's last key
+/// repeats its first, so the loop closes without a jump.
+/// </summary>
 public sealed class PoseTrack : IPoseTrack
 {
     private readonly List<(float Time, Pose Pose, Ease Ease)> keys = new();

@@ -103,36 +103,36 @@ public partial struct FigureDrawer
         switch (style.Garb)
         {
             case Garb.Coat:
-            {
-                var knee = Vector2.Lerp(k.NearKnee, k.FarKnee, 0.5f);
-                Span<Vector2> tail = stackalloc Vector2[]
                 {
+                    var knee = Vector2.Lerp(k.NearKnee, k.FarKnee, 0.5f);
+                    Span<Vector2> tail = stackalloc Vector2[]
+                    {
                     k.Hip + up * 0.1f - fwd * chest * 0.45f, k.Hip + up * 0.1f + fwd * chest * 0.4f,
                     knee + new Vector2(chest * 0.4f, -0.12f), knee + new Vector2(-chest * 1.1f, -0.16f),
                 };
-                Polygon(tail, Near(Material.Outfit));
-                break;
-            }
+                    Polygon(tail, Near(Material.Outfit));
+                    break;
+                }
             case Garb.Robe:
-            {
-                var hem = Vector2.Lerp(k.NearAnkle, k.FarAnkle, 0.5f) + new Vector2(0, 0.16f);
-                Span<Vector2> skirt = stackalloc Vector2[]
                 {
+                    var hem = Vector2.Lerp(k.NearAnkle, k.FarAnkle, 0.5f) + new Vector2(0, 0.16f);
+                    Span<Vector2> skirt = stackalloc Vector2[]
+                    {
                     k.Hip + up * 0.12f - fwd * chest * 0.5f, k.Hip + up * 0.12f + fwd * chest * 0.5f,
                     hem + new Vector2(chest * 0.9f, 0), hem + new Vector2(-chest * 0.95f, 0),
                 };
-                Polygon(skirt, Near(Material.Trim));
-                break;
-            }
+                    Polygon(skirt, Near(Material.Trim));
+                    break;
+                }
             case Garb.NinjaWrap:
-            {
-                // The scarf streams back from the neck.
-                var neck = k.Shoulder - fwd * 0.05f;
-                float flutter = MathF.Sin(sway * 9f) * 0.03f;
-                Capsule(neck, neck + new Vector2(-0.32f, -0.06f + flutter), limb * 0.5f, Own(Tassel));
-                Capsule(neck + new Vector2(-0.3f, -0.06f + flutter), neck + new Vector2(-0.52f, -0.2f + flutter * 2), limb * 0.38f, Own(Tassel));
-                break;
-            }
+                {
+                    // The scarf streams back from the neck.
+                    var neck = k.Shoulder - fwd * 0.05f;
+                    float flutter = MathF.Sin(sway * 9f) * 0.03f;
+                    Capsule(neck, neck + new Vector2(-0.32f, -0.06f + flutter), limb * 0.5f, Own(Tassel));
+                    Capsule(neck + new Vector2(-0.3f, -0.06f + flutter), neck + new Vector2(-0.52f, -0.2f + flutter * 2), limb * 0.38f, Own(Tassel));
+                    break;
+                }
         }
     }
 
@@ -150,12 +150,12 @@ public partial struct FigureDrawer
                     limb * 1.5f, Near(Material.Trim));
                 break;
             case Garb.Armor:
-            {
-                // Skirt plates over the thighs.
-                var hem = Vector2.Lerp(k.Hip, Vector2.Lerp(k.NearKnee, k.FarKnee, 0.5f), 0.75f);
-                Flare(k.Hip, limb * 1.6f, limb * 0.3f, hem, hem, limb * 2.0f, Near(Material.Outfit));
-                break;
-            }
+                {
+                    // Skirt plates over the thighs.
+                    var hem = Vector2.Lerp(k.Hip, Vector2.Lerp(k.NearKnee, k.FarKnee, 0.5f), 0.75f);
+                    Flare(k.Hip, limb * 1.6f, limb * 0.3f, hem, hem, limb * 2.0f, Near(Material.Outfit));
+                    break;
+                }
             case Garb.NinjaWrap:
                 Capsule(Vector2.Lerp(k.NearKnee, k.NearAnkle, 0.55f), Vector2.Lerp(k.NearKnee, k.NearAnkle, 0.85f), style.Build.LegWidth, Near(Material.Outfit), rimmed: false);
                 break;

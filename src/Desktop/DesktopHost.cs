@@ -118,22 +118,32 @@ internal static class DesktopHost
     /// <summary>The developer's start of --arena, for the window and for headless replays alike.</summary>
     internal static void ArenaStart() => Monster_Appear.StartRunForDevelopment();
 
-    /// <summary>Draws the fighters' picture sheet and saves it, once the window has taken its size.</summary>
+    /// <summary>
+    /// Draws the hero's picture sheet and saves it to FILE, then the enemies' to FILE with "-enemies"
+    /// before ".png", each once the window has taken its size.
+    /// </summary>
     private static int DrawGallery(GameWindow window, RaylibSurface surface, string file)
     {
         const int SettleFrames = 3;
-        for (int frame = 1; ; frame++)
+        var sheets = new (Action<IDrawSurface> Draw, string File)[]
         {
-            window.BeginFrame(KeyPresses.Read());
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            surface.Begin(window.View);
-            GallerySheet.Draw(surface);
-            surface.End();
-            bool saved = frame == SettleFrames && SaveScreenshot(file);
-            Raylib.EndDrawing();
-            if (frame == SettleFrames) return saved ? 0 : 1;
-        }
+            (GallerySheet.Draw, file),
+            (GallerySheet.DrawEnemies, file[..^".png".Length] + "-enemies.png"),
+        };
+        foreach (var (draw, target) in sheets)
+            for (int frame = 1; frame <= SettleFrames; frame++)
+            {
+                window.BeginFrame(KeyPresses.Read());
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                surface.Begin(window.View);
+                draw(surface);
+                surface.End();
+                bool saved = frame < SettleFrames || SaveScreenshot(target);
+                Raylib.EndDrawing();
+                if (!saved) return 1;
+            }
+        return 0;
     }
 
     private static MouseState ReadMouse() => new(

@@ -9,7 +9,7 @@ namespace ArenaBrawl.Game;
 /// shown and the smear of the blow, followed by the hero's effects and in-play looks. It draws on a
 /// 1280 x 720 surface, so anyone can judge the poses without playing.
 /// </summary>
-public static class GallerySheet
+public static partial class GallerySheet
 {
     private const float Margin = 14;
     private const float TitleHeight = 34;

@@ -21,13 +21,13 @@ internal static class EnemyControllers
     public static AnimatorController Build(string name, EnemyMotion motion, SoundBank sounds)
     {
         var c = new AnimatorController(name);
-        var basic = c.AddState("Enemy_Basic", Clip(name + " basic", motion.Idle));
+        var basic = c.AddState("Enemy_Basic", Clip(name + " basic", motion.Idle, loop: true));
         var walk = c.AddState("Enemy_Walk", Clip(name + " walk", motion.Walk));
         var attack = c.AddState("Enemy_Attack", AttackClip(name, motion, sounds)).With(AttackHook);
         var hit = c.AddState("Enemy_Hit", Clip(name + " hit", motion.Hit)).With(HitOutHook);
         var guard = c.AddState("Enemy_Guard", Clip(name + " guard", motion.Guard)).With(GuardHook);
-        c.AddState("Enemy_Jump", Clip(name + " jump", motion.Jump));
-        if (motion.Roll != null) c.AddState("Enemy_Roll", Clip(name + " roll", motion.Roll));
+        c.AddState("Enemy_Jump", Clip(name + " jump", motion.Jump, loop: true));
+        if (motion.Roll != null) c.AddState("Enemy_Roll", Clip(name + " roll", motion.Roll, loop: true));
 
         basic.OnTrigger("att", attack).OnTrigger("run", walk);
         walk.OnTrigger("att", attack).AtEnd(basic);
@@ -37,8 +37,9 @@ internal static class EnemyControllers
         return c;
     }
 
-    private static AnimationClip Clip(string name, EnemyPoseTrack track) =>
-        new(name, track.Length, track.Loop) { Poses = track };
+    /// <summary>A clip as long as its track's keys.</summary>
+    private static AnimationClip Clip(string name, PoseTrack track, bool loop = false) =>
+        new(name, track.End, loop) { Poses = track };
 
     private static AnimationClip AttackClip(string name, EnemyMotion motion, SoundBank sounds)
     {

@@ -19,15 +19,15 @@ public enum Strike
 /// </summary>
 public sealed record EnemyMotion
 {
-    public required EnemyPoseTrack Idle { get; init; }
-    public required EnemyPoseTrack Walk { get; init; }
-    public required EnemyPoseTrack Attack { get; init; }
-    public required EnemyPoseTrack Hit { get; init; }
-    public required EnemyPoseTrack Guard { get; init; }
-    public required EnemyPoseTrack Jump { get; init; }
+    public required PoseTrack Idle { get; init; }
+    public required PoseTrack Walk { get; init; }
+    public required PoseTrack Attack { get; init; }
+    public required PoseTrack Hit { get; init; }
+    public required PoseTrack Guard { get; init; }
+    public required PoseTrack Jump { get; init; }
 
     /// <summary>The ninja's roll; null for every other kind.</summary>
-    public EnemyPoseTrack? Roll { get; init; }
+    public PoseTrack? Roll { get; init; }
 
     public required Strike Strike { get; init; }
 

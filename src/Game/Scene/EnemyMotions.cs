@@ -1,80 +1,94 @@
+using System.Numerics;
+
 namespace ArenaBrawl.Game;
 
 /// <summary>
-/// The poses and timings of the eight enemy kinds. Each row of a pose table reads, in degrees:
-/// lean, head, front shoulder and elbow, back shoulder and elbow, front hip and knee, back hip and knee,
-/// then the weapon's turn from the forearm (see <see cref="EnemyPose"/>). Every attack winds up into a pose that
-/// reads as a threat before its striking frame.
+/// The poses and timings of the eight enemy kinds, in the hero's pose keys (see <see cref="Pose"/>): each
+/// row reads hip, lean, head, near (weapon) hand from the shoulder, far hand, near foot, far foot, then the
+/// weapon's direction. Keys are written for a figure of scale 1; a bigger kind grows from the floor. Every
+/// attack winds up into a pose that reads as a threat before its striking frame.
 /// </summary>
 internal static class EnemyMotions
 {
-    private static EnemyPose P(float lean, float head, float fSh, float fEl, float bSh, float bEl,
-        float fHip, float fKnee, float bHip, float bKnee, float weapon = 0, float lift = 0, float glow = 0) => new()
+    private const float G = Pose.Ground;
+
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    private static Pose P(Vector2 root, float lean, float head, Vector2 nearHand, Vector2 farHand, Vector2 nearFoot, Vector2 farFoot,
+        float weapon = 0, float glow = 0) => new()
         {
+            Root = root,
             Lean = lean,
             Head = head,
-            FrontShoulder = fSh,
-            FrontElbow = fEl,
-            BackShoulder = bSh,
-            BackElbow = bEl,
-            FrontHip = fHip,
-            FrontKnee = fKnee,
-            BackHip = bHip,
-            BackKnee = bKnee,
+            NearHand = nearHand,
+            FarHand = farHand,
+            NearFoot = nearFoot,
+            FarFoot = farFoot,
             Weapon = weapon,
-            Lift = lift,
             Glow = glow,
         };
 
     // A thug: hunched, fists low, one looping haymaker.
+    private static readonly Pose ThugStance = P(V(0, 0), 18, -10, V(0.44f, 0), V(0.4f, -0.12f), V(0.1f, G), V(-0.29f, -0.7f));
+
     public static readonly EnemyMotion Thug = Melee(
-        stance: P(18, -10, 35, 75, 15, 80, 20, 25, -15, 15),
-        idleBreath: P(21, -12, 32, 80, 12, 84, 20, 28, -15, 18),
-        walkA: P(20, -10, 20, 70, 35, 70, 32, 12, -24, 32),
-        walkB: P(20, -10, 45, 70, 0, 70, -20, 30, 26, 10),
+        stance: ThugStance,
+        idleBreath: P(V(0, 0), 21, -12, V(0.42f, 0.02f), V(0.4f, -0.11f), V(0.08f, G), V(-0.31f, -0.69f)),
+        walkA: P(V(0, -0.05f), 20, -10, V(0.44f, -0.12f), V(0.45f, 0), V(0.34f, G), V(-0.48f, -0.62f)),
+        walkB: P(V(0, -0.03f), 20, -10, V(0.44f, 0.08f), V(0.37f, -0.26f), V(-0.43f, -0.64f), V(0.28f, G)),
         walkLength: 0.7f,
-        attack: new EnemyPoseTrack(0.95f, loop: false)
-            .Key(0.00f, P(18, -10, 35, 75, 15, 80, 20, 25, -15, 15))
-            .Key(0.32f, P(2, -5, -35, 110, 45, 70, 14, 30, -20, 20))
-            .Key(0.44f, P(32, -12, 90, 4, -25, 60, 38, 18, -28, 10))
-            .Key(0.62f, P(30, -12, 86, 10, -20, 60, 36, 18, -26, 12))
-            .Key(0.95f, P(18, -10, 35, 75, 15, 80, 20, 25, -15, 15)),
+        attack: new PoseTrack()
+            .Key(0.00f, ThugStance)
+            .Key(0.32f, P(V(0, 0), 2, -5, V(0.12f, -0.29f), V(0.45f, -0.06f), V(-0.01f, G), V(-0.38f, -0.66f)))
+            .Key(0.44f, P(V(0, -0.08f), 32, -12, V(0.46f, 0.31f), V(0.29f, -0.38f), V(0.37f, G), V(-0.42f, -0.72f)))
+            .Key(0.62f, P(V(0, -0.06f), 30, -12, V(0.47f, 0.28f), V(0.31f, -0.37f), V(0.35f, G), V(-0.41f, -0.71f)))
+            .Key(0.95f, ThugStance)
+            .Trail(Limb.NearHand, 0.34f, 0.46f),
         blows: new[] { 0.44f }, soundAt: 0.34f,
-        guard: P(2, 5, 70, 115, 62, 120, 16, 22, -16, 16));
+        guard: P(V(0, 0.01f), 2, 5, V(0.23f, 0.19f), V(0.23f, 0.15f), V(0.07f, G), V(-0.31f, -0.69f)));
 
     // A boxer: gloves up by the face, bouncing on the toes, a jab and a cross.
+    private static readonly Pose BoxerStance = P(V(0, 0.02f), 8, -5, V(0.28f, 0.07f), V(0.25f, 0.04f), V(0.12f, G), V(-0.32f, -0.68f));
+
     public static readonly EnemyMotion Boxer = Melee(
-        stance: P(8, -5, 40, 112, 30, 122, 18, 18, -18, 14),
-        idleBreath: P(10, -5, 42, 108, 32, 118, 16, 24, -16, 20, lift: -0.03f),
-        walkA: P(10, -5, 42, 110, 30, 120, 28, 14, -12, 24),
-        walkB: P(10, -5, 40, 112, 32, 118, 8, 26, -26, 12),
+        stance: BoxerStance,
+        idleBreath: P(V(0, -0.01f), 10, -5, V(0.3f, 0.08f), V(0.26f, 0.05f), V(0.05f, G), V(-0.33f, -0.69f)),
+        walkA: P(V(0, -0.02f), 10, -5, V(0.29f, 0.09f), V(0.26f, 0.05f), V(0.27f, G), V(-0.31f, -0.71f)),
+        walkB: P(V(0, 0.01f), 10, -5, V(0.28f, 0.08f), V(0.26f, 0.05f), V(-0.07f, G), V(-0.41f, -0.64f)),
         walkLength: 0.55f,
-        attack: new EnemyPoseTrack(1.0f, loop: false)
-            .Key(0.00f, P(8, -5, 40, 112, 30, 122, 18, 18, -18, 14))
-            .Key(0.18f, P(4, -5, 30, 125, 30, 122, 16, 22, -18, 16))
-            .Key(0.30f, P(14, -8, 92, 0, 28, 122, 24, 16, -22, 12))
-            .Key(0.42f, P(8, -5, 40, 112, 30, 122, 18, 18, -18, 14))
-            .Key(0.52f, P(2, -5, 40, 112, 0, 130, 16, 20, -18, 14))
-            .Key(0.62f, P(26, -10, 30, 120, 92, 0, 30, 14, -26, 10))
-            .Key(0.76f, P(24, -10, 30, 118, 88, 6, 28, 14, -24, 10))
-            .Key(1.00f, P(8, -5, 40, 112, 30, 122, 18, 18, -18, 14)),
+        attack: new PoseTrack()
+            .Key(0.00f, BoxerStance)
+            .Key(0.18f, P(V(0, 0.02f), 4, -5, V(0.24f, 0.03f), V(0.25f, 0.02f), V(0.07f, G), V(-0.33f, -0.67f)))
+            .Key(0.30f, P(V(0, 0), 14, -8, V(0.5f, 0.14f), V(0.25f, 0.06f), V(0.21f, G), V(-0.36f, -0.68f)))
+            .Key(0.42f, BoxerStance)
+            .Key(0.52f, P(V(0, 0.02f), 2, -5, V(0.29f, 0.04f), V(0.2f, -0.09f), V(0.08f, G), V(-0.32f, -0.67f)))
+            .Key(0.62f, P(V(0, -0.03f), 26, -10, V(0.24f, 0.11f), V(0.46f, 0.25f), V(0.3f, G), V(-0.4f, -0.69f)))
+            .Key(0.76f, P(V(0, -0.02f), 24, -10, V(0.25f, 0.11f), V(0.47f, 0.22f), V(0.27f, G), V(-0.37f, -0.69f)))
+            .Key(1.00f, BoxerStance)
+            .Trail(Limb.NearHand, 0.2f, 0.32f)
+            .Trail(Limb.FarHand, 0.54f, 0.64f),
         blows: new[] { 0.30f, 0.62f }, soundAt: 0.22f,
-        guard: P(-2, 10, 62, 128, 58, 132, 14, 22, -18, 18));
+        guard: P(V(0, 0.02f), -2, 10, V(0.19f, 0.13f), V(0.18f, 0.11f), V(0.04f, G), V(-0.35f, -0.66f)));
 
     // A gunman: upright and narrow, the pistol lowered until it rises, glows and fires.
+    private static readonly Pose GunnerStance = P(V(0, 0.06f), 0, 0, V(0.22f, -0.48f), V(0.05f, -0.54f), V(0.11f, G), V(-0.17f, G), weapon: 160);
+    private static readonly Pose GunnerAim = P(V(0, 0.05f), -4, 0, V(0.55f, -0.05f), V(-0.08f, -0.53f), V(0.13f, G), V(-0.24f, -0.72f), weapon: 94);
+
     public static readonly EnemyMotion Gunner = new()
     {
-        Idle = Breathing(P(0, 0, 10, 30, -5, 20, 10, 5, -10, 5, weapon: -20), P(-2, 0, 12, 32, -6, 24, 10, 6, -10, 6, weapon: -20)),
-        Walk = Stride(P(2, 0, 0, 30, 10, 20, 24, 6, -18, 28, weapon: -20), P(2, 0, 18, 30, -12, 20, -16, 26, 22, 6, weapon: -20), 0.8f),
-        Attack = new EnemyPoseTrack(1.0f, loop: false)
-            .Key(0.00f, P(0, 0, 10, 30, -5, 20, 10, 5, -10, 5, weapon: -20))
-            .Key(0.32f, P(-4, 0, 88, 2, -20, 30, 12, 6, -14, 6, weapon: 0))
-            .Key(0.52f, P(-4, 0, 88, 2, -20, 30, 12, 6, -14, 6, weapon: 0, glow: 1))
-            .Key(0.56f, P(-4, 0, 88, 2, -20, 30, 12, 6, -14, 6, weapon: 0, glow: 1))
-            .Key(0.64f, P(-10, 4, 104, -6, -22, 30, 12, 8, -14, 8, weapon: 12))
-            .Key(1.00f, P(0, 0, 10, 30, -5, 20, 10, 5, -10, 5, weapon: -20)),
-        Hit = Recoil(P(0, 0, 10, 30, -5, 20, 10, 5, -10, 5, weapon: -20)),
-        Guard = Crouched(P(-2, 8, 70, 110, 60, 118, 14, 18, -16, 14, weapon: 60)),
+        Idle = Breathing(GunnerStance, P(V(0, 0.06f), -2, 0, V(0.23f, -0.48f), V(0.04f, -0.54f), V(0.1f, G), V(-0.18f, G), weapon: 158)),
+        Walk = Stride(
+            P(V(0, 0.01f), 2, 0, V(0.16f, -0.51f), V(0.2f, -0.5f), V(0.29f, G), V(-0.42f, -0.66f), weapon: 168),
+            P(V(0, 0.02f), 2, 0, V(0.3f, -0.44f), V(0, -0.54f), V(-0.38f, -0.67f), V(0.26f, G), weapon: 150), 0.8f),
+        Attack = new PoseTrack()
+            .Key(0.00f, GunnerStance)
+            .Key(0.32f, GunnerAim)
+            .Key(0.52f, GunnerAim with { Glow = 1 })
+            .Key(0.56f, GunnerAim with { Glow = 1 })
+            .Key(0.64f, P(V(0, 0.05f), -10, 4, V(0.55f, 0.01f), V(-0.16f, -0.51f), V(0.11f, G), V(-0.25f, -0.71f), weapon: 80))
+            .Key(1.00f, GunnerStance),
+        Hit = Recoil(GunnerStance),
+        Guard = Crouched(P(V(0, 0.05f), -2, 8, V(0.26f, 0.17f), V(0.25f, 0.13f), V(0.07f, G), V(-0.31f, -0.69f), weapon: -58)),
         Jump = Flung(),
         Strike = Strike.Shot,
         BlowTimes = new[] { 0.56f },
@@ -82,92 +96,111 @@ internal static class EnemyMotions
     };
 
     // A brute: huge and slow, the club raised high behind the head before it crashes down.
+    private static readonly Pose BruteStance = P(V(0, -0.06f), 10, -5, V(0.35f, -0.42f), V(0.3f, -0.42f), V(0.18f, G), V(-0.34f, -0.66f), weapon: 145);
+
     public static readonly EnemyMotion Brute = Melee(
-        stance: P(10, -5, 20, 20, 5, 40, 25, 20, -22, 15, weapon: -15),
-        idleBreath: P(12, -5, 19, 24, 4, 44, 25, 24, -22, 18, weapon: -15),
-        walkA: P(12, -5, 10, 20, 15, 40, 32, 14, -22, 28, weapon: -15),
-        walkB: P(12, -5, 28, 20, -5, 40, -12, 26, 28, 12, weapon: -15),
+        stance: BruteStance,
+        idleBreath: P(V(0, -0.06f), 12, -5, V(0.37f, -0.39f), V(0.31f, -0.4f), V(0.15f, G), V(-0.35f, -0.64f), weapon: 140),
+        walkA: P(V(0, -0.09f), 12, -5, V(0.29f, -0.46f), V(0.38f, -0.35f), V(0.29f, G), V(-0.4f, -0.64f), weapon: 153),
+        walkB: P(V(0, -0.08f), 12, -5, V(0.42f, -0.35f), V(0.23f, -0.46f), V(-0.29f, -0.69f), V(0.26f, G), weapon: 135),
         walkLength: 1.0f,
-        attack: new EnemyPoseTrack(1.4f, loop: false)
-            .Key(0.00f, P(10, -5, 20, 20, 5, 40, 25, 20, -22, 15, weapon: -15))
-            .Key(0.58f, P(-14, 10, 168, 30, 150, 40, 20, 16, -26, 18, weapon: 10))
-            .Key(0.76f, P(30, -10, 78, 0, 60, 10, 36, 30, -30, 14, weapon: -30))
-            .Key(1.02f, P(30, -10, 74, 4, 56, 12, 36, 30, -30, 14, weapon: -34))
-            .Key(1.40f, P(10, -5, 20, 20, 5, 40, 25, 20, -22, 15, weapon: -15)),
+        attack: new PoseTrack()
+            .Key(0.00f, BruteStance)
+            .Key(0.58f, P(V(0, -0.05f), -14, 10, V(0.1f, 0.52f), V(0.21f, 0.47f), V(0.14f, G), V(-0.39f, -0.61f), weapon: -14))
+            .Key(0.76f, P(V(0, -0.09f), 30, -10, V(0.52f, 0.17f), V(0.55f, 0.05f), V(0.24f, G), V(-0.41f, -0.64f), weapon: 102))
+            .Key(1.02f, P(V(0, -0.09f), 30, -10, V(0.53f, 0.15f), V(0.55f, 0.02f), V(0.24f, G), V(-0.41f, -0.64f), weapon: 106))
+            .Key(1.40f, BruteStance)
+            .Trail(Limb.Weapon, 0.6f, 0.78f),
         blows: new[] { 0.76f }, soundAt: 0.64f,
-        guard: P(0, 5, 70, 100, 60, 110, 20, 20, -20, 16, weapon: 40));
+        guard: P(V(0, -0.04f), 0, 5, V(0.31f, 0.18f), V(0.29f, 0.13f), V(0.12f, G), V(-0.32f, -0.65f), weapon: -30));
 
     // A swordsman: low stance, blade raised; an overhead cut, then a rising cut.
+    private static readonly Pose SwordsmanStance = P(V(0, -0.01f), 10, -5, V(0.52f, -0.07f), V(0.49f, -0.09f), V(0.2f, G), V(-0.44f, -0.63f), weapon: 10);
+
     public static readonly EnemyMotion Swordsman = Melee(
-        stance: P(10, -5, 55, 35, 45, 50, 28, 25, -25, 20, weapon: 70),
-        idleBreath: P(12, -5, 54, 38, 44, 52, 28, 28, -25, 22, weapon: 72),
-        walkA: P(12, -5, 55, 35, 45, 50, 36, 16, -20, 30, weapon: 70),
-        walkB: P(12, -5, 55, 35, 45, 50, 8, 30, -32, 16, weapon: 70),
+        stance: SwordsmanStance,
+        idleBreath: P(V(0, -0.01f), 12, -5, V(0.52f, -0.05f), V(0.49f, -0.07f), V(0.18f, G), V(-0.44f, -0.62f), weapon: 4),
+        walkA: P(V(0, -0.06f), 12, -5, V(0.52f, -0.05f), V(0.49f, -0.07f), V(0.36f, G), V(-0.43f, -0.67f), weapon: 8),
+        walkB: P(V(0, 0), 12, -5, V(0.52f, -0.05f), V(0.49f, -0.07f), V(-0.09f, G), V(-0.49f, -0.58f), weapon: 8),
         walkLength: 0.55f,
-        attack: new EnemyPoseTrack(0.95f, loop: false)
-            .Key(0.00f, P(10, -5, 55, 35, 45, 50, 28, 25, -25, 20, weapon: 70))
-            .Key(0.24f, P(-6, 5, 165, 20, 150, 30, 24, 20, -28, 20, weapon: 10))
-            .Key(0.38f, P(26, -10, 82, 0, 70, 10, 40, 26, -30, 12, weapon: -5))
-            .Key(0.56f, P(24, -10, 40, 20, 30, 30, 36, 26, -30, 14, weapon: -40))
-            .Key(0.72f, P(14, -8, 110, -10, 90, 0, 36, 22, -28, 14, weapon: 20))
-            .Key(0.95f, P(10, -5, 55, 35, 45, 50, 28, 25, -25, 20, weapon: 70)),
+        attack: new PoseTrack()
+            .Key(0.00f, SwordsmanStance)
+            .Key(0.24f, P(V(0, 0), -6, 5, V(0.1f, 0.53f), V(0.19f, 0.5f), V(0.18f, G), V(-0.47f, -0.6f), weapon: -9))
+            .Key(0.38f, P(V(0, -0.07f), 26, -10, V(0.52f, 0.17f), V(0.54f, 0.1f), V(0.34f, G), V(-0.45f, -0.69f), weapon: 77))
+            .Key(0.56f, P(V(0, -0.05f), 24, -10, V(0.52f, -0.15f), V(0.5f, -0.19f), V(0.29f, G), V(-0.46f, -0.66f), weapon: 136))
+            .Key(0.72f, P(V(0, -0.05f), 14, -8, V(0.48f, 0.27f), V(0.53f, 0.13f), V(0.32f, G), V(-0.44f, -0.68f), weapon: 46))
+            .Key(0.95f, SwordsmanStance)
+            .Trail(Limb.Weapon, 0.26f, 0.4f)
+            .Trail(Limb.Weapon, 0.58f, 0.74f),
         blows: new[] { 0.38f, 0.72f }, soundAt: 0.28f,
-        guard: P(0, 5, 78, 70, 70, 80, 22, 24, -24, 20, weapon: 95));
+        guard: P(V(0, 0), 0, 5, V(0.42f, 0.18f), V(0.4f, 0.14f), V(0.13f, G), V(-0.42f, -0.62f), weapon: -63));
 
     // A monk: tall, wide stance, the staff held level; a long lunging thrust.
+    private static readonly Pose MonkStance = P(V(0, 0.03f), 5, 0, V(0.52f, -0.14f), V(0.47f, -0.22f), V(0.28f, G), V(-0.48f, -0.64f), weapon: 80);
+
     public static readonly EnemyMotion Monk = Melee(
-        stance: P(5, 0, 60, 20, 40, 40, 30, 20, -28, 15, weapon: 15),
-        idleBreath: P(6, 0, 58, 24, 38, 44, 30, 22, -28, 16, weapon: 18),
-        walkA: P(7, 0, 60, 20, 40, 40, 38, 12, -22, 28, weapon: 15),
-        walkB: P(7, 0, 60, 20, 40, 40, 6, 26, -34, 12, weapon: 15),
+        stance: MonkStance,
+        idleBreath: P(V(0, 0.03f), 6, 0, V(0.52f, -0.13f), V(0.47f, -0.21f), V(0.27f, G), V(-0.48f, -0.63f), weapon: 74),
+        walkA: P(V(0, -0.04f), 7, 0, V(0.53f, -0.12f), V(0.48f, -0.2f), V(0.44f, G), V(-0.47f, -0.69f), weapon: 78),
+        walkB: P(V(0, 0.07f), 7, 0, V(0.53f, -0.12f), V(0.48f, -0.2f), V(-0.1f, G), V(-0.53f, -0.57f), weapon: 78),
         walkLength: 0.7f,
-        attack: new EnemyPoseTrack(0.9f, loop: false)
-            .Key(0.00f, P(5, 0, 60, 20, 40, 40, 30, 20, -28, 15, weapon: 15))
-            .Key(0.30f, P(-8, 4, 18, 62, 10, 70, 22, 20, -30, 16, weapon: 50))
-            .Key(0.45f, P(26, -8, 90, 0, 70, 10, 44, 32, -34, 8, weapon: 0))
-            .Key(0.62f, P(24, -8, 88, 2, 68, 12, 42, 30, -32, 8, weapon: 0))
-            .Key(0.90f, P(5, 0, 60, 20, 40, 40, 30, 20, -28, 15, weapon: 15)),
+        attack: new PoseTrack()
+            .Key(0.00f, MonkStance)
+            .Key(0.30f, P(V(0, 0.06f), -8, 4, V(0.31f, -0.36f), V(0.27f, -0.36f), V(0.17f, G), V(-0.51f, -0.59f), weapon: 58))
+            .Key(0.45f, P(V(0, -0.03f), 26, -8, V(0.49f, 0.24f), V(0.54f, 0.1f), V(0.38f, G), V(-0.51f, -0.69f), weapon: 64))
+            .Key(0.62f, P(V(0, -0.02f), 24, -8, V(0.51f, 0.22f), V(0.54f, 0.08f), V(0.36f, G), V(-0.49f, -0.69f), weapon: 66))
+            .Key(0.90f, MonkStance)
+            .Trail(Limb.Weapon, 0.32f, 0.47f),
         blows: new[] { 0.45f }, soundAt: 0.36f,
-        guard: P(-2, 5, 70, 60, 62, 70, 24, 22, -26, 18, weapon: 80));
+        guard: P(V(0, 0.06f), -2, 5, V(0.47f, 0.07f), V(0.45f, 0.04f), V(0.18f, G), V(-0.47f, -0.62f), weapon: -28));
 
     // A ninja: crouched almost to the floor, kunai reversed; it coils, then leaps into a roll.
+    private static readonly Pose NinjaStance = P(V(0, -0.14f), 30, -25, V(0.45f, 0.21f), V(0.16f, -0.45f), V(0.16f, G), V(-0.57f, -0.54f), weapon: 40);
+    private static readonly Pose Tucked = P(V(0, -0.11f), 60, -20, V(-0.26f, 0.18f), V(-0.21f, 0.18f), V(0.13f, -0.26f), V(0.08f, -0.29f)) with { SpinAbout = 0.5f };
+
     public static readonly EnemyMotion Ninja = new()
     {
-        Idle = Breathing(P(30, -25, 60, 50, -40, 60, 50, 70, -30, 50), P(32, -26, 58, 54, -42, 62, 52, 76, -30, 56)),
-        Walk = Stride(P(36, -28, 30, 60, -10, 70, 55, 40, -35, 80), P(36, -28, 65, 50, -45, 60, -10, 80, 50, 30), 0.45f),
-        Attack = new EnemyPoseTrack(0.4f, loop: false)
-            .Key(0.00f, P(30, -25, 60, 50, -40, 60, 50, 70, -30, 50))
-            .Key(0.30f, P(42, -30, -40, 60, -70, 40, 72, 112, -18, 104))
-            .Key(0.40f, P(42, -30, -45, 60, -72, 40, 74, 115, -16, 106)),
-        Hit = Recoil(P(30, -25, 60, 50, -40, 60, 50, 70, -30, 50)),
-        Guard = Crouched(P(20, -10, 75, 110, 70, 115, 40, 60, -30, 50)),
+        Idle = Breathing(NinjaStance, P(V(0, -0.16f), 32, -26, V(0.44f, 0.22f), V(0.17f, -0.44f), V(0.15f, G), V(-0.58f, -0.52f), weapon: 36)),
+        Walk = Stride(
+            P(V(0, -0.15f), 36, -28, V(0.47f, 0.05f), V(0.39f, -0.22f), V(0.42f, G), V(-0.57f, -0.31f), weapon: 54),
+            P(V(0, -0.14f), 36, -28, V(0.4f, 0.29f), V(0.17f, -0.45f), V(-0.45f, -0.52f), V(0.43f, G), weapon: 29), 0.45f),
+        Attack = new PoseTrack()
+            .Key(0.00f, NinjaStance)
+            .Key(0.30f, P(V(0, -0.33f), 42, -30, V(0.25f, -0.4f), V(-0.07f, -0.51f), V(0.12f, G), V(-0.45f, -0.49f), weapon: 118))
+            .Key(0.40f, P(V(0, -0.35f), 42, -30, V(0.22f, -0.42f), V(-0.09f, -0.51f), V(0.12f, G), V(-0.43f, -0.52f), weapon: 123)),
+        Hit = Recoil(NinjaStance),
+        Guard = Crouched(P(V(0, -0.09f), 20, -10, V(0.16f, 0.27f), V(0.16f, 0.25f), V(0.12f, G), V(-0.57f, -0.49f), weapon: -25)),
         Jump = Flung(),
-        Roll = new EnemyPoseTrack(0.5f, loop: true, onFeet: false) { Even = true }
-            .Key(0.0f, P(60, -20, 120, 110, 110, 120, 115, 150, 100, 150) with { Spin = 0 })
-            .Key(0.5f, P(60, -20, 120, 110, 110, 120, 115, 150, 100, 150) with { Spin = 360 }),
+        Roll = new PoseTrack()
+            .Key(0.0f, Tucked)
+            .Key(0.5f, Tucked with { Spin = 360 }, Ease.Even)
+            .Trail(Limb.NearHand, 0, 0.5f),
         Strike = Strike.Leap,
         BlowTimes = new[] { 0.35f },
         SoundAt = 0.35f,
     };
 
     // A general: armoured and tall, the halberd lifted far back for a sweeping cleave.
-    public static readonly EnemyMotion General = Melee(
-        stance: P(5, -3, 40, 30, 30, 60, 22, 15, -20, 10, weapon: 100),
-        idleBreath: P(6, -3, 40, 32, 30, 62, 22, 17, -20, 12, weapon: 102),
-        walkA: P(7, -3, 40, 30, 30, 60, 30, 10, -18, 24, weapon: 100),
-        walkB: P(7, -3, 40, 30, 30, 60, 2, 22, -28, 10, weapon: 100),
-        walkLength: 1.1f,
-        attack: new EnemyPoseTrack(1.5f, loop: false)
-            .Key(0.00f, P(5, -3, 40, 30, 30, 60, 22, 15, -20, 10, weapon: 100))
-            .Key(0.64f, P(-16, 8, 150, 20, 130, 30, 20, 14, -26, 16, weapon: 20))
-            .Key(0.82f, P(26, -10, 80, 0, 64, 10, 38, 26, -30, 10, weapon: -5))
-            .Key(1.10f, P(24, -10, 76, 4, 60, 12, 36, 26, -28, 10, weapon: 0))
-            .Key(1.50f, P(5, -3, 40, 30, 30, 60, 22, 15, -20, 10, weapon: 100)),
-        blows: new[] { 0.82f }, soundAt: 0.70f,
-        guard: P(0, 5, 64, 64, 56, 70, 22, 18, -22, 14, weapon: 110));
+    private static readonly Pose GeneralStance = P(V(0, 0.02f), 5, -3, V(0.46f, -0.27f), V(0.43f, -0.2f), V(0.19f, G), V(-0.32f, -0.68f), weapon: 5);
 
-    private static EnemyMotion Melee(EnemyPose stance, EnemyPose idleBreath, EnemyPose walkA, EnemyPose walkB, float walkLength,
-        EnemyPoseTrack attack, float[] blows, float soundAt, EnemyPose guard) => new()
+    public static readonly EnemyMotion General = Melee(
+        stance: GeneralStance,
+        idleBreath: P(V(0, 0.02f), 6, -3, V(0.47f, -0.25f), V(0.43f, -0.18f), V(0.18f, G), V(-0.34f, -0.67f), weapon: 0),
+        walkA: P(V(0, -0.03f), 7, -3, V(0.47f, -0.25f), V(0.44f, -0.19f), V(0.32f, G), V(-0.38f, -0.68f), weapon: 3),
+        walkB: P(V(0, 0.03f), 7, -3, V(0.47f, -0.25f), V(0.44f, -0.19f), V(-0.12f, G), V(-0.42f, -0.62f), weapon: 3),
+        walkLength: 1.1f,
+        attack: new PoseTrack()
+            .Key(0.00f, GeneralStance)
+            .Key(0.64f, P(V(0, 0.02f), -16, 8, V(0.32f, 0.44f), V(0.41f, 0.33f), V(0.17f, G), V(-0.43f, -0.61f), weapon: 6))
+            .Key(0.82f, P(V(0, -0.04f), 26, -10, V(0.53f, 0.15f), V(0.55f, 0.05f), V(0.32f, G), V(-0.44f, -0.67f), weapon: 79))
+            .Key(1.10f, P(V(0, -0.03f), 24, -10, V(0.54f, 0.11f), V(0.55f, 0), V(0.29f, G), V(-0.42f, -0.67f), weapon: 76))
+            .Key(1.50f, GeneralStance)
+            .Trail(Limb.Weapon, 0.66f, 0.84f),
+        blows: new[] { 0.82f }, soundAt: 0.70f,
+        guard: P(V(0, 0.02f), 0, 5, V(0.46f, 0.05f), V(0.45f, 0.01f), V(0.17f, G), V(-0.37f, -0.65f), weapon: -58));
+
+    private static EnemyMotion Melee(Pose stance, Pose idleBreath, Pose walkA, Pose walkB, float walkLength,
+        PoseTrack attack, float[] blows, float soundAt, Pose guard) => new()
         {
             Idle = Breathing(stance, idleBreath),
             Walk = Stride(walkA, walkB, walkLength),
@@ -180,40 +213,46 @@ internal static class EnemyMotions
             SoundAt = soundAt,
         };
 
-    private static EnemyPoseTrack Breathing(EnemyPose stance, EnemyPose breath) =>
-        new EnemyPoseTrack(1.2f, loop: true).Key(0, stance).Key(0.6f, breath);
+    private static PoseTrack Breathing(Pose stance, Pose breath) => new PoseTrack().Key(0, stance).Key(0.6f, breath).Key(1.2f, stance);
 
     /// <summary>A walk cycle: one stride, the other, and back; the cycle starts and ends mid-stride.</summary>
-    private static EnemyPoseTrack Stride(EnemyPose a, EnemyPose b, float length) =>
-        new EnemyPoseTrack(length, loop: false).Key(0, a).Key(length * 0.5f, b).Key(length, a);
+    private static PoseTrack Stride(Pose a, Pose b, float length) => new PoseTrack().Key(0, a).Key(length * 0.5f, b).Key(length, a);
 
-    /// <summary>Thrown back by a blow, the weapon flung up and away from the floor, then back to the stance.</summary>
-    private static EnemyPoseTrack Recoil(EnemyPose stance)
+    /// <summary>
+    /// Thrown back by a blow: the torso and head snapped back, the arms flung back with it, the weapon up
+    /// and away from the floor, the near foot off it; then back to the stance.
+    /// </summary>
+    private static PoseTrack Recoil(Pose stance)
     {
-        EnemyPose Thrown(float lean, float head, float arms) => stance with
+        Pose Thrown(float lean, float head, float arms) => stance with
         {
             Lean = stance.Lean - lean,
             Head = head,
-            FrontShoulder = stance.FrontShoulder - arms,
-            BackShoulder = stance.BackShoulder - arms * 0.8f,
-            FrontHip = stance.FrontHip + 12,
-            Weapon = 120 - (stance.Lean - lean + stance.FrontShoulder - arms + stance.FrontElbow),
+            NearHand = Swing(stance.NearHand, -(lean + arms)),
+            FarHand = Swing(stance.FarHand, -(lean + arms * 0.8f)),
+            NearFoot = stance.Root + Swing(stance.NearFoot - stance.Root, 12),
+            Weapon = 60,
         };
-        return new EnemyPoseTrack(0.42f, loop: false).Key(0, Thrown(30, -20, 50)).Key(0.12f, Thrown(24, -14, 40)).Key(0.42f, stance);
+        return new PoseTrack().Key(0, Thrown(30, -20, 50)).Key(0.12f, Thrown(24, -14, 40)).Key(0.42f, stance);
     }
 
-    private static EnemyPoseTrack Crouched(EnemyPose guard, EnemyPose? stance = null) =>
-        new EnemyPoseTrack(0.5f, loop: false).Key(0, guard).Key(0.38f, guard).Key(0.5f, stance ?? guard);
+    /// <summary><paramref name="v"/> turned <paramref name="degrees"/> forward and up (negative: back and down).</summary>
+    private static Vector2 Swing(Vector2 v, float degrees) =>
+        Vector2.Transform(v, Matrix3x2.CreateRotation(degrees * MathF.PI / 180f));
+
+    private static PoseTrack Crouched(Pose guard, Pose? stance = null) =>
+        new PoseTrack().Key(0, guard).Key(0.38f, guard).Key(0.5f, stance ?? guard);
 
     /// <summary>
     /// In the air: flung back, arms over the head with the weapon held along them, legs loose. Its first
     /// key is also the pose of a body lying on the floor, where the weapon lies beyond the head.
     /// </summary>
-    private static EnemyPoseTrack Flung()
+    private static PoseTrack Flung()
     {
-        static EnemyPose Arms(EnemyPose p) => p with { Weapon = 175 - (p.Lean + p.FrontShoulder + p.FrontElbow) };
-        return new EnemyPoseTrack(1.0f, loop: true, onFeet: false)
-            .Key(0.0f, Arms(P(-20, 20, 150, 20, 130, 30, 40, 50, 10, 60)))
-            .Key(0.5f, Arms(P(-26, 24, 160, 30, 140, 20, 20, 70, 30, 40)));
+        var thrown = P(V(0, -0.11f), -20, 20, V(0.35f, 0.42f), V(0.44f, 0.3f), V(0.18f, -0.78f), V(-0.23f, -0.73f), weapon: 5);
+        return new PoseTrack()
+            .Key(0.0f, thrown)
+            .Key(0.5f, P(V(0, -0.11f), -26, 24, V(0.27f, 0.46f), V(0.45f, 0.3f), V(-0.16f, -0.72f), V(0.13f, -0.82f), weapon: 5))
+            .Key(1.0f, thrown);
     }
 }

@@ -37,25 +37,36 @@ public static class EnemyTemplates
     public readonly record struct Reach(float Forward, float Up, float Width, float Height);
 
     /// <summary>The shape of each kind: its look, its clips, its body box and its reach, in table order.</summary>
-    private static readonly (EnemyLook Look, EnemyMotion Motion, Vector2 Body, Reach Reach)[] Shapes =
+    private static readonly (FigureStyle Look, EnemyMotion Motion, Vector2 Body, Reach Reach)[] Shapes =
     {
-        (new EnemyLook("Thug", new Build { Scale = 0.92f, Limb = 0.14f, Chest = 0.27f }, Headgear.Beanie, Arms.Fists, Garb.TankTop),
+        (Look(new Build { Scale = 1f, HeadSize = 0.86f, ArmWidth = 0.13f, LegWidth = 0.15f, ShoulderWidth = 0.25f, HipWidth = 0.23f, FistRadius = 0.08f },
+                Headgear.Beanie, Arms.Fists, Garb.TankTop),
             EnemyMotions.Thug, new Vector2(0.7f, 1.5f), new Reach(0.55f, 0.1f, 0.6f, 0.5f)),
-        (new EnemyLook("Boxer", new Build { Scale = 1.0f, Limb = 0.16f, Chest = 0.38f, ArmReach = 0.95f }, Headgear.Cropped, Arms.Gloves, Garb.Trunks),
+        (Look(new Build { Scale = 1.09f, ArmReach = 0.95f, HeadSize = 0.86f, ArmWidth = 0.16f, LegWidth = 0.19f, ShoulderWidth = 0.38f, HipWidth = 0.35f, FistRadius = 0.1f },
+                Headgear.Cropped, Arms.Gloves, Garb.Trunks),
             EnemyMotions.Boxer, new Vector2(0.8f, 1.6f), new Reach(0.6f, 0.25f, 0.65f, 0.5f)),
-        (new EnemyLook("Gunman", new Build { Scale = 1.0f, Limb = 0.13f, Chest = 0.27f, LegLength = 1.05f }, Headgear.WideHat, Arms.Pistol, Garb.Coat),
+        (Look(new Build { Scale = 1.09f, LegLength = 1.05f, HeadSize = 0.86f, ArmWidth = 0.13f, LegWidth = 0.15f, ShoulderWidth = 0.27f, HipWidth = 0.25f, FistRadius = 0.08f },
+                Headgear.WideHat, Arms.Pistol, Garb.Coat),
             EnemyMotions.Gunner, new Vector2(0.7f, 1.6f), new Reach(5.05f, 0.3f, 4.9f, 1.2f)),
-        (new EnemyLook("Brute", new Build { Scale = 1.28f, Limb = 0.2f, Chest = 0.48f, HeadSize = 0.85f, LegLength = 0.9f }, Headgear.Bald, Arms.Club, Garb.Belly),
+        (Look(new Build { Scale = 1.4f, LegLength = 0.9f, HeadSize = 0.73f, ArmWidth = 0.26f, LegWidth = 0.3f, ShoulderWidth = 0.61f, HipWidth = 0.57f, FistRadius = 0.16f },
+                Headgear.Bald, Arms.Club, Garb.Belly),
             EnemyMotions.Brute, new Vector2(1.1f, 1.9f), new Reach(0.95f, 0.0f, 1.1f, 1.2f)),
-        (new EnemyLook("Swordsman", new Build { Scale = 1.02f, Limb = 0.15f, Chest = 0.3f }, Headgear.Topknot, Arms.Katana, Garb.Hakama),
+        (Look(new Build { Scale = 1.11f, HeadSize = 0.86f, ArmWidth = 0.15f, LegWidth = 0.18f, ShoulderWidth = 0.31f, HipWidth = 0.28f, FistRadius = 0.09f },
+                Headgear.Topknot, Arms.Katana, Garb.Hakama),
             EnemyMotions.Swordsman, new Vector2(0.75f, 1.6f), new Reach(0.8f, 0.2f, 0.9f, 0.9f)),
-        (new EnemyLook("Staff Monk", new Build { Scale = 1.1f, Limb = 0.15f, Chest = 0.31f, LegLength = 1.08f }, Headgear.Bald, Arms.Staff, Garb.Robe),
+        (Look(new Build { Scale = 1.2f, LegLength = 1.08f, HeadSize = 0.86f, ArmWidth = 0.17f, LegWidth = 0.19f, ShoulderWidth = 0.34f, HipWidth = 0.31f, FistRadius = 0.1f },
+                Headgear.Bald, Arms.Staff, Garb.Robe),
             EnemyMotions.Monk, new Vector2(0.75f, 1.7f), new Reach(1.15f, 0.2f, 1.3f, 0.5f)),
-        (new EnemyLook("Ninja", new Build { Scale = 0.92f, Limb = 0.13f, Chest = 0.25f }, Headgear.Hood, Arms.Kunai, Garb.NinjaWrap),
+        (Look(new Build { Scale = 1f, HeadSize = 0.86f, ArmWidth = 0.12f, LegWidth = 0.14f, ShoulderWidth = 0.23f, HipWidth = 0.21f, FistRadius = 0.07f },
+                Headgear.Hood, Arms.Kunai, Garb.NinjaWrap),
             EnemyMotions.Ninja, new Vector2(0.7f, 1.3f), new Reach(2.65f, 0f, 4.7f, 1.4f)),
-        (new EnemyLook("General", new Build { Scale = 1.25f, Limb = 0.19f, Chest = 0.44f }, Headgear.Helmet, Arms.Halberd, Garb.Armor),
+        (Look(new Build { Scale = 1.36f, HeadSize = 0.86f, ArmWidth = 0.24f, LegWidth = 0.28f, ShoulderWidth = 0.55f, HipWidth = 0.51f, FistRadius = 0.15f },
+                Headgear.Helmet, Arms.Halberd, Garb.Armor),
             EnemyMotions.General, new Vector2(1.0f, 1.9f), new Reach(1.3f, 0.1f, 1.5f, 1.2f)),
     };
+
+    /// <summary>Where the gunman's bullets leave, forward of and above its body centre: the muzzle on the firing frame.</summary>
+    private static readonly Vector2 Muzzle = new(0.86620224f, 0.49416292f);
 
     /// <summary>The gunman backs away while the hero is inside this box around it.</summary>
     private static readonly Vector2 SkirmishBox = new(5.0f, 1.6f);
@@ -64,6 +75,9 @@ public static class EnemyTemplates
     private static readonly Vector2 RollBox = new(0.8f, 0.8f);
 
     private const int NinjaIndex = 6;
+
+    /// <summary>The tilt of a body the enemy rules lay down on its back.</summary>
+    private const float LyingTilt = -80;
     private const float HpBarGap = 0.2f;
 
     /// <summary>The art layer of enemies; the hero draws above it, the background and doors below.</summary>
@@ -72,7 +86,10 @@ public static class EnemyTemplates
     public static int Count => Table.Length;
 
     /// <summary>The look of kind <paramref name="kind"/>.</summary>
-    public static EnemyLook LookOf(int kind) => Shapes[kind].Look;
+    public static FigureStyle LookOf(int kind) => Shapes[kind].Look;
+
+    private static FigureStyle Look(Build build, Headgear head, Arms weapon, Garb garb) =>
+        FigureStyle.Enemy with { Build = build, Head = head, Weapon = weapon, Garb = garb };
 
     /// <summary>Builds the eight templates for a scene; <paramref name="bullet"/> and <paramref name="flash"/> are the shared effects.</summary>
     public static Template[] Build(SoundBank sounds, Template bullet, Func<Scene, SceneObject, SceneObject> flash)
@@ -103,7 +120,7 @@ public static class EnemyTemplates
         hitBox.SetActive(false);
 
         var bar = scene.CreateObject("hp bar", root);
-        bar.Transform.LocalPosition = new Vector3(0, look.Build.Height - FigureLayout.FeetBelowCentre + HpBarGap, 0);
+        bar.Transform.LocalPosition = new Vector3(0, look.Build.Height + Pose.FeetLine + HpBarGap, 0);
         var fill = scene.CreateObject("hp fill", bar);
         bar.AddComponent(new HpBarArt(fill));
 
@@ -125,7 +142,7 @@ public static class EnemyTemplates
             Super_Armor = values.Armor,
         });
 
-        if (motion.Strike == Strike.Shot) AddLauncher(scene, root, look, motion, bullet);
+        if (motion.Strike == Strike.Shot) AddLauncher(scene, root, bullet);
         if (motion.Strike == Strike.Leap)
         {
             var rollBox = scene.CreateObject("roll_rect", root);
@@ -135,33 +152,31 @@ public static class EnemyTemplates
         return root;
     }
 
-    private static void AddLauncher(Scene scene, SceneObject root, EnemyLook look, EnemyMotion motion, Template bullet)
+    private static void AddLauncher(Scene scene, SceneObject root, Template bullet)
     {
-        // The muzzle sits where the pistol points on the firing frame.
-        var aim = FigureLayout.Place(look.Build, motion.Attack.Sample(motion.BlowTimes[0]), onFeet: true, tilt: 0, floor: -1);
-        var muzzle = EnemyPainter.MuzzleOf(aim);
         var outPut = scene.CreateObject("Out_Put", root);
-        outPut.Transform.LocalPosition = new Vector3(-muzzle.X, muzzle.Y, 0);
+        outPut.Transform.LocalPosition = new Vector3(-Muzzle.X, Muzzle.Y, 0);
         var skirmish = scene.CreateObject("skirmish_rect", root);
         skirmish.BoxSize = SkirmishBox;
         root.AddComponent(new Range_Attacker { Out_Put = outPut, bullet = bullet, skirmish_rect = skirmish });
     }
 
     /// <summary>One picture of the gallery sheet: a kind of enemy in one of its states.</summary>
-    public sealed record GalleryEntry(string Kind, string State, float Time, bool Lying, EnemyLook Look, EnemyPoseTrack Track)
+    public sealed record GalleryEntry(string Kind, string State, float Time, bool Lying, FigureStyle Look, PoseTrack Track)
     {
-        /// <summary>Draws the figure facing +x, standing (or lying) on the floor at <paramref name="floor"/> (drawing pixels).</summary>
+        /// <summary>
+        /// Draws the figure facing +x, standing (or lying) on the floor at <paramref name="floor"/> (drawing
+        /// pixels), with the smear of a blow it is striking.
+        /// </summary>
         public void Draw(IDrawSurface surface, Vector2 floor, float pixelsPerUnit, Color tint)
         {
             // A standing fighter's position is 0.8 above its soles; a lying body's is on the floor line.
-            float tilt = Lying ? -80 : 0;
-            float floorBelowCentre = Lying ? 0 : -FigureLayout.FeetBelowCentre;
+            float floorBelowCentre = Lying ? 0 : Pose.FeetLine;
             var centre = floor + new Vector2(0, floorBelowCentre * pixelsPerUnit);
             var pose = Track.Sample(Time);
-            var k = FigureLayout.Place(Look.Build, pose, Track.OnFeet, tilt, floorBelowCentre);
-            var canvas = new FigureCanvas();
-            canvas.Begin(centre, pixelsPerUnit, 1, 1);
-            EnemyPainter.Paint(surface, canvas, Look, k, tint, pose.Glow);
+            var figure = new FigureDrawer(surface, centre, pixelsPerUnit, 1, Look, tint);
+            if (!Lying) FighterArt.DrawSmears(surface, figure, Track, Time);
+            figure.Draw(EnemyArt.Placed(Look.Build, figure.Solve(pose), Lying ? LyingTilt : 0, floorBelowCentre), 0, pose.Glow);
         }
     }
 
@@ -174,7 +189,7 @@ public static class EnemyTemplates
             string name = Table[k].Name;
             float strike = m.BlowTimes[0];
             yield return new GalleryEntry(name, "Enemy_Basic", 0, false, look, m.Idle);
-            yield return new GalleryEntry(name, "Enemy_Walk", m.Walk.Length * 0.25f, false, look, m.Walk);
+            yield return new GalleryEntry(name, "Enemy_Walk", m.Walk.End * 0.25f, false, look, m.Walk);
             yield return new GalleryEntry(name, "Enemy_Attack (wind-up)", strike * 0.75f, false, look, m.Attack);
             yield return new GalleryEntry(name, "Enemy_Attack (strike)", strike, false, look, m.Attack);
             yield return new GalleryEntry(name, "Enemy_Hit", 0.05f, false, look, m.Hit);

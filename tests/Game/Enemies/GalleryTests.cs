@@ -34,7 +34,9 @@ public class GalleryTests
         {
             foreach (var p in points) Take(p.X, p.Y, p.X, p.Y);
         }
-        public void Text(string text, float x, float y, float size, Color color) { }
+        public List<string> Texts { get; } = new();
+
+        public void Text(string text, float x, float y, float size, Color color) => Texts.Add(text);
         public float MeasureText(string text, float size) => 0;
     }
 
@@ -53,6 +55,15 @@ public class GalleryTests
             Assert.True(surface.Bottom < floor.Y + 10, $"{entry.Kind} {entry.State} {surface.Bottom}");
         }
 
+        // Whatever its size, a kind on its feet (or laid down) meets the floor: it neither floats nor sinks
+        // (the surface keeps the middle lines of the limbs, so a foot on the floor ends a little above it).
+        foreach (var entry in entries.Where(e => e.State is not ("Enemy_Jump" or "Enemy_Roll")))
+        {
+            var surface = new BoundsSurface();
+            entry.Draw(surface, floor, 72, Color.White);
+            Assert.True(surface.Bottom > floor.Y - 0.15f * 72, $"{entry.Kind} {entry.State} floats at {surface.Bottom}");
+        }
+
         var standing = entries.Where(e => e.State == "Enemy_Basic").Select(e =>
         {
             var surface = new BoundsSurface();
@@ -62,5 +73,19 @@ public class GalleryTests
         foreach (var a in standing)
             foreach (var b in standing.Where(b => b.Kind != a.Kind))
                 Assert.True(MathF.Abs(a.Width - b.Width) > 3 || MathF.Abs(a.Height - b.Height) > 3, a.Kind + " and " + b.Kind + " stand alike");
+    }
+
+    [Fact]
+    public void The_enemy_sheet_labels_every_kind_and_state_and_keeps_every_figure_on_the_sheet()
+    {
+        var surface = new BoundsSurface();
+        GallerySheet.DrawEnemies(surface);
+
+        Assert.True(surface.Left >= 0 && surface.Top >= 0, $"{surface.Left}, {surface.Top}");
+        Assert.True(surface.Right <= Canvas.Width && surface.Bottom <= Canvas.Height, $"{surface.Right}, {surface.Bottom}");
+        foreach (var kind in EnemyTemplates.Table.Select(t => t.Name)) Assert.Contains(kind, surface.Texts);
+        foreach (var state in new[] { "idle", "walk", "wind-up", "strike", "hit", "guard", "air", "lying", "roll", "black" })
+            Assert.Contains(state, surface.Texts);
+        Assert.Equal(EnemyTemplates.Count * 9 + 1, surface.Texts.Count(t => t is "idle" or "walk" or "wind-up" or "strike" or "hit" or "guard" or "air" or "lying" or "roll" or "black"));
     }
 }

@@ -86,8 +86,8 @@ public sealed class FighterArt : Visual
         dust.Draw(ctx);
 
         var pose = CurrentPose(animator);
-        var skeleton = Skeleton.Solve(pose);
         var figure = new FigureDrawer(s, origin, ppu, facing, style, Color);
+        var skeleton = figure.Solve(pose);
         if (Color.R > 0.9f && Color.G < 0.3f) DrawHitGlow(s, figure.ToDrawing(skeleton.Hip + new Vector2(0, 0.3f)), ppu, Color.A);
         if (animator?.CurrentState.Clip.Poses is PoseTrack track) DrawSmears(s, figure, track, animator.StateTime);
         figure.Draw(skeleton, (float)Scene.Time.Elapsed);
@@ -120,14 +120,14 @@ public sealed class FighterArt : Visual
             {
                 float at = MathF.Min(time, smear.To) - i * SmearStep;
                 if (at < smear.From) break;
-                points[n++] = figure.ToDrawing(Skeleton.Solve(track.Sample(at)).Point(smear.Limb));
+                points[n++] = figure.ToDrawing(figure.Point(figure.Solve(track.Sample(at)), smear.Limb));
             }
             for (int i = 1; i < n; i++)
             {
                 float k = 1f - (float)i / n;
                 var a = points[i - 1];
                 var b = points[i];
-                s.Line(a.X, a.Y, b.X, b.Y, (0.04f + 0.12f * k) * figure.PixelsPerUnit, new Color(1, 1, 0.92f, 0.55f * k));
+                s.Line(a.X, a.Y, b.X, b.Y, (0.04f + 0.12f * k) * figure.PixelsPerUnit, new Color(1, 1, 0.92f, 0.55f * k * figure.Alpha));
             }
         }
     }

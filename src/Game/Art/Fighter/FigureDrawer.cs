@@ -4,10 +4,11 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl.Game;
 
 /// <summary>
-/// Draws a solved skeleton as a fighter of thick rounded limbs: far limbs shaded behind the torso, near
-/// limbs in front, each outlined so the figure reads on any background.
+/// Draws a solved skeleton in a fighter's look as thick rounded limbs: the far limbs shaded behind the
+/// torso, the near ones in front. Each part is drawn twice, its outline first and then its fills, so the
+/// segments of one part read as one shape and every part reads against the one behind it.
 /// </summary>
-public readonly struct FigureDrawer
+public partial struct FigureDrawer
 {
     private readonly IDrawSurface s;
     private readonly Vector2 origin;
@@ -15,6 +16,8 @@ public readonly struct FigureDrawer
     private readonly float facing;
     private readonly FigureStyle style;
     private readonly Color tint;
+    private readonly Color outline;
+    private bool rimPass;
 
     /// <param name="origin">The body centre in drawing pixels.</param>
     /// <param name="ppu">Drawing pixels per world unit.</param>
@@ -27,153 +30,229 @@ public readonly struct FigureDrawer
         this.facing = facing;
         this.style = style;
         this.tint = tint;
+        float luminance = tint.R * 0.3f + tint.G * 0.55f + tint.B * 0.15f;
+        outline = luminance < 0.3f ? style.Rim.WithAlpha(style.Rim.A * tint.A) : style.Outline * tint;
+        rimPass = false;
     }
 
-    public float PixelsPerUnit => ppu;
+    private enum Part
+    {
+        BackWeapon,
+        Arm,
+        Hand,
+        Leg,
+        Foot,
+        GarbBehind,
+        Torso,
+        GarbFront,
+        Head,
+        ShoulderPlate,
+        Weapon,
+    }
+
+    /// <summary>The parts from back to front; the far limbs are shaded.</summary>
+    private static readonly (Part Part, bool Far)[] Order =
+    [
+        (Part.BackWeapon, false), (Part.Arm, true), (Part.Hand, true), (Part.Leg, true), (Part.Foot, true),
+        (Part.GarbBehind, false), (Part.Torso, false), (Part.Leg, false), (Part.Foot, false), (Part.GarbFront, false),
+        (Part.Head, false), (Part.Arm, false), (Part.Hand, false), (Part.ShoulderPlate, false), (Part.Weapon, false),
+    ];
+
+    public readonly float PixelsPerUnit => ppu;
+
+    /// <summary>How opaque the figure is drawn: a dying body fades.</summary>
+    public readonly float Alpha => tint.A;
 
     /// <summary>A point of the figure's frame in drawing pixels.</summary>
-    public Vector2 ToDrawing(Vector2 local) => new(origin.X + local.X * facing * ppu, origin.Y - local.Y * ppu);
+    public readonly Vector2 ToDrawing(Vector2 local) => new(origin.X + local.X * facing * ppu, origin.Y - local.Y * ppu);
 
-    /// <param name="sway">Seconds of game time, for the belt's and headband's flutter.</param>
-    public void Draw(in Skeleton k, float sway)
+    /// <summary>The skeleton of <paramref name="pose"/> in this figure's build.</summary>
+    public readonly Skeleton Solve(in Pose pose) => Skeleton.Solve(pose, style.Build);
+
+    /// <summary>A point a smear can trail: a hand, a foot, the near elbow or the weapon's far end.</summary>
+    public readonly Vector2 Point(in Skeleton k, Limb limb) =>
+        limb == Limb.Weapon ? k.NearHand + Skeleton.Direction(k.WeaponAngle) * (WeaponReach * style.Build.Scale) : k.Point(limb);
+
+    /// <param name="sway">Seconds of game time, for the flutter of belts, bands and scarves.</param>
+    /// <param name="glow">How bright the weapon glows, 0 to 1.</param>
+    /// <param name="oneOutline">Every outline before any fill: one outline round the whole figure, for a body
+    /// fading out, whose see-through parts would show each other's outlines.</param>
+    public void Draw(in Skeleton k, float sway, float glow = 0, bool oneOutline = false)
     {
-        var shade = style.OutfitShade;
-        Limb2(k.Shoulder, k.FarElbow, k.FarHand, style.ArmWidth, shade);
-        Fist(k.FarHand, style.SkinShade);
-        Leg(k.Hip, k.FarKnee, k.FarAnkle, k.FarToe, shade, style.SkinShade);
-        Torso(k);
-        Leg(k.Hip, k.NearKnee, k.NearAnkle, k.NearToe, style.Outfit, style.Skin);
-        Belt(k, sway);
-        Head(k, sway);
-        Limb2(k.Shoulder, k.NearElbow, k.NearHand, style.ArmWidth, style.Outfit);
-        Fist(k.NearHand, style.Skin);
+        if (oneOutline)
+        {
+            rimPass = true;
+            foreach (var (part, far) in Order) DrawPart(part, far, k, sway);
+            rimPass = false;
+            foreach (var (part, far) in Order) DrawPart(part, far, k, sway);
+        }
+        else
+        {
+            foreach (var (part, far) in Order)
+            {
+                rimPass = true;
+                DrawPart(part, far, k, sway);
+                rimPass = false;
+                DrawPart(part, far, k, sway);
+            }
+        }
+        if (glow > 0.01f && style.Weapon == Arms.Pistol) MuzzleGlow(k, glow);
     }
 
-    private Color Tinted(Color c) => c * tint;
-
-    private float Px(float units) => units * ppu;
-
-    private void Segment(Vector2 a, Vector2 b, float width, Color fill)
+    private readonly void DrawPart(Part part, bool far, in Skeleton k, float sway)
     {
+        var cut = Cut.Of(style.Garb);
+        var b = style.Build;
+        var (elbow, hand) = far ? (k.FarElbow, k.FarHand) : (k.NearElbow, k.NearHand);
+        var (knee, ankle, toe) = far ? (k.FarKnee, k.FarAnkle, k.FarToe) : (k.NearKnee, k.NearAnkle, k.NearToe);
+        bool armour = style.Garb == Garb.Armor;
+        switch (part)
+        {
+            case Part.BackWeapon:
+                BackWeapon(k);
+                break;
+            case Part.Arm:
+                Limb2(k.Shoulder, elbow, hand, b.ArmWidth * (armour && !far ? 1.1f : 1f), Cloth(cut.Sleeve, far), Cloth(cut.Forearm, far));
+                break;
+            case Part.Hand:
+                Hand(elbow, hand, Cloth(Material.Skin, far));
+                break;
+            case Part.Leg:
+                Limb2(k.Hip, knee, ankle, b.LegWidth, Cloth(cut.Trousers, far), Cloth(cut.Trousers, far));
+                break;
+            case Part.Foot:
+                Capsule(ankle, toe, b.LegWidth * 0.62f, Cloth(cut.Feet, far));
+                break;
+            case Part.GarbBehind:
+                GarbBehind(k, sway);
+                break;
+            case Part.Torso:
+                Torso(k, Near(cut.Shirt));
+                break;
+            case Part.GarbFront:
+                GarbFront(k, sway);
+                break;
+            case Part.Head:
+                Head(k, sway);
+                break;
+            case Part.ShoulderPlate:
+                if (armour) ShoulderPlate(k);
+                break;
+            case Part.Weapon:
+                FrontWeapon(k);
+                break;
+        }
+    }
+
+    private readonly Color Body(Color c) => c * tint;
+
+    /// <summary>A colour of its own, faded with the figure but never tinted.</summary>
+    private readonly Color Own(Color c) => c.WithAlpha(c.A * tint.A);
+
+    private readonly Color Near(Material m) => Cloth(m, far: false);
+
+    private readonly Color Cloth(Material m, bool far) => Body(m switch
+    {
+        Material.Skin => far ? style.SkinShade : style.Skin,
+        Material.Trim => far ? style.TrimShade : style.Trim,
+        _ => far ? style.OutfitShade : style.Outfit,
+    });
+
+    private readonly float Px(float units) => units * ppu;
+
+    // The primitives. In the outline pass each draws its shape grown by the outline's width, in the fill
+    // pass the shape itself; a detail that is not rimmed draws in the fill pass only.
+
+    private readonly void Capsule(Vector2 a, Vector2 b, float width, Color fill, bool rimmed = true)
+    {
+        if (rimPass && !rimmed) return;
         var pa = ToDrawing(a);
         var pb = ToDrawing(b);
-        s.Line(pa.X, pa.Y, pb.X, pb.Y, Px(width + style.OutlineWidth * 2), Tinted(style.Outline));
-        s.Line(pa.X, pa.Y, pb.X, pb.Y, Px(width), Tinted(fill));
+        s.Line(pa.X, pa.Y, pb.X, pb.Y, Px(rimPass ? width + style.OutlineWidth * 2 : width), rimPass ? outline : fill);
     }
 
-    private void Limb2(Vector2 root, Vector2 joint, Vector2 end, float width, Color fill)
+    private readonly void Circle(Vector2 centre, float radius, Color fill, bool rimmed = true)
     {
-        var pr = ToDrawing(root);
-        var pj = ToDrawing(joint);
-        var pe = ToDrawing(end);
-        var outline = Tinted(style.Outline);
-        float ow = Px(width + style.OutlineWidth * 2);
-        s.Line(pr.X, pr.Y, pj.X, pj.Y, ow, outline);
-        s.Line(pj.X, pj.Y, pe.X, pe.Y, ow * 0.94f, outline);
-        var c = Tinted(fill);
-        s.Line(pr.X, pr.Y, pj.X, pj.Y, Px(width), c);
-        s.Line(pj.X, pj.Y, pe.X, pe.Y, Px(width) * 0.92f, c);
+        if (rimPass && !rimmed) return;
+        var p = ToDrawing(centre);
+        s.FillCircle(p.X, p.Y, Px(rimPass ? radius + style.OutlineWidth : radius), rimPass ? outline : fill);
     }
 
-    private void Fist(Vector2 at, Color skin)
+    /// <summary>A convex polygon; its outline is grown out from its middle.</summary>
+    private readonly void Polygon(ReadOnlySpan<Vector2> corners, Color fill, bool rimmed = true)
     {
-        var p = ToDrawing(at);
-        s.FillCircle(p.X, p.Y, Px(style.FistRadius + style.OutlineWidth), Tinted(style.Outline));
-        s.FillCircle(p.X, p.Y, Px(style.FistRadius), Tinted(skin));
+        if (rimPass && !rimmed) return;
+        Span<Vector2> points = stackalloc Vector2[corners.Length];
+        var centre = Vector2.Zero;
+        foreach (var c in corners) centre += c;
+        centre /= corners.Length;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            var p = corners[i];
+            if (rimPass)
+            {
+                var away = p - centre;
+                float length = away.Length();
+                if (length > 0) p += away / length * style.OutlineWidth * 1.4f;
+            }
+            points[i] = ToDrawing(p);
+        }
+        s.FillPolygon(points, rimPass ? outline : fill);
     }
 
-    private void Leg(Vector2 hip, Vector2 knee, Vector2 ankle, Vector2 toe, Color fill, Color skin)
+    private readonly void Limb2(Vector2 root, Vector2 joint, Vector2 end, float width, Color upper, Color lower)
     {
-        Limb2(hip, knee, ankle, style.LegWidth, fill);
-        // The bare foot below the trouser leg.
-        Segment(ankle, toe, style.LegWidth * 0.62f, skin);
+        Capsule(root, joint, width, upper);
+        Capsule(joint, end, width * 0.92f, lower);
     }
 
-    private void Torso(in Skeleton k)
+    private readonly void Hand(Vector2 elbow, Vector2 hand, Color skin)
+    {
+        float r = style.Build.FistRadius;
+        if (style.Weapon != Arms.Gloves)
+        {
+            Circle(hand, r, skin);
+            return;
+        }
+        // A boxing glove with its white cuff.
+        float glove = r * 1.7f;
+        Circle(hand, glove, Own(Leather));
+        Capsule(Vector2.Lerp(elbow, hand, 0.72f), Vector2.Lerp(elbow, hand, 0.8f), glove, Own(White));
+    }
+
+    /// <summary>The torso's up and forward directions.</summary>
+    private static (Vector2 Up, Vector2 Forward) Frame(in Skeleton k)
     {
         var axis = k.Shoulder - k.Hip;
         var u = axis.LengthSquared() < 1e-8f ? new Vector2(0, 1) : Vector2.Normalize(axis);
-        var n = new Vector2(u.Y, -u.X);
-        float hw = style.HipWidth * 0.5f, sw = style.ShoulderWidth * 0.5f, o = style.OutlineWidth;
-        var hipBase = k.Hip - u * 0.06f;
-        Span<Vector2> outer = stackalloc Vector2[]
+        return (u, new Vector2(u.Y, -u.X));
+    }
+
+    private readonly void Torso(in Skeleton k, Color shirt)
+    {
+        var (u, n) = Frame(k);
+        var b = style.Build;
+        float hw = b.HipWidth * 0.5f, sw = b.ShoulderWidth * 0.5f, o = rimPass ? style.OutlineWidth : 0;
+        var hipBase = k.Hip - u * 0.06f * b.Scale;
+        Span<Vector2> body = stackalloc Vector2[]
         {
             ToDrawing(hipBase - n * (hw + o) - u * o), ToDrawing(hipBase + n * (hw + o) - u * o),
             ToDrawing(k.Shoulder + n * (sw + o) + u * o), ToDrawing(k.Shoulder - n * (sw + o) + u * o),
         };
-        s.FillPolygon(outer, Tinted(style.Outline));
-        Span<Vector2> body = stackalloc Vector2[]
+        s.FillPolygon(body, rimPass ? outline : shirt);
+        if (!rimPass)
         {
-            ToDrawing(hipBase - n * hw), ToDrawing(hipBase + n * hw),
-            ToDrawing(k.Shoulder + n * sw), ToDrawing(k.Shoulder - n * sw),
-        };
-        s.FillPolygon(body, Tinted(style.Outfit));
-        var sp = ToDrawing(k.Shoulder);
-        s.FillCircle(sp.X, sp.Y, Px(sw * 0.72f), Tinted(style.Outfit));
-
-        // The collar: a skin V at the front of the neck and the lapel running down to the belt.
-        var neck = k.Shoulder - u * 0.02f;
-        Span<Vector2> collar = stackalloc Vector2[]
-        {
-            ToDrawing(neck - n * 0.02f), ToDrawing(neck + n * 0.13f), ToDrawing(neck - u * 0.14f + n * 0.05f),
-        };
-        s.FillPolygon(collar, Tinted(style.Skin));
-        var l1 = ToDrawing(neck + n * 0.12f);
-        var l2 = ToDrawing(k.Hip + u * 0.06f - n * 0.02f);
-        s.Line(l1.X, l1.Y, l2.X, l2.Y, Px(0.022f), Tinted(style.OutfitShade));
+            var sp = ToDrawing(k.Shoulder);
+            s.FillCircle(sp.X, sp.Y, Px(sw * 0.72f), shirt);
+        }
+        if (style.Garb != Garb.Gi) Neck(k);
+        TorsoGarb(k, u, n);
     }
 
-    // The belt over the hips, its knot at the front and two tails hanging from it.
-    private void Belt(in Skeleton k, float sway)
+    // The gi's collar covers the neck; everyone else shows one.
+    private readonly void Neck(in Skeleton k)
     {
-        var axis = k.Shoulder - k.Hip;
-        var u = axis.LengthSquared() < 1e-8f ? new Vector2(0, 1) : Vector2.Normalize(axis);
-        var n = new Vector2(u.Y, -u.X);
-        float hw = style.HipWidth * 0.5f;
-        var b1 = ToDrawing(k.Hip + u * 0.07f - n * (hw + 0.015f));
-        var b2 = ToDrawing(k.Hip + u * 0.07f + n * (hw + 0.015f));
-        s.Line(b1.X, b1.Y, b2.X, b2.Y, Px(0.075f), Tinted(style.Belt));
-        var knot = k.Hip + u * 0.07f + n * (hw * 0.55f);
-        float flutter = MathF.Sin(sway * 9f) * 0.03f;
-        for (int i = 0; i < 2; i++)
-        {
-            var tail = knot + new Vector2(-0.05f - i * 0.05f + flutter * (i + 1), -0.16f + i * 0.03f);
-            var pk = ToDrawing(knot);
-            var pt = ToDrawing(tail);
-            s.Line(pk.X, pk.Y, pt.X, pt.Y, Px(0.045f), Tinted(style.Belt));
-        }
-    }
-
-    private void Head(in Skeleton k, float sway)
-    {
-        var c = k.HeadCentre;
-        var pc = ToDrawing(c);
-        float r = Skeleton.HeadRadius;
-        var up = Skeleton.Direction(k.HeadAngle);
-        var fwd = new Vector2(up.Y, -up.X);
-        s.FillCircle(pc.X, pc.Y, Px(r + style.OutlineWidth), Tinted(style.Outline));
-        s.FillCircle(pc.X, pc.Y, Px(r), Tinted(style.Hair));
-        var face = ToDrawing(c + fwd * 0.035f - up * 0.02f);
-        s.FillCircle(face.X, face.Y, Px(r * 0.84f), Tinted(style.Skin));
-        var hairTop = ToDrawing(c + up * 0.07f - fwd * 0.02f);
-        s.FillCircle(hairTop.X, hairTop.Y, Px(r * 0.72f), Tinted(style.Hair));
-
-        // The headband across the brow, its tails flying back.
-        var b1 = ToDrawing(c + up * 0.045f - fwd * r);
-        var b2 = ToDrawing(c + up * 0.045f + fwd * r * 0.98f);
-        s.Line(b1.X, b1.Y, b2.X, b2.Y, Px(0.05f), Tinted(style.Band));
-        float flutter = MathF.Sin(sway * 11f + 1f) * 0.035f;
-        var knot = c + up * 0.04f - fwd * r;
-        for (int i = 0; i < 2; i++)
-        {
-            var tail = knot - fwd * (0.15f + i * 0.04f) + up * (flutter * (1 + i) - 0.04f - i * 0.05f);
-            var pk = ToDrawing(knot);
-            var pt = ToDrawing(tail);
-            s.Line(pk.X, pk.Y, pt.X, pt.Y, Px(0.034f), Tinted(style.Band));
-        }
-
-        // The eye keeps its own colour: the face stays readable under any tint.
-        var eye = ToDrawing(c + fwd * 0.085f - up * 0.005f);
-        s.FillRotatedRect(eye.X, eye.Y, Px(0.04f), Px(0.065f), -k.HeadAngle * facing, style.Eye.WithAlpha(tint.A));
+        var bare = style.Garb == Garb.NinjaWrap ? Near(Material.Trim) : Near(Material.Skin);
+        Capsule(k.Shoulder, Vector2.Lerp(k.Shoulder, k.HeadCentre, 0.55f), k.HeadRadius * 0.9f, bare);
     }
 }

@@ -21,6 +21,6 @@ public sealed class HeroMaskArt : Visual
         var figure = new FigureDrawer(ctx.Surface, ctx.WorldToDrawing(hero.Transform.Position), ppu,
             FighterArt.FacingSign(hero.Transform), FigureStyle.Hero, Color);
         var head = figure.ToDrawing(skeleton.HeadCentre);
-        MaskArt.Draw(ctx.Surface, picture, head.X, head.Y, Skeleton.HeadRadius * 2.1f * ppu, Color);
+        MaskArt.Draw(ctx.Surface, picture, head.X, head.Y, skeleton.HeadRadius * 2.1f * ppu, Color);
     }
 }

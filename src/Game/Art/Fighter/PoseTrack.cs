@@ -10,6 +10,9 @@ public enum Ease
 
     /// <summary>Fast out, settling in: the blow itself.</summary>
     Snap,
+
+    /// <summary>At an even pace: a spin.</summary>
+    Even,
 }
 
 /// <summary>The points of a figure that a smear can trail.</summary>
@@ -20,18 +23,27 @@ public enum Limb
     NearFoot,
     FarFoot,
     NearElbow,
+
+    /// <summary>The far end of the weapon in the near hand.</summary>
+    Weapon,
 }
 
 /// <summary>A window of clip time in which a limb leaves a smear behind it.</summary>
 public readonly record struct Smear(Limb Limb, float From, float To);
 
-/// <summary>A clip's pose keys, blended between keys; also marks the smears of its blows.</summary>
+/// <summary>
+/// A clip's pose keys, blended between keys; also marks the smears of its blows. A looping clip's last key
+/// repeats its first, so the loop closes without a jump.
+/// </summary>
 public sealed class PoseTrack : IPoseTrack
 {
     private readonly List<(float Time, Pose Pose, Ease Ease)> keys = new();
     private readonly List<Smear> smears = new();
 
     public IReadOnlyList<Smear> Smears => smears;
+
+    /// <summary>The time of the last key: how long a clip of this track lasts.</summary>
+    public float End => keys.Count == 0 ? 0 : keys[^1].Time;
 
     /// <summary>Adds a key; keys are given in time order.</summary>
     public PoseTrack Key(float time, Pose pose, Ease ease = Ease.Smooth)
@@ -64,6 +76,10 @@ public sealed class PoseTrack : IPoseTrack
         return keys[^1].Pose;
     }
 
-    private static float Shape(float u, Ease ease) =>
-        ease == Ease.Snap ? 1f - (1f - u) * (1f - u) * (1f - u) : u * u * (3f - 2f * u);
+    private static float Shape(float u, Ease ease) => ease switch
+    {
+        Ease.Snap => 1f - (1f - u) * (1f - u) * (1f - u),
+        Ease.Even => u,
+        _ => u * u * (3f - 2f * u),
+    };
 }

@@ -32,7 +32,7 @@ internal static class DesktopHost
             GameScene.Build(scene);
             scene.Begin();
             if (options.GalleryFile is { } sheet) return DrawGallery(window, new RaylibSurface(fonts), sheet);
-            if (options.Arena) Monster_Appear.StartRunForDevelopment();
+            if (options.Arena) scene.FindFirst<Mode_Click>(shownOnly: false)!.Click_Button_Start_Normal();
             using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
             var player = replay != null ? new ScriptPlayer(scene, replay) : null;
             int exitCode;

@@ -39,7 +39,7 @@ public sealed class PauseButtonArt : Visual
         if (paused)
         {
             float pulse = 0.5f + 0.5f * MathF.Sin((float)ctx.Scene.Time.FrameCount * 0.12f);
-            s.FillCircle(c.X, cy, r + 5 + 4 * pulse, Gold.WithAlpha(0.2f + 0.2f * pulse) * Color);
+            s.FillCircle(c.X, cy, r + 2 + 2 * pulse, Gold.WithAlpha(0.2f + 0.2f * pulse) * Color);
         }
         s.FillCircle(c.X, c.Y + 4, r, new Color(0, 0, 0, 0.45f) * Color);
         var face = paused ? Gold : Face;

@@ -91,8 +91,8 @@ internal static partial class LobbyContent
     {
         var click = screen.AddComponent<Continue_Click>();
         Ui.Pill(card, "Hearts Pill", 0, 62, 220, 76);
-        Ui.Icon(card, "Heart", Icon.Heart, -46, 62, 60);
-        main.Text_obj[8] = Ui.Text(card, "Hearts", "", 38, 62, 120, 50, 40, align: TextAlign.Left);
+        Ui.Icon(card, "Heart", Icon.Heart, -52, 62, 56);
+        main.Text_obj[8] = Ui.Text(card, "Hearts", "", 48, 62, 120, 50, 40, align: TextAlign.Left);
         Ui.Text(card, "Offer", "Spend one heart to rise again", 0, -6, 500, 32, 24);
         Ui.Text(card, "Effect", "with full hp. The arena is swept clear.", 0, -38, 500, 30, 20, Palette.TextDim);
         YesNo(card, click.Click_Button_Yes_Continue, nameof(Continue_Click.Click_Button_Yes_Continue),
@@ -108,8 +108,8 @@ internal static partial class LobbyContent
 
     private static void BuildGiveUp(SceneObject card, Back_Click back)
     {
-        Question(card, "The run ends here, with no reward.", 18);
-        Ui.Text(card, "Note", "Money, score and exp of this run are lost.", 0, -16, 470, 30, 18, Palette.TextDim);
+        Question(card, "The run ends here, with no reward.", 34);
+        Ui.Text(card, "Note", "Money, score and exp of this run are lost.", 0, 0, 470, 30, 18, Palette.TextDim);
         YesNo(card, back.Click_Button_Yes_Give_Up, nameof(Back_Click.Click_Button_Yes_Give_Up),
             back.Click_Button_No_Give_Up, nameof(Back_Click.Click_Button_No_Give_Up), "GIVE UP", "FIGHT ON");
     }
@@ -149,6 +149,7 @@ internal static partial class LobbyContent
             if (icon != Icon.None) Ui.Icon(card, name + " Icon", icon, -246, y, 32);
             labels[label] = Ui.Text(card, "Result " + name, text, 0, y, 400, height - 6, size, color);
         }
+        Ui.Text(card, "Kills Caption", "KILLS", 232, 128, 80, 26, 16, Palette.TextDim);
         end.Text_obj = labels;
         end.new_record = Mark(card, "New Record", "NEW RECORD!", 200, -30, Palette.Gold);
         end.rank_up = Mark(card, "Rank Up", "RANK UP!", 212, -78, Palette.Exp);
@@ -210,7 +211,8 @@ internal static partial class LobbyContent
             Ui.Text(item, "Name", caption, 0, -20, 220, 30, 22, Palette.AccentHot);
             Ui.Text(item, "Effect", effect, 0, -48, 220, 24, 16, Palette.TextDim);
             main.Text_obj[18 + i] = Ui.Text(item, "Holding", "", 0, -78, 220, 28, 19);
-            ticks[i] = Ui.Icon(item, "Tick", Icon.Tick, 88, 76, 44);
+            ticks[i] = Ui.Element(item, "Tick", 0, 0, 240, 210);
+            ticks[i].AddComponent(new TickMarkArt());
             ticks[i].SetActive(false);
         }
         main.Is_ConsumCheck = ticks;

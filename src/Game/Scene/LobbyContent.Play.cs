@@ -8,7 +8,7 @@ internal static partial class LobbyContent
 {
     // The in-play buttons share the top-right corner that the gesture reader ignores (canvas x > 533,
     // y > 245) with the skill button: pause in the corner itself, the herb beneath it.
-    private static readonly Vector2 PauseButtonAt = new(616, 334);
+    private static readonly Vector2 PauseButtonAt = new(614, 332);
     private static readonly Vector2 HerbButtonAt = new(616, 272);
     private const float CornerButtonSize = 44;
 

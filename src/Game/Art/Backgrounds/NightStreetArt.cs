@@ -58,7 +58,8 @@ public sealed class NightStreetArt : Visual
         b.Circle(-1.9f, 3.0f, 1.5f, Moon.WithAlpha(0.08f));
         b.Circle(-1.9f, 3.0f, 0.95f, Moon.WithAlpha(0.14f));
         b.Circle(-1.9f, 3.0f, 0.62f, Moon);
-        b.Circle(-1.7f, 3.12f, 0.5f, SkyTop.Lerp(Moon, 0.75f));
+        b.Circle(-2.1f, 3.15f, 0.14f, Moon.Lerp(SkyLow, 0.3f));
+        b.Circle(-1.72f, 2.82f, 0.1f, Moon.Lerp(SkyLow, 0.25f));
         Skyline(b);
         for (int side = -1; side <= 1; side += 2) ShopHouse(b, side);
         Wires(b);
@@ -78,7 +79,14 @@ public sealed class NightStreetArt : Visual
                 for (float x = x0 + 0.18f; x < x1 - 0.15f; x += 0.3f)
                     if ((seed++ * 7 + (int)(y * 10)) % 5 == 0) b.Rect(x, x + 0.12f, y, y - 0.18f, Window.WithAlpha(0.55f));
         }
-        b.Rect(-11, 11, -1.45f, -1.9f, MidBlock);
+        // The street runs on between the houses to a dim crossing far away.
+        b.Band(-3.7f, 3.7f, -1.45f, FloorLine, MidBlock, PavingDeep);
+        b.Polygon(Paving.WithAlpha(0.35f), new(-0.5f, -1.45f), new(0.5f, -1.45f), new(2.6f, FloorLine), new(-2.6f, FloorLine));
+        for (int i = 0; i < 4; i++)
+        {
+            float y0 = -1.6f - i * 0.3f, y1 = y0 - 0.12f;
+            b.Rect(-0.06f - i * 0.12f, 0.06f + i * 0.12f, y0, y1, Curb.WithAlpha(0.5f));
+        }
     }
 
     /// <summary>A two-storey shop house on one side of the street, its shop front lit below.</summary>
@@ -96,7 +104,7 @@ public sealed class NightStreetArt : Visual
         // Upper floor: shuttered windows, one of them lit.
         for (int i = 0; i < 3; i++)
         {
-            float wx = inner - side * (0.8f + i * 1.55f);
+            float wx = inner + side * (1.1f + i * 1.55f);
             bool lit = i == (side < 0 ? 1 : 0);
             b.Rect(wx - 0.45f, wx + 0.45f, 1.9f, 0.7f, lit ? Window.WithAlpha(0.85f) : HouseDark);
             b.Rect(wx - 0.03f, wx + 0.03f, 1.9f, 0.7f, Shutter);
@@ -115,13 +123,13 @@ public sealed class NightStreetArt : Visual
         }
 
         // A hanging sign by the street edge and two lanterns under the eave.
-        float signX = inner - side * 0.35f;
+        float signX = inner + side * 0.4f;
         b.Rect(signX - 0.28f, signX + 0.28f, 2.6f, 0.6f, HouseDark);
         b.Rect(signX - 0.2f, signX + 0.2f, 2.5f, 0.7f, Sign.WithAlpha(0.35f));
         for (int i = 0; i < 3; i++) b.Rect(signX - 0.12f, signX + 0.12f, 2.35f - i * 0.6f, 2.0f - i * 0.6f, Sign);
         for (int i = 0; i < 2; i++)
         {
-            float lx = inner - side * (1.9f + i * 1.5f);
+            float lx = inner + side * (1.4f + i * 1.6f);
             b.Line(lx, 0.6f, lx, 0.38f, 0.03f, Wire);
             b.Circle(lx, 0.2f, 0.55f, Lantern.WithAlpha(0.12f));
             b.Circle(lx, 0.2f, 0.2f, Lantern);

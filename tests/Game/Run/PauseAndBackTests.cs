@@ -104,6 +104,28 @@ public class PauseAndBackTests
         Assert.Equal(PausePicture.Pause, run.PausePictureShown);
     }
 
+    [Theory]
+    [InlineData(RunKit.Result)]
+    [InlineData(RunKit.MirrorWin)]
+    [InlineData(RunKit.MirrorLose)]
+    public void The_back_key_on_a_result_asks_nothing(int result)
+    {
+        var run = new RunKit(save => save.SetInt("heart", 0));
+        if (result == RunKit.Result) run.StartNormal();
+        else run.StartMirror();
+        run.Host.Seconds(1);
+        if (result == RunKit.MirrorWin) run.Main.StartRoutine(run.Main.GameWin());
+        else run.HeroFalls();
+        run.Host.Seconds(RunKit.BannerWait + 0.1f);
+        Assert.True(run.Shown(result));
+
+        run.Host.Back();
+        run.Click(nameof(Back_Click.Click_Button_End_Exit));
+
+        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+        Assert.Equal(1f, run.TimeScale);
+    }
+
     [Fact]
     public void The_back_key_in_the_lobby_asks_to_quit_and_no_keeps_the_game()
     {

@@ -113,7 +113,7 @@ public sealed class NightStreetArt : Visual
 
         // Shop front: a glowing doorway under a striped awning.
         float shopX0 = side < 0 ? inner - 3.6f : inner + 0.3f, shopX1 = shopX0 + 3.3f;
-        b.Band(shopX0, shopX1, -0.2f, FloorLine, ShopGlow.WithAlpha(0.55f), ShopGlow.WithAlpha(0.9f));
+        b.Band(shopX0, shopX1, -0.2f, FloorLine, ShopGlow.WithAlpha(0.45f), ShopGlow.WithAlpha(0.75f));
         for (float x = shopX0 + 0.55f; x < shopX1; x += 0.55f) b.Rect(x - 0.03f, x + 0.03f, -0.2f, FloorLine, HouseDark);
         for (int i = 0; i < 6; i++)
         {

@@ -21,7 +21,7 @@ public sealed class TempleCourtArt : Visual
     private static readonly Color RoofTile = Color.FromBytes(44, 48, 66);
     private static readonly Color RoofEdge = Color.FromBytes(90, 96, 118);
     private static readonly Color Pillar = Color.FromBytes(168, 48, 40);
-    private static readonly Color HallWall = Color.FromBytes(220, 190, 150);
+    private static readonly Color HallWall = Color.FromBytes(196, 166, 132);
     private static readonly Color HallShade = Color.FromBytes(70, 40, 36);
     private static readonly Color Glow = Color.FromBytes(255, 190, 110);
     private static readonly Color StoneWall = Color.FromBytes(120, 118, 124);

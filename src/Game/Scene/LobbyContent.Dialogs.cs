@@ -55,9 +55,9 @@ internal static partial class LobbyContent
 
     private static readonly Action NotYet = static () => { };
 
-    private static void Back(SceneObject card, Back_Click back, float x = 0)
+    private static void Back(SceneObject card, Back_Click back)
     {
-        Ui.Button(card, "Back", "BACK", x, CardBottom(card) + 50, 190, 56, back.Click_Button_Back_0,
+        Ui.Button(card, "Back", "BACK", 0, CardBottom(card) + 50, 190, 56, back.Click_Button_Back_0,
             nameof(Back_Click.Click_Button_Back_0), 24, ButtonStyle.Secondary);
     }
 

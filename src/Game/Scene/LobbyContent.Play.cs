@@ -62,7 +62,8 @@ internal static partial class LobbyContent
     {
         var banner = Ui.Element(canvas, name, 0, 60, 1100, 170);
         banner.AddComponent(new Animator(Controllers.Pop(name, "TextShow_On", BannerSeconds)));
-        banner.AddComponent(new BannerArt(text, fill));
+        // Beneath the screens: a result that comes up while the game-over banner fades covers it.
+        banner.AddComponent(new BannerArt(text, fill) { Layer = Visual.UiLayer - 1 });
         return banner;
     }
 }

@@ -14,7 +14,7 @@ internal static partial class LobbyContent
     private const float MoneyPopSeconds = 1.0f;
     private const float RefusalSeconds = 1.1f;
     private const float RippleSeconds = 0.35f;
-    private const float BannerSeconds = 1.25f;
+    private const float BannerSeconds = 1.0f;
 
     private const float TopRowY = 318;
 

@@ -116,7 +116,7 @@ internal static class DesktopHost
     }
 
     /// <summary>The developer's start of --arena, for the window and for headless replays alike.</summary>
-    internal static void ArenaStart() => Monster_Appear.StartRunForDevelopment();
+    internal static void ArenaStart() => Scene.Current.FindFirst<Mode_Click>(shownOnly: false)!.Click_Button_Start_Normal();
 
     /// <summary>
     /// Draws the hero's picture sheet and saves it to FILE, then the enemies' to FILE with "-enemies"

@@ -93,7 +93,7 @@ public sealed record LaunchOptions
             HelpName = "FILE",
             Description = "Save a labelled PNG sheet of every state of the fighters to FILE and exit.",
         };
-        var arena = new Option<bool>("--arena") { Description = "Developer start: open the arena at once, enemies coming, skipping the lobby." };
+        var arena = new Option<bool>("--arena") { Description = "Developer start: a normal run at once, skipping the lobby." };
 
         var root = new RootCommand("Arena Brawl: a side-view arena brawler played with the mouse.")
         {

@@ -21,16 +21,11 @@ internal static class ArenaContent
     private const float BulletLife = 1.6f;
     private static readonly Vector2 BulletBox = new(0.3f, 0.12f);
 
-    /// <summary>The background's colour until a run start picks and tints one: the normal mode's dimming.</summary>
-    private static readonly Color BackgroundDim = new(1, 1, 1, 0.4f);
-
     private static readonly EffectDisAppearAction Disappear = new();
 
     public static void Build(Scene scene, Main main, SoundBank sounds)
     {
-        var background = scene.CreateObject("Dojo at Dusk");
-        background.AddComponent(new ArenaBackdropArt { Color = BackgroundDim });
-        main.InGame_BG_Base = new[] { background };
+        BackgroundContent.Build(scene, main);
 
         var doorController = DoorController(sounds);
         var doors = new[] { Door(scene, "Left Door", -8.5f, doorController), Door(scene, "Right Door", 8.5f, doorController) };

@@ -1,11 +1,19 @@
+using System.Numerics;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
 
-/// <summary>The play display (hp, clock, score, stage, herb, touch ripple) and the run banners.</summary>
+/// <summary>The play display (hp, clock, score, stage, pause, herb, touch ripple) and the run banners.</summary>
 internal static partial class LobbyContent
 {
-    private static void BuildPlay(SceneObject play, Main main)
+    // The in-play buttons share the top-right corner that the gesture reader ignores (canvas x > 533,
+    // y > 245) with the skill button: pause in the corner itself, the herb beneath it.
+    private static readonly Vector2 PauseButtonAt = new(614, 332);
+    private static readonly Vector2 HerbButtonAt = new(616, 272);
+    private const float CornerButtonSize = 44;
+
+    /// <summary>Builds the play display and returns its pause button.</summary>
+    private static SceneObject BuildPlay(SceneObject play, Main main)
     {
         var labels = main.Text_obj;
         Ui.Pill(play, "Hp Pill", -500, 326, 260, 46);
@@ -19,17 +27,28 @@ internal static partial class LobbyContent
         labels[26] = Ui.Text(play, "Stage", "", 0, 316, 300, 40, 34, Palette.AccentHot);
         labels[26].Owner.SetActive(false);
 
-        // The herb button belongs with the other in-play buttons in the top-right corner.
-        main.Healing_Button = Ui.Pending(play, "Herb Button", "", 610, 272, 48, 48, "Button_Click_Herb", style: ButtonStyle.Secondary, icon: Icon.Herb).Owner;
+        // Made before the buttons, so the corner buttons are drawn above the dimmed arena.
+        var paused = Ui.Element(play, "Paused", 0, 0, 0, 0);
+
+        var pause = Ui.Element(play, "Pause Button", PauseButtonAt.X, PauseButtonAt.Y, CornerButtonSize, CornerButtonSize);
+        var pauseClick = pause.AddComponent<Pause_Click>();
+        pause.AddComponent(new Button(pauseClick.Click_Button_Pause_And_Start, nameof(Pause_Click.Click_Button_Pause_And_Start)));
+        var pauseArt = pause.AddComponent(new PauseButtonArt { Picture = pauseClick.img_pause });
+        paused.AddComponent(new PausedOverlayArt(pauseArt));
+
+        main.Healing_Button = Ui.Pending(play, "Herb Button", "", HerbButtonAt.X, HerbButtonAt.Y, CornerButtonSize, CornerButtonSize,
+            "Button_Click_Herb", style: ButtonStyle.Secondary, icon: Icon.Herb).Owner;
         main.Healing_Button.SetActive(false);
-        var cooldown = Ui.Element(main.Healing_Button, "Herb Cooldown", 0, 0, 48, 48);
+        var cooldown = Ui.Element(main.Healing_Button, "Herb Cooldown", 0, 0, CornerButtonSize, CornerButtonSize);
         cooldown.AddComponent(new PanelArt { Top = Color.Black, Bottom = Color.Black, Border = Color.Clear, Radius = 12, DropShadow = false });
-        labels[22] = Ui.Text(cooldown, "Herb Cooldown Text", "", 0, 0, 48, 40, 11);
+        labels[22] = Ui.Text(cooldown, "Herb Cooldown Text", "", 0, 0, CornerButtonSize, 40, 11);
         cooldown.SetActive(false);
+        main.Healing_Button.AddComponent(new Healing_Click { panel_cooldown = cooldown });
 
         main.Touch_Effect = Ui.Element(play, "Touch Ripple", 0, 0, 90, 90);
         main.Touch_Effect.AddComponent(new Animator(Controllers.Pop("Touch Ripple", "Touch", RippleSeconds)));
         main.Touch_Effect.AddComponent(new RippleArt());
+        return pause;
     }
 
     private static void BuildBanners(SceneObject canvas, Main main)
@@ -43,7 +62,8 @@ internal static partial class LobbyContent
     {
         var banner = Ui.Element(canvas, name, 0, 60, 1100, 170);
         banner.AddComponent(new Animator(Controllers.Pop(name, "TextShow_On", BannerSeconds)));
-        banner.AddComponent(new BannerArt(text, fill));
+        // Beneath the screens: a result that comes up while the game-over banner fades covers it.
+        banner.AddComponent(new BannerArt(text, fill) { Layer = Visual.UiLayer - 1 });
         return banner;
     }
 }

@@ -33,7 +33,7 @@ internal static partial class LobbyContent
         "$9.99\r\n130,000 coins",
     };
 
-    private static void BuildShop(SceneObject card, Main main)
+    private static void BuildShop(SceneObject card, Main main, Back_Click back)
     {
         var tabs = new SceneObject[ShopTabs.Length];
         for (int i = 0; i < ShopTabs.Length; i++)
@@ -57,7 +57,8 @@ internal static partial class LobbyContent
         BuildCoinPage(pages[3], main);
 
         float bottom = CardBottom(card);
-        Ui.Pending(card, "Back", "BACK", -420, bottom + 44, 190, 56, "Click_Button_Back_1", 24, ButtonStyle.Secondary);
+        Ui.Button(card, "Back", "BACK", -420, bottom + 44, 190, 56, back.Click_Button_Back_1, nameof(Back_Click.Click_Button_Back_1), 24,
+            ButtonStyle.Secondary);
         main.NoMoney[0] = Refusal(card, "No Money", 80, bottom + 44, "Not enough money", Icon.Coin);
         main.NoMoney[2] = Refusal(card, "Rank Too Low", 80, bottom + 44, "Your rank is too low", Icon.Star);
     }

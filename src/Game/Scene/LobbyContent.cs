@@ -14,7 +14,7 @@ internal static partial class LobbyContent
     private const float MoneyPopSeconds = 1.0f;
     private const float RefusalSeconds = 1.1f;
     private const float RippleSeconds = 0.35f;
-    private const float BannerSeconds = 1.25f;
+    private const float BannerSeconds = 1.0f;
 
     private const float TopRowY = 318;
 
@@ -57,22 +57,25 @@ internal static partial class LobbyContent
         main.Text_obj = new Label[27];
         main.NoMoney = new SceneObject[3];
 
+        var modes = screens[13].AddComponent<Mode_Click>();
+        var back = canvas.AddComponent<Back_Click>();
+
         BuildLobbyBar(screens[6], main);
         BuildMainMenu(screens[0], main);
-        BuildOptions(cards[1], main);
-        BuildEvent(cards[2], main);
-        BuildContinue(cards[3], main);
-        BuildShop(cards[4], main);
+        BuildOptions(cards[1], main, back);
+        BuildEvent(cards[2], main, back);
+        BuildContinue(screens[3], cards[3], main);
+        BuildShop(cards[4], main, back);
         BuildPurchase(screens[5], cards[5]);
-        BuildPlay(screens[7], main);
-        BuildResult(screens[8], cards[8], main);
-        BuildYesNo(cards[9], "Your progress is saved.", "Click_Button_Yes_Quit", "Click_Button_No_Quit");
-        BuildYesNo(cards[10], "The run ends with no reward.", "Click_Button_Yes_Give_Up", "Click_Button_No_Give_Up");
-        BuildItemSelect(cards[11], main);
-        BuildManual(cards[12]);
-        BuildModeSelect(cards[13]);
-        BuildMirrorResult(screens[14], cards[14], won: true);
-        BuildMirrorResult(screens[15], cards[15], won: false);
+        var pause = BuildPlay(screens[7], main);
+        BuildResult(screens[8], cards[8], main, back).pause_button = pause;
+        BuildQuit(cards[9], back);
+        BuildGiveUp(cards[10], back);
+        BuildItemSelect(cards[11], main, modes, back);
+        BuildManual(cards[12], back);
+        BuildModeSelect(cards[13], modes, back);
+        BuildMirrorResult(screens[14], cards[14], won: true, modes, back);
+        BuildMirrorResult(screens[15], cards[15], won: false, modes, back);
         BuildBanners(canvas, main);
     }
 

@@ -95,8 +95,8 @@ public sealed class Monster_Appear : Component
     }
 
     /// <summary>
-    /// Opens the arena for a run from the developer's arena option and from tests: the play panel and
-    /// the spawner are shown and level 0 begins, as the start button does.
+    /// Opens the arena for a run from tests: the play panel and the spawner are shown and level 0 begins,
+    /// without the rest of the start button's work.
     /// </summary>
     public static void StartRunForDevelopment()
     {

@@ -4,8 +4,8 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl.Game;
 
 /// <summary>
-/// The mirror opponent's controller. For now it carries only what the blows and the enemy rules read:
-/// its two glide targets and the chain counter shared by the class.
+/// The mirror opponent's controller. For now it carries only what the blows, the enemy rules and the run
+/// reset use: its two glide targets, the chain counter shared by the class and its reset.
 /// </summary>
 public sealed class MirrorManager : Component
 {
@@ -23,4 +23,7 @@ public sealed class MirrorManager : Component
 
     public Vector3 move_foward_pos;
     public Vector3 move_elbow_pos;
+
+    /// <summary>Puts the opponent back before a stage and when a run is left; the opponent has no state of its own yet.</summary>
+    public void Mirror_Reset() { }
 }

@@ -9,6 +9,16 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed partial class Control_Point
 {
+    // A finger put down on a menu, a dialog or the pause screen is the buttons' finger: lifting it
+    // (the press that starts a run or answers the continue) throws no move.
+    private bool fingerForPlay;
+
+    private void NoteFingerDown(bool screenLive)
+    {
+        var input = Scene.Input;
+        if (input.TouchCount > 0 && input.GetTouch(0).Phase == TouchPhase.Began) fingerForPlay = screenLive;
+    }
+
     private void ReadTouch()
     {
         var input = Scene.Input;
@@ -30,7 +40,7 @@ public sealed partial class Control_Point
                 else if (chargeTime >= Long_att_ChargeTime) marker.SetActive(true);
                 break;
             case TouchPhase.Ended:
-                Release(p);
+                if (fingerForPlay) Release(p);
                 break;
         }
     }

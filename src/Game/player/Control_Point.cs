@@ -102,9 +102,9 @@ public sealed partial class Control_Point : Component
 
         var main = Main.Instance;
         var hero = Player_Manager.Instance;
-        if (!main.IsShown(7) || hero.Skill_On || main.IsShown(8) || main.IsShown(14) || main.IsShown(15)
-            || Scene.Time.TimeScale == 0 || main.Is_GameOvering)
-            return;
+        bool screenLive = main.IsShown(7) && !main.IsShown(8) && !main.IsShown(14) && !main.IsShown(15) && Scene.Time.TimeScale != 0;
+        NoteFingerDown(screenLive);
+        if (!screenLive || hero.Skill_On || main.Is_GameOvering) return;
 
         if (hero.Is_Guarding) Hits.Damage(10);
         if (!VectorMath.IsZero(move_elbow_pos))

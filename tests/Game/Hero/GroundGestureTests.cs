@@ -222,7 +222,8 @@ public class GroundGestureTests
     {
         var arena = new HeroArena();
         arena.Host.TapAt(new(7.5f, 3.5f));
-        arena.Host.TapAt(new(8.5f, 4.8f));
+        // Between the pause button above and the herb button below: a press on the pause button would pause.
+        arena.Host.TapAt(new(8.8f, 4.25f));
         Assert.Equal("Basic", arena.State);
         Assert.Equal(0, Control_Point.Next_Angel);
 

@@ -1,0 +1,104 @@
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>Every way back: the back buttons of the lobby's pages, the result exits and the quit and give-up dialogs.</summary>
+public sealed class Back_Click : Component
+{
+    private const int MainMenuPanel = 0;
+    private const int OptionsPanel = 1;
+    private const int EventPanel = 2;
+    private const int ShopPanel = 4;
+    private const int LobbyBar = 6;
+    private const int PlayPanel = 7;
+    private const int ResultPanel = 8;
+    private const int QuitDialog = 9;
+    private const int GiveUpDialog = 10;
+    private const int ItemSelectPanel = 11;
+    private const int ManualPanel = 12;
+    private const int ModeSelectPanel = 13;
+    private const int MirrorWinPanel = 14;
+    private const int MirrorLosePanel = 15;
+
+    /// <summary>Closes the options, event, manual and mode-select pages.</summary>
+    public void Click_Button_Back_0()
+    {
+        var main = Click();
+        Hide(main, OptionsPanel, EventPanel, ManualPanel, ModeSelectPanel);
+    }
+
+    /// <summary>Leaves the shop for the main menu.</summary>
+    public void Click_Button_Back_1()
+    {
+        var main = Click();
+        Hide(main, ShopPanel);
+        main.Layer_Panel[MainMenuPanel].SetActive(true);
+    }
+
+    /// <summary>Leaves the item choice with nothing chosen.</summary>
+    public void Click_Button_Back_2()
+    {
+        var main = Click();
+        main.Is_ScoreBoost = false;
+        main.Is_CoinBoost = false;
+        main.Is_HealingHerb = false;
+        foreach (var tick in main.Is_ConsumCheck) tick.SetActive(false);
+        Hide(main, ItemSelectPanel);
+    }
+
+    /// <summary>Leaves a result for the lobby.</summary>
+    public void Click_Button_End_Exit()
+    {
+        var main = Click();
+        ResultPanelOf(main).Reset();
+        Hide(main, ResultPanel, PlayPanel, MirrorLosePanel, MirrorWinPanel);
+        ShowLobby(main);
+    }
+
+    public void Click_Button_Yes_Quit() => Scene.Platform.Quit();
+
+    public void Click_Button_No_Quit()
+    {
+        var main = Click();
+        Hide(main, QuitDialog);
+    }
+
+    /// <summary>Ends the run at once, with no result: what it earned is lost.</summary>
+    public void Click_Button_Yes_Give_Up()
+    {
+        var main = Click();
+        ResultPanelOf(main).Reset();
+        Hide(main, GiveUpDialog, PlayPanel);
+        ShowLobby(main);
+    }
+
+    public void Click_Button_No_Give_Up()
+    {
+        var main = Click();
+        Hide(main, GiveUpDialog);
+        Scene.Time.TimeScale = 1;
+        // The run goes on, so the pause button shows pause again even if the game was paused before.
+        var pause = ResultPanelOf(main).pause_button.GetComponent<Pause_Click>();
+        if (pause != null) pause.Show(pause.img_pause);
+    }
+
+    private static Main Click()
+    {
+        var main = Main.Instance;
+        main.PlaySound(0);
+        return main;
+    }
+
+    private static End_Game ResultPanelOf(Main main) => main.Layer_Panel[ResultPanel].GetComponent<End_Game>()!;
+
+    private static void Hide(Main main, params int[] panels)
+    {
+        foreach (int panel in panels) main.Layer_Panel[panel].SetActive(false);
+    }
+
+    private static void ShowLobby(Main main)
+    {
+        main.Layer_Panel[MainMenuPanel].SetActive(true);
+        main.Layer_Panel[LobbyBar].SetActive(true);
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>
+/// The continue dialog: a heart brings the hero back once per run and clears the arena, whose enemies
+/// die as ordinary kills and fly away; refusing ends the run.
+/// </summary>
+public sealed class Continue_Click : Component
+{
+    private const int ContinueDialog = 3;
+
+    public void Click_Button_Yes_Continue()
+    {
+        var main = Main.Instance;
+        var hero = Player_Manager.Instance;
+        main.PlaySound(5);
+        main.heart -= 1;
+        Scene.Time.TimeScale = 1;
+        main.Layer_Panel[ContinueDialog].SetActive(false);
+        main.continued = true;
+
+        foreach (var bullet in Scene.FindWithTag("bullet")) bullet.Destroy();
+        foreach (var o in main.Enemy_Group.ToArray())
+        {
+            if (o.CompareTag("mirror")) continue;
+            var enemy = o.GetComponent<Enemy>();
+            if (enemy == null) continue;
+            enemy.hp = 0;
+            // The clearing is the heart's doing, not the player's: it takes back the skill point of
+            // each kill, unless that kill has just filled the gauge.
+            if (hero.Skill_Count < Player_Manager.Skill_Target_Count) hero.Skill_Count -= 1;
+            enemy.StartRoutine(enemy.FlyCruch());
+        }
+        main.Enemy_Group.Clear();
+
+        hero.Player_Reset(false);
+        Scene.Instantiate(main.Continue_Effect, Vector3.Zero, Vector3.Zero);
+    }
+
+    public void Click_Button_No_Continue()
+    {
+        var main = Main.Instance;
+        main.Layer_Panel[ContinueDialog].SetActive(false);
+        main.StartRoutine(main.GameOver());
+    }
+}

@@ -1,0 +1,210 @@
+using System.Numerics;
+using ArenaBrawl.Game;
+
+namespace ArenaBrawl.Tests.Game.Run;
+
+/// <summary>The pause button, the back key and every back, exit, quit and give-up button.</summary>
+public class PauseAndBackTests
+{
+    private const int Options = 1, Event = 2, Shop = 4, Manual = 12;
+    private const string PauseHandler = nameof(Pause_Click.Click_Button_Pause_And_Start);
+
+    [Fact]
+    public void Pause_freezes_the_run_and_a_second_press_plays_on()
+    {
+        var run = new RunKit().StartNormal();
+        run.Host.Seconds(4);
+        var enemy = run.Enemies().Single();
+        int clicks = run.Played(0);
+
+        run.Click(PauseHandler);
+        float clock = run.Main.play_time, x = enemy.Transform.Position.X;
+        run.Host.Seconds(2);
+
+        Assert.Equal(0f, run.TimeScale);
+        Assert.Equal(PausePicture.Start, run.PausePictureShown);
+        Assert.Equal(clock, run.Main.play_time);
+        Assert.Equal(x, enemy.Transform.Position.X);
+        Assert.Single(run.Enemies());
+
+        run.Click(PauseHandler);
+        run.Host.Frames(5);
+
+        Assert.Equal(1f, run.TimeScale);
+        Assert.Equal(PausePicture.Pause, run.PausePictureShown);
+        Assert.True(run.Main.play_time > clock);
+        Assert.NotEqual(x, enemy.Transform.Position.X);
+        Assert.Equal(clicks + 2, run.Played(0));
+    }
+
+    [Fact]
+    public void Pause_is_inert_while_the_hero_is_down()
+    {
+        var run = new RunKit().StartNormal();
+        run.HeroFalls();
+        int clicks = run.Played(0);
+
+        run.Main.Layer_Panel[RunKit.Continue].SetActive(false);
+        run.Click(PauseHandler);
+
+        Assert.Equal(0f, run.TimeScale);
+        Assert.Equal(PausePicture.Pause, run.PausePictureShown);
+        Assert.Equal(clicks, run.Played(0));
+    }
+
+    [Fact]
+    public void The_pause_button_sits_where_touches_throw_no_move()
+    {
+        var run = new RunKit().StartNormal();
+        var pause = run.Scene.FindButton(PauseHandler)!;
+
+        run.Host.TapAt(MainTestKit.CanvasToWorld(pause.Rect.CanvasPosition));
+
+        Assert.Equal(0f, run.TimeScale);
+        Assert.Equal("Basic", MainTestKit.StateOf(run.Hero.Player));
+    }
+
+    [Fact]
+    public void Giving_up_from_the_back_key_ends_the_run_with_nothing_credited()
+    {
+        var run = new RunKit(save => save.SetInt("experience", 150)).StartNormal();
+        run.Host.Seconds(3.2f);
+        run.Main.earn_money = 80;
+        run.Main.score = 40;
+
+        run.Host.Back();
+        Assert.True(run.Shown(RunKit.GiveUp));
+        run.Click(nameof(Back_Click.Click_Button_Yes_Give_Up));
+
+        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+        Assert.Equal(300, run.Main.money);
+        Assert.Equal(150, run.Main.experience);
+        Assert.Equal(1, run.Main.heart);
+        Assert.Empty(run.Service.Posts);
+        // The score passed the best during play, and the best was saved then.
+        Assert.Equal(40, run.Prefs.GetInt("best_score"));
+        Assert.Equal(1f, run.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Fighting_on_from_the_give_up_dialog_resumes_the_run_unpaused(bool pausedFirst)
+    {
+        var run = new RunKit().StartNormal();
+        if (pausedFirst) run.Click(PauseHandler);
+
+        run.Host.Back();
+        Assert.Equal(0f, run.TimeScale);
+        run.Click(nameof(Back_Click.Click_Button_No_Give_Up));
+
+        Assert.False(run.Shown(RunKit.GiveUp));
+        Assert.True(run.Shown(RunKit.Play));
+        Assert.Equal(1f, run.TimeScale);
+        Assert.Equal(PausePicture.Pause, run.PausePictureShown);
+    }
+
+    [Theory]
+    [InlineData(RunKit.Result)]
+    [InlineData(RunKit.MirrorWin)]
+    [InlineData(RunKit.MirrorLose)]
+    public void The_back_key_on_a_result_asks_nothing(int result)
+    {
+        var run = new RunKit(save => save.SetInt("heart", 0));
+        if (result == RunKit.Result) run.StartNormal();
+        else run.StartMirror();
+        run.Host.Seconds(1);
+        if (result == RunKit.MirrorWin) run.Main.StartRoutine(run.Main.GameWin());
+        else run.HeroFalls();
+        run.Host.Seconds(RunKit.BannerWait + 0.1f);
+        Assert.True(run.Shown(result));
+
+        run.Host.Back();
+        run.Click(nameof(Back_Click.Click_Button_End_Exit));
+
+        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+        Assert.Equal(1f, run.TimeScale);
+    }
+
+    [Fact]
+    public void The_back_key_in_the_lobby_asks_to_quit_and_no_keeps_the_game()
+    {
+        var run = new RunKit();
+
+        run.Host.Back();
+        Assert.True(run.Shown(RunKit.Quit));
+        run.Click(nameof(Back_Click.Click_Button_No_Quit));
+        Assert.False(run.Shown(RunKit.Quit));
+        Assert.False(run.Platform.QuitRequested);
+
+        run.Host.Back();
+        int clicks = run.Played(0);
+        run.Click(nameof(Back_Click.Click_Button_Yes_Quit));
+        Assert.True(run.Platform.QuitRequested);
+        Assert.Equal(clicks, run.Played(0));
+    }
+
+    [Theory]
+    [InlineData(nameof(Button_Manager.Click_Button_Option), Options)]
+    [InlineData(nameof(Button_Manager.Click_Button_Event), Event)]
+    [InlineData(nameof(Button_Manager.Click_Button_Manual), Manual)]
+    [InlineData(nameof(Button_Manager.Click_Button_Start), RunKit.ModeSelect)]
+    public void Back_closes_a_lobby_page_over_the_menu(string open, int page)
+    {
+        var run = new RunKit();
+        run.Click(open);
+        Assert.True(run.Shown(page));
+
+        run.Click(nameof(Back_Click.Click_Button_Back_0));
+
+        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+    }
+
+    [Fact]
+    public void Back_leaves_the_shop_for_the_menu()
+    {
+        var run = new RunKit();
+        run.Click(nameof(Button_Manager.Click_Button_Shop));
+        Assert.True(run.Shown(Shop));
+
+        run.Click(nameof(Back_Click.Click_Button_Back_1));
+
+        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+    }
+
+    [Fact]
+    public void Back_from_the_item_choice_drops_the_ticked_items_so_a_hard_start_uses_none()
+    {
+        var run = new RunKit(save =>
+        {
+            save.SetInt("scoreboost", 1);
+            save.SetInt("coinboost", 1);
+            save.SetInt("experience", 2200);
+        }).StartNormal();
+        run.Click("Pick_Score_Boost");
+        run.Click("Pick_Coin_Boost");
+        Assert.True(run.Main.Is_ConsumCheck[0].ActiveSelf);
+
+        run.Click(nameof(Back_Click.Click_Button_Back_2));
+        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+        Assert.All(run.Main.Is_ConsumCheck, tick => Assert.False(tick.ActiveSelf));
+        run.StartHard();
+
+        Assert.Equal((1, 1), (run.Main.scoreboost, run.Main.coinboost));
+        Assert.Equal((false, false), (run.Main.Is_ScoreBoost, run.Main.Is_CoinBoost));
+    }
+
+    [Fact]
+    public void Exit_from_the_result_returns_to_the_lobby_with_the_hero_back_in_the_middle()
+    {
+        var run = new RunKit(save => save.SetInt("heart", 0)).StartNormal();
+        run.Hero.Player.Transform.Position = new Vector3(4, Main.Base_Height, 0);
+        run.RunEnds();
+
+        run.Click(nameof(Back_Click.Click_Button_End_Exit));
+
+        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+        Assert.Equal(0, run.Hero.Player.Transform.Position.X);
+        Assert.Equal(run.Hero.Max_hp, run.Hero.hp);
+    }
+}

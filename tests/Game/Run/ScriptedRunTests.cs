@@ -1,0 +1,132 @@
+using System.Text;
+using ArenaBrawl.Game;
+
+namespace ArenaBrawl.Tests.Game.Run;
+
+/// <summary>
+/// Whole runs played from input scripts on a real save, as a player would play them with the mouse:
+/// what the save holds afterwards is what the kills of the run earned, by the game's rules.
+/// </summary>
+public class ScriptedRunTests
+{
+    private const int Seed = 3;
+
+    /// <summary>The lobby's start button and then a mode's card.</summary>
+    private static string Open(string mode) =>
+        "wait 1.2\nclick Click_Button_Start\nwait 0.3\nclick " + mode + "\n";
+
+    /// <summary>Punches thrown to both sides for about <paramref name="seconds"/> seconds.</summary>
+    private static string Fight(int seconds)
+    {
+        var s = new StringBuilder();
+        for (int i = 0; i < seconds * 2; i++) s.Append("tap 1.5 0\nwait 0.22\ntap -1.5 0\nwait 0.22\n");
+        return s.ToString();
+    }
+
+    /// <summary>What the run's kills earned, counted as each enemy falls.</summary>
+    private sealed class Tally
+    {
+        private readonly HashSet<Enemy> fallen = new();
+
+        public int Score { get; private set; }
+
+        public int Money { get; private set; }
+
+        public int Kills => fallen.Count;
+
+        public void Look(GameHost host)
+        {
+            foreach (var o in host.Scene.Objects)
+            {
+                var e = o.GetComponent<Enemy>();
+                if (e == null || o.CompareTag("mirror") || e.hp_show_bar.Parent!.ActiveSelf || !fallen.Add(e)) continue;
+                Score += e.score;
+                Money += e.money;
+            }
+        }
+    }
+
+    /// <summary>Plays the script into the game, frame by frame, and notes which panels came up on the way.</summary>
+    private static (Tally Tally, HashSet<int> Seen) Play(GameHost host, string script)
+    {
+        var tally = new Tally();
+        var seen = new HashSet<int>();
+        var player = new ScriptPlayer(host.Scene, InputScript.Parse(script));
+        while (player.NextFrame(out float dt))
+        {
+            host.Scene.Step(dt);
+            tally.Look(host);
+            for (int i = 0; i < host.Main.Layer_Panel.Length; i++)
+                if (host.Main.IsShown(i)) seen.Add(i);
+        }
+        return (tally, seen);
+    }
+
+    private static int RankOf(int experience)
+    {
+        int rank = 0;
+        while (experience >= Main.experience_require(rank)) rank++;
+        return rank;
+    }
+
+    [Fact]
+    public void A_normal_run_with_a_continue_credits_its_kills_and_spends_the_heart()
+    {
+        using var save = new SavedGame();
+        var (tally, seen) = Play(save.Start(Seed),
+            Open(nameof(Mode_Click.Click_Button_Mode_Normal)) + "wait 3\n" + Fight(15) + "wait 60\n"
+            + "click Click_Button_Yes_Continue\n" + Fight(10) + "wait 90\nclick Click_Button_End_Exit\nwait 0.5\n");
+
+        Assert.Contains(RunKit.Continue, seen);
+        Assert.Contains(RunKit.Result, seen);
+        Assert.True(tally.Kills > 5, "the run should have killed enemies, by punches and by the continue");
+
+        var main = save.Start(Seed).Main;
+        Assert.Equal(300 + tally.Money, main.money);
+        Assert.Equal(0, main.heart);
+        Assert.Equal(tally.Score, main.experience);
+        Assert.Equal(RankOf(tally.Score), main.rank);
+        Assert.Equal(tally.Score, main.best_score);
+        Assert.Equal(0, main.hard_best_score);
+    }
+
+    [Fact]
+    public void A_hard_run_pays_double_money_and_no_experience_and_offers_no_continue()
+    {
+        using var save = new SavedGame();
+        save.Start(Seed).Main.experience = 2200;
+        var (tally, seen) = Play(save.Start(Seed),
+            Open(nameof(Mode_Click.Click_Button_Mode_Hard)) + "wait 3\n" + Fight(10) + "wait 60\nclick Click_Button_End_Exit\nwait 0.5\n");
+
+        Assert.DoesNotContain(RunKit.Continue, seen);
+        Assert.Contains(RunKit.Result, seen);
+        Assert.True(tally.Kills > 0, "the hard run should have killed enemies");
+
+        var main = save.Start(Seed).Main;
+        Assert.Equal(300 + 2 * tally.Money, main.money);
+        Assert.Equal(1, main.heart);
+        Assert.Equal(2200, main.experience);
+        Assert.Equal(3, main.rank);
+        Assert.Equal(tally.Score, main.hard_best_score);
+        Assert.Equal(0, main.best_score);
+    }
+
+    [Fact]
+    public void Giving_up_credits_nothing_but_keeps_the_best_score_passed_in_play()
+    {
+        using var save = new SavedGame();
+        var (tally, seen) = Play(save.Start(Seed),
+            Open(nameof(Mode_Click.Click_Button_Mode_Normal)) + "wait 3\n" + Fight(12) + "back\nclick Click_Button_Yes_Give_Up\nwait 0.5\n");
+
+        Assert.Contains(RunKit.GiveUp, seen);
+        Assert.DoesNotContain(RunKit.Result, seen);
+        Assert.True(tally.Kills > 0, "the run should have killed enemies before giving up");
+
+        var main = save.Start(Seed).Main;
+        Assert.Equal(300, main.money);
+        Assert.Equal(1, main.heart);
+        Assert.Equal(0, main.experience);
+        Assert.Equal(0, main.rank);
+        Assert.Equal(tally.Score, main.best_score);
+    }
+}

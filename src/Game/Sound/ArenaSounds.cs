@@ -16,8 +16,14 @@ internal static class ArenaSounds
         var strain = Adsr(0.08f, 0.1f, 0.8f, 0.15f);
         s.Add(new Layer(Wave.Pulse, 45f, 0f, 0.62f, strain)
         {
-            ToHz = 80f, VibratoHz = 6f, VibratoDepth = 0.08f, TremoloHz = 9f, TremoloDepth = 0.3f,
-            Band = 900f, ToBand = 700f, BandQ = 3f,
+            ToHz = 80f,
+            VibratoHz = 6f,
+            VibratoDepth = 0.08f,
+            TremoloHz = 9f,
+            TremoloDepth = 0.3f,
+            Band = 900f,
+            ToBand = 700f,
+            BandQ = 3f,
         });
         s.Add(new Layer(Wave.Saw, 62f, 0f, 0.62f, strain) { ToHz = 74f, LowPass = 500f, Gain = 0.2f });
         return s.Finish(nameof(Door));

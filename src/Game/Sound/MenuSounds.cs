@@ -56,7 +56,11 @@ internal static class MenuSounds
     {
         s.Add(new Layer(Wave.Saw, hz, at, length, shape)
         {
-            ToHz = hz * sag, LowPass = 1600f, VibratoHz = 5f, VibratoDepth = 0.01f, Gain = 0.6f,
+            ToHz = hz * sag,
+            LowPass = 1600f,
+            VibratoHz = 5f,
+            VibratoDepth = 0.01f,
+            Gain = 0.6f,
         });
         s.Add(new Layer(Wave.Square, hz * 0.5f, at, length, shape) { ToHz = hz * 0.5f * sag, LowPass = 700f, Gain = 0.3f });
     }

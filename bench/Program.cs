@@ -19,7 +19,7 @@ public static class Program
     /// <summary>A run 40 s in, the arena full of enemies of the first levels, the hero standing firm.</summary>
     private static void FillArena(Scene scene)
     {
-        Monster_Appear.StartRunForDevelopment();
+        GameHost.OpenArenaWithEnemies(ArenaBrawl.Game.Main.Instance);
         Player_Manager.Instance.Max_hp = 1_000_000;
         for (int i = 0; i < 40 * 60; i++) scene.Step(SceneBench.Step);
     }

@@ -42,6 +42,16 @@ public sealed class GameHost
         main.Layer_Panel[7].SetActive(true);
     }
 
+    /// <summary>
+    /// Opens the arena with the spawner's level 0 begun, without the rest of the start button's work
+    /// (no items, banner or background change): for tests and measurements of the fight itself.
+    /// </summary>
+    public static void OpenArenaWithEnemies(Main main)
+    {
+        OpenArena(main);
+        main.Monster_Spawner.GetComponent<Monster_Appear>()!.Run_Start();
+    }
+
     /// <summary>Runs <paramref name="count"/> frames with whatever fingers are held.</summary>
     public void Frames(int count = 1)
     {

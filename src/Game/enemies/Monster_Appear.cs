@@ -94,17 +94,6 @@ public sealed class Monster_Appear : Component
             StartLevel(enemy_Number + 1);
     }
 
-    /// <summary>
-    /// Opens the arena for a run from tests: the play panel and the spawner are shown and level 0 begins,
-    /// without the rest of the start button's work.
-    /// </summary>
-    public static void StartRunForDevelopment()
-    {
-        var main = Main.Instance;
-        GameHost.OpenArena(main);
-        main.Monster_Spawner.GetComponent<Monster_Appear>()!.Run_Start();
-    }
-
     private IEnumerator<Wait> Spawn(int k, float waitTime)
     {
         yield return Wait.For(waitTime);

@@ -8,7 +8,7 @@ public class ArenaSoundTests
     public void A_door_creaks_as_an_enemy_comes_in()
     {
         var arena = new Arena(openPlay: false).Sturdy();
-        Monster_Appear.StartRunForDevelopment();
+        GameHost.OpenArenaWithEnemies(Main.Instance);
         arena.Host.Seconds(2.9f);
         Assert.DoesNotContain("Door", arena.Audio.Played);
 

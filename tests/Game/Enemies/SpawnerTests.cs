@@ -14,7 +14,7 @@ public class SpawnerTests
         public Run(int seed = 1)
         {
             Arena = new Arena(seed, openPlay: false).Sturdy();
-            Monster_Appear.StartRunForDevelopment();
+            GameHost.OpenArenaWithEnemies(Main.Instance);
         }
 
         public Arena Arena { get; }

@@ -52,7 +52,7 @@ public sealed class End_Game : Component
         }
 
         int score = main.score;
-        Text_obj[0].Text = PlayTime(main.play_time);
+        Text_obj[0].Text = Main.PlayTimeText(main.play_time);
         Text_obj[1].Text = "x " + main.kill_count;
         Text_obj[2].Text = "Money : " + main.earn_money + " +";
         Text_obj[3].Text = "Score : " + score;
@@ -141,14 +141,6 @@ public sealed class End_Game : Component
         main.ShakePower = 0;
         // A shake cut short would leave the camera off centre for the lobby and the next run.
         Scene.MainCamera.Transform.Position = CameraHome;
-    }
-
-    /// <summary>The play clock as the result panels show it.</summary>
-    public static string PlayTime(float seconds)
-    {
-        int m = (int)MathF.Floor(seconds / 60f);
-        int s = (int)MathF.Floor(seconds % 60f);
-        return "Play Time : " + m + "m " + s + "s";
     }
 
     /// <summary>Half of an amount, truncated toward zero.</summary>

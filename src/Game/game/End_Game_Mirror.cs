@@ -20,7 +20,7 @@ public sealed class End_Game_Mirror : Component
         var main = Main.Instance;
         main.Layer_Panel[GiveUpDialog].SetActive(false);
         main.Text_obj[StageLabel].Owner.SetActive(false);
-        Text_obj[0].Text = End_Game.PlayTime(main.play_time);
+        Text_obj[0].Text = Main.PlayTimeText(main.play_time);
     }
 
     public void Show_Result_Win()

@@ -29,6 +29,16 @@ public sealed partial class Main
         }
     }
 
+    private int playTimeShown = -1;
+
+    /// <summary>The play clock as the labels show it: whole minutes and the seconds past them.</summary>
+    public static string PlayTimeText(float seconds)
+    {
+        int m = (int)MathF.Floor(seconds / 60f);
+        int s = (int)MathF.Floor(seconds % 60f);
+        return "Play Time : " + m + "m " + s + "s";
+    }
+
     /// <summary>True when the two boxes overlap; boxes that only touch do not.</summary>
     public static bool overlapRectangles(Rectangle r1, Rectangle r2) =>
         r1.lowerLeft.X < r2.lowerLeft.X + r2.width
@@ -57,9 +67,13 @@ public sealed partial class Main
             if (time.TimeScale > 0)
             {
                 play_time += dt;
-                int m = (int)MathF.Floor(play_time / 60f);
-                int s = (int)MathF.Floor(play_time % 60f);
-                Text_obj[14].Text = "Play Time : " + m + "m " + s + "s";
+                // The label changes once a second; writing it only then keeps the frame free of new strings.
+                int shown = (int)MathF.Floor(play_time);
+                if (shown != playTimeShown)
+                {
+                    playTimeShown = shown;
+                    Text_obj[14].Text = PlayTimeText(play_time);
+                }
                 if (bShake)
                 {
                     if (ShakePower > 0) ShakePower -= dt * 0.5f;

@@ -1,23 +1,18 @@
+using System.Numerics;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
 
 /// <summary>The continue: a golden shock wave that sweeps out from the arena's centre.</summary>
-public sealed class ContinueEffectArt : Visual
+public sealed class ContinueEffectArt : EffectArt
 {
     private static readonly Color Gold = Color.FromBytes(255, 214, 90);
 
     public ContinueEffectArt() => Layer = SparkArt.EffectLayer + 5;
 
-    public override void Draw(DrawContext ctx)
+    protected override void DrawFrame(IDrawSurface s, Vector2 c, float ppu, float t)
     {
-        var anim = GetComponent<Animator>();
-        if (anim == null) return;
-        float t = anim.NormalizedTime;
-        var c = ctx.WorldToDrawing(Transform.Position);
-        float ppu = ctx.PixelsPerUnit;
         float fade = 1 - t;
-        var s = ctx.Surface;
         s.FillCircle(c.X, c.Y, ppu * (1 + 10 * t), new Color(1, 0.9f, 0.5f, 0.18f * fade));
         float r = ppu * (0.5f + 11 * t);
         s.Ring(c.X, c.Y, r - ppu * 0.35f * fade - 1, r, Gold.WithAlpha(0.85f * fade));

@@ -1,20 +1,15 @@
+using System.Numerics;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
 
 /// <summary>The ninja's flash bang: a white bloom that swells and fades, with a puff of smoke.</summary>
-public sealed class FlashArt : Visual
+public sealed class FlashArt : EffectArt
 {
     public FlashArt() => Layer = SparkArt.EffectLayer + 1;
 
-    public override void Draw(DrawContext ctx)
+    protected override void DrawFrame(IDrawSurface s, Vector2 c, float ppu, float t)
     {
-        var anim = GetComponent<Animator>();
-        if (anim == null) return;
-        float t = anim.NormalizedTime;
-        var c = ctx.WorldToDrawing(Transform.Position);
-        float ppu = ctx.PixelsPerUnit;
-        var s = ctx.Surface;
         float fade = 1 - t;
         s.FillCircle(c.X, c.Y, ppu * (0.5f + 0.9f * t), new Color(0.75f, 0.75f, 0.8f, 0.35f * fade));
         s.FillCircle(c.X, c.Y, ppu * (0.35f + 0.6f * t), new Color(1, 1, 1, 0.7f * fade));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
@@ -6,7 +7,7 @@ namespace ArenaBrawl.Game;
 /// A hit spark: a small star burst for an ordinary blow, a larger burst with a ring for a strong one.
 /// A spark turned a quarter about the view axis (the diving drop's) is a flat shock along the floor.
 /// </summary>
-public sealed class SparkArt : Visual
+public sealed class SparkArt : EffectArt
 {
     public const int EffectLayer = 20;
 
@@ -21,14 +22,8 @@ public sealed class SparkArt : Visual
 
     public bool Strong { get; }
 
-    public override void Draw(DrawContext ctx)
+    protected override void DrawFrame(IDrawSurface s, Vector2 c, float ppu, float t)
     {
-        var anim = GetComponent<Animator>();
-        if (anim == null) return;
-        float t = anim.NormalizedTime;
-        var c = ctx.WorldToDrawing(Transform.Position);
-        float ppu = ctx.PixelsPerUnit;
-        var s = ctx.Surface;
         float fade = 1 - t * t;
         bool flat = MathF.Abs(Transform.Rotation.Z) > 45;
         // Facing 180 + the struck enemy's facing: the burst leans away from the blow.

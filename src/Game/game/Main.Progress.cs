@@ -77,8 +77,7 @@ public sealed partial class Main
         set
         {
             _damage_Up_Count = value;
-            Text_obj[2].Text = value + "/" + up_limit;
-            Text_obj[4].Text = value <= 20 ? upgrade_require(value).ToString(CultureInfo.InvariantCulture) : "Completed";
+            ShowUpgrade(Text_obj[2], Text_obj[4], value);
             Player_Manager.Instance.RecomputeDamage();
             Prefs.SetInt("damage_Up_Count", value);
         }
@@ -90,11 +89,17 @@ public sealed partial class Main
         set
         {
             _hp_Up_Count = value;
-            Text_obj[3].Text = value + "/" + up_limit;
-            Text_obj[5].Text = value <= 20 ? upgrade_require(value).ToString(CultureInfo.InvariantCulture) : "Completed";
+            ShowUpgrade(Text_obj[3], Text_obj[5], value);
             Player_Manager.Instance.RecomputeMaxHp();
             Prefs.SetInt("hp_Up_Count", value);
         }
+    }
+
+    /// <summary>An upgrade's level out of the limit, and the price of its next level or "Completed".</summary>
+    private static void ShowUpgrade(Label level, Label price, int value)
+    {
+        level.Text = value + "/" + up_limit;
+        price.Text = value <= 20 ? upgrade_require(value).ToString(CultureInfo.InvariantCulture) : "Completed";
     }
 
     public int best_score

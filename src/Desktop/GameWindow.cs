@@ -39,12 +39,13 @@ internal sealed class GameWindow : IDisposable
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Opens the window, or returns null with a one-line reason.</summary>
-    public static GameWindow? Open(WindowSettings settings, bool fullscreen, out string? failure)
+    public static GameWindow? Open(WindowSettings settings, bool fullscreen, out string? failure, bool vsync = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // 4x multisampling smooths the edges of the drawn shapes on a GPU (software GL ignores it). The
         // window opens hidden and shows once it has its size and place.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(vsync ? flags | ConfigFlags.VSyncHint : flags);
         Raylib.InitWindow(1280, 720, Title);
         if (!Raylib.IsWindowReady())
         {

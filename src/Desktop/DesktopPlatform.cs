@@ -21,7 +21,7 @@ internal sealed class DesktopPlatform : IPlatform
     public int DisplayHeight => window.MonitorHeight;
 
     /// <summary>The game asks for the whole display; the desktop sizes its window instead.</summary>
-    public void SetResolution(int width, int height, bool fullScreen) => window.FitToScreen();
+    public void SetResolution(int width, int height, bool fullScreen) => _ = window.FitToScreen();
 
     public string SystemLanguage => LanguageOf(CultureInfo.CurrentUICulture);
 

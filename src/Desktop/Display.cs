@@ -39,8 +39,40 @@ internal static partial class Display
         }
     }
 
+    /// <summary>
+    /// Whether GL will draw on a graphics card: an X server offers direct rendering to one through DRI
+    /// (or NVIDIA's own GLX); without it, or when Mesa is told to, GL falls back to drawing in software.
+    /// </summary>
+    public static bool HasHardwareGl()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is { Length: > 0 } forced && forced != "0") return false;
+        try
+        {
+            nint connection = XOpenDisplay(null);
+            if (connection == 0) return false;
+            try
+            {
+                return Has(connection, "DRI3") || Has(connection, "DRI2") || Has(connection, "NV-GLX");
+            }
+            finally
+            {
+                _ = XCloseDisplay(connection);
+            }
+        }
+        catch (DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private static bool Has(nint connection, string extension) => XQueryExtension(connection, extension, out _, out _, out _) != 0;
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string? name);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);

@@ -30,8 +30,8 @@ internal static partial class DrawBench
         }
         using (window)
         using (var fonts = FontSet.Load())
+        using (var surface = new RaylibSurface(fonts))
         {
-            var surface = new RaylibSurface(fonts);
             Console.WriteLine($"draw: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} window, {Gl.Renderer()}, {frames} frames a scene, uncapped");
             Console.WriteLine($"{"scene",-10} {"draw ms",8} {"p99",6} {"present",8} {"p99",6} {"step ms",8} {"fps",6}  census");
             foreach (var (name, enemies) in DrawScenes.All)

@@ -25,20 +25,21 @@ internal static class DesktopHost
         }
         using (window)
         using (var fonts = FontSet.Load())
+        using (var surface = new RaylibSurface(fonts))
         using (var audio = RaylibAudio.Open(Program.Fail))
         {
             var platform = new DesktopPlatform(window);
             var scene = new Scene(new SceneServices(platform, prefs, audio).With(settings.Deployment), options.Seed);
             GameScene.Build(scene);
             scene.Begin();
-            if (options.GalleryFile is { } sheet) return DrawGallery(window, new RaylibSurface(fonts), sheet);
+            if (options.GalleryFile is { } sheet) return DrawGallery(window, surface, sheet);
             if (options.Arena) ArenaStart();
             using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
             var player = replay != null ? new ScriptPlayer(scene, replay) : null;
             int exitCode;
             try
             {
-                exitCode = Loop(scene, platform, window, audio, new RaylibSurface(fonts), options, player, recorder);
+                exitCode = Loop(scene, platform, window, audio, surface, options, player, recorder);
             }
             catch (InputScriptException e)
             {

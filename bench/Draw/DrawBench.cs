@@ -22,6 +22,7 @@ internal static partial class DrawBench
             Console.Error.WriteLine(reason);
             return 1;
         }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var window = GameWindow.Open(new WindowSettings(1280, 720, false), fullscreen: false, out string? failure, vsync: false);
         if (window == null)
         {
@@ -29,7 +30,7 @@ internal static partial class DrawBench
             return 1;
         }
         using (window)
-        using (var fonts = FontSet.Load())
+        using (var fonts = FontSet.Load(FontSet.FindSystemFont()))
         using (var surface = new RaylibSurface(fonts))
         {
             Console.WriteLine($"draw: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} window, {Gl.Renderer()}, {frames} frames a scene, uncapped");
@@ -42,7 +43,7 @@ internal static partial class DrawBench
 
     private static void Measure(string name, int enemies, int frames, GameWindow window, RaylibSurface surface)
     {
-        var scene = new Scene(new SceneServices(new DesktopPlatform(window), new MemoryPrefs()), seed: 1);
+        var scene = new Scene(new SceneServices(new DesktopPlatform { Window = window }, new MemoryPrefs()), seed: 1);
         GameScene.Build(scene);
         scene.Begin();
         DrawScenes.Prepare(scene, enemies);

@@ -15,40 +15,65 @@ internal static class DesktopHost
     /// <summary>The step of a --screenshot run, so its picture is the same on every machine.</summary>
     private const float FixedStep = 1f / 60f;
 
-    public static int Run(LaunchOptions options, Settings settings, IPrefsStore prefs, IReadOnlyList<ScriptCommand>? replay)
+    /// <param name="openStore">Opens the save store, or says why not and returns null.</param>
+    public static int Run(LaunchOptions options, Settings settings, Func<Protected_Prefs?> openStore, IReadOnlyList<ScriptCommand>? replay)
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // What needs no window is made while the window opens: the sounds, the font's file, the store and
+        // the scene.
+        _ = Task.Run(SoundBank.Shared.PrepareAll);
+        var fontFile = Task.Run(FontSet.FindSystemFont);
+        var platform = new DesktopPlatform();
+        var building = Task.Run(() => Build(openStore, platform, settings, options.Seed));
         var window = GameWindow.Open(settings.Window, options.Fullscreen, out string? failure);
-        if (window == null)
+        var (store, audio, scene) = building.Result;
+        using (store)
+        using (audio)
         {
-            Program.Fail(failure!);
-            return 1;
-        }
-        using (window)
-        using (var fonts = FontSet.Load())
-        using (var surface = new RaylibSurface(fonts))
-        using (var audio = RaylibAudio.Open(Program.Fail))
-        {
-            var platform = new DesktopPlatform(window);
-            var scene = new Scene(new SceneServices(platform, prefs, audio).With(settings.Deployment), options.Seed);
-            GameScene.Build(scene);
-            scene.Begin();
-            if (options.GalleryFile is { } sheet) return DrawGallery(window, surface, sheet);
-            if (options.Arena) ArenaStart();
-            using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
-            var player = replay != null ? new ScriptPlayer(scene, replay) : null;
-            int exitCode;
-            try
+            if (window == null)
             {
-                exitCode = Loop(scene, platform, window, audio, surface, options, player, recorder);
+                Program.Fail(failure!);
+                return 1;
             }
-            catch (InputScriptException e)
+            if (scene == null) return 1;
+            using (window)
+            using (var fonts = FontSet.Load(fontFile.Result))
+            using (var surface = new RaylibSurface(fonts))
             {
-                Program.Fail($"{options.ReplayFile} {e.Message}");
-                exitCode = 2;
+                platform.Window = window;
+                audio!.Open(Program.Fail);
+                scene.MakeCurrent();
+                scene.Begin();
+                if (options.GalleryFile is { } sheet) return DrawGallery(window, surface, sheet);
+                if (options.Arena) ArenaStart();
+                using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
+                var player = replay != null ? new ScriptPlayer(scene, replay) : null;
+                int exitCode;
+                try
+                {
+                    exitCode = Loop(scene, platform, window, audio, surface, options, player, recorder);
+                }
+                catch (InputScriptException e)
+                {
+                    Program.Fail($"{options.ReplayFile} {e.Message}");
+                    exitCode = 2;
+                }
+                scene.Quit();
+                return exitCode;
             }
-            scene.Quit();
-            return exitCode;
         }
+    }
+
+    /// <summary>The store, the sound output (not yet open) and the built scene, not yet begun; no scene when the store is not there.</summary>
+    private static (Protected_Prefs? Store, RaylibAudio? Audio, Scene? Scene) Build(
+        Func<Protected_Prefs?> openStore, DesktopPlatform platform, Settings settings, int seed)
+    {
+        var store = openStore();
+        if (store == null) return (null, null, null);
+        var audio = new RaylibAudio();
+        var scene = new Scene(new SceneServices(platform, store, audio).With(settings.Deployment), seed);
+        GameScene.Build(scene);
+        return (store, audio, scene);
     }
 
     private static int Loop(Scene scene, DesktopPlatform platform, GameWindow window, RaylibAudio audio, RaylibSurface surface,

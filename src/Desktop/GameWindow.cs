@@ -41,13 +41,12 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or returns null with a one-line reason.</summary>
     public static GameWindow? Open(WindowSettings settings, bool fullscreen, out string? failure, bool vsync = true)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // 4x multisampling smooths the edges of the drawn shapes where a GPU does it for free; software
         // GL does it too, at over half again the cost of every frame. The window opens hidden and shows
         // once it has its size and place.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
-        if (Display.HasHardwareGl()) flags |= ConfigFlags.Msaa4xHint;
+        if (Display.HasHardwareGl) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(1280, 720, Title);
         if (!Raylib.IsWindowReady())
@@ -60,8 +59,9 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         var window = new GameWindow(settings);
-        if (window.FitToScreen() is var (w, h)) AwaitSize(w, h);
+        var size = window.FitToScreen();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (size is var (w, h)) AwaitSize(w, h);
         if (fullscreen || settings.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();

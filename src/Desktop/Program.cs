@@ -23,6 +23,8 @@ public static class Program
                 Fail(noDisplay!);
                 return 1;
             }
+            // The window's start opens the store while the window opens.
+            if (options.OpensWindow) return DesktopHost.Run(options, settings, () => OpenStore(dataDir, settings), replay);
             using var store = OpenStore(dataDir, settings);
             if (store == null) return 1;
             if (options.ExportSaveFile is { } exportFile)
@@ -37,13 +39,9 @@ public static class Program
                 Console.WriteLine($"{count} saved values read from {Path.GetFullPath(importFile)} into {store.FilePath}.");
                 return 0;
             }
-            if (options.Headless)
-            {
-                var services = new SceneServices(new HeadlessPlatform(), store).With(settings.Deployment);
-                Console.WriteLine(PlayHeadless(services, options, replay!));
-                return 0;
-            }
-            return DesktopHost.Run(options, settings, store, replay);
+            var services = new SceneServices(new HeadlessPlatform(), store).With(settings.Deployment);
+            Console.WriteLine(PlayHeadless(services, options, replay!));
+            return 0;
         }
         catch (ReplayException e)
         {

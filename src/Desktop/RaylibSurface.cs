@@ -216,8 +216,27 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             twiceArea += points[j].X * points[i].Y - points[i].X * points[j].Y;
         // With y down, a negative area is counter-clockwise as seen on screen.
         if (twiceArea > 0f) Array.Reverse(points, 0, count);
-        fixed (Vector2* p = points)
-            Raylib.DrawTriangleFan(p, count, Rl(color));
+        // Two of the fan's triangles to each of raylib's quads (which it splits as a-b-c, a-c-d), where
+        // its own fan spends a quad on each triangle: half the primitives for GL to set up.
+        var shapes = Raylib.GetShapesTexture();
+        var rec = Raylib.GetShapesTextureRectangle();
+        float u = rec.X / shapes.Width, v = rec.Y / shapes.Height;
+        var c = Rl(color);
+        Rlgl.SetTexture(shapes.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u, v);
+        var hub = points[0];
+        for (int i = 1; i + 1 < count; i += 2)
+        {
+            var last = points[Math.Min(i + 2, count - 1)];
+            Rlgl.Vertex2f(hub.X, hub.Y);
+            Rlgl.Vertex2f(points[i].X, points[i].Y);
+            Rlgl.Vertex2f(points[i + 1].X, points[i + 1].Y);
+            Rlgl.Vertex2f(last.X, last.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private void EnsurePoints(int count)

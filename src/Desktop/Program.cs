@@ -33,7 +33,8 @@ public static class Program
             }
             if (options.ImportSaveFile is { } importFile)
             {
-                int count = SaveTransfer.Import(store, importFile);
+                int count = SaveTransfer.Import(store, importFile, value =>
+                    SavedLimits.Problem(value.Key, value.Type == SavedType.Float, value.Type == SavedType.Float ? value.FloatValue : value.IntValue));
                 Console.WriteLine($"{count} saved values read from {Path.GetFullPath(importFile)} into {store.FilePath}.");
                 return 0;
             }
@@ -64,7 +65,7 @@ public static class Program
         {
             Fail(e.Message);
             // A file that cannot be imported is a bad argument; one that cannot be written is the machine's fault.
-            return options.ImportSaveFile != null ? 2 : 1;
+            return options.ImportSaveFile != null || e.BadArgument ? 2 : 1;
         }
     }
 

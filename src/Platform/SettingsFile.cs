@@ -18,15 +18,19 @@ public static class SettingsFile
     private const int MinHeight = 180;
     private const int MaxSize = 16384;
 
+    // A settings file is a few hundred bytes; this is far more than any hand-written one.
+    private const long MaxFileBytes = 64 * 1024;
+
     /// <exception cref="SettingsException">The file exists but is not valid settings.</exception>
     public static Settings Load(string dataDir)
     {
         var path = Path.Combine(dataDir, FileName);
-        if (!File.Exists(path))
+        Func<string, Exception> fail = problem => new SettingsException($"{path}: {problem}");
+        // A folder or a pipe of that name is not "no settings": the player meant something by it.
+        if (!File.Exists(path) && !Directory.Exists(path))
             return Settings.Default;
 
-        Func<string, Exception> fail = problem => new SettingsException($"{path}: {problem}");
-        using var document = JsonInput.Read(path, fail);
+        using var document = JsonInput.Read(path, MaxFileBytes, fail);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw fail($"must hold a JSON object, not {JsonInput.Describe(root)}");

@@ -94,7 +94,7 @@ public sealed class ProtectedPrefsTests : IDisposable
     [InlineData("UPDATE prefs SET mac = zeroblob(32) WHERE key = 'money'", "money")]
     [InlineData("UPDATE prefs SET key = 'mask1' WHERE key = 'money'", "mask1")]
     [InlineData("INSERT INTO prefs SELECT 'stage', kind, value, mac FROM prefs WHERE key = 'money'", "stage")]
-    public void A_row_edited_by_hand_reads_as_absent_stays_in_the_file_and_is_overwritten_by_the_next_set(string edit, string editedKey)
+    public void A_row_edited_by_hand_reads_as_absent_and_is_set_aside_when_its_key_is_next_saved(string edit, string editedKey)
     {
         using (var store = Open())
         {
@@ -116,7 +116,17 @@ public sealed class ProtectedPrefsTests : IDisposable
             store.SetInt(editedKey, 5);
         using (var store = Open())
             Assert.Equal(5, store.GetInt(editedKey));
-        Assert.Empty(log);
+        // Said at each start that met the edited row; a row still of our types is kept aside, not overwritten.
+        Assert.All(log, line => Assert.Contains("fail their integrity check", line));
+        Assert.Equal(log.Count > 0 ? 1 : 0, AsideRowsInFile(editedKey));
+    }
+
+    private long AsideRowsInFile(string key)
+    {
+        using var connection = OpenRaw();
+        using var command = new SqliteCommand("SELECT count(*) FROM prefs_aside WHERE key = $key", connection);
+        command.Parameters.AddWithValue("$key", key);
+        return (long)command.ExecuteScalar()!;
     }
 
     [Fact]

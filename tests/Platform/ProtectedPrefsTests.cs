@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.Versioning;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Platform;
@@ -296,7 +295,7 @@ public sealed class ProtectedPrefsTests : IDisposable
         var reported = 0;
         for (var crash = 1; crash <= 3; crash++)
         {
-            reported = RunWriterAndKill(until: reported + 400);
+            reported = CrashWriter.RunAndKill(folder.Path, until: reported + 400);
 
             using var store = Open();
             var round = store.GetInt("round");
@@ -306,32 +305,5 @@ public sealed class ProtectedPrefsTests : IDisposable
             reported = round;
         }
         Assert.Empty(log);
-    }
-
-    // Starts this test assembly as a program that writes into the folder's store, and kills it (SIGKILL on
-    // Unix) in the middle of its writes once it has reported the given round.
-    private int RunWriterAndKill(int until)
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host, ["exec", typeof(CrashWriter).Assembly.Location])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.Environment[CrashWriter.FolderVariable] = folder.Path;
-        using var child = Process.Start(start)!;
-
-        var last = 0;
-        while (last < until)
-        {
-            var line = child.StandardOutput.ReadLine();
-            if (line is null)
-                Assert.Fail($"the writer stopped before round {until}: {child.StandardError.ReadToEnd()}");
-            last = int.Parse(line!);
-        }
-        child.Kill();
-        child.WaitForExit();
-        return last;
     }
 }

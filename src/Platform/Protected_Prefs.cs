@@ -57,6 +57,8 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
     {
         var signer = new RowSigner(integrityKeys);
         var path = Path.Combine(dataDir, FileName);
+        if (StoreFile.HasForeignLog(path))
+            SetForeignLogAside(path, log);
         try
         {
             return OpenFile(path, signer, log);
@@ -82,6 +84,22 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
                 throw new DataFolderException($"Cannot create a fresh save file {path}: {e.Message}", e);
             }
         }
+    }
+
+    // The save itself is whole and ours; only the log beside it belongs to another save, and applying it would
+    // replace the player's values with that save's. It is moved aside, where it can still be looked at.
+    private static void SetForeignLogAside(string path, Action<string> log)
+    {
+        string movedTo;
+        try
+        {
+            movedTo = UnreadableFile.MoveLogAside(path, DateTime.Now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException($"The log file beside {path} belongs to another save and cannot be moved aside: {OneLine.Of(e)}", e);
+        }
+        log($"The log file beside {path} belongs to another save; moved it to {movedTo} and kept the save as it is.");
     }
 
     private static Protected_Prefs OpenFile(string path, RowSigner signer, Action<string> log)

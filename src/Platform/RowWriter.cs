@@ -11,7 +11,7 @@ namespace ArenaBrawl.Platform;
 internal sealed class RowWriter : IDisposable
 {
     private readonly sqlite3 db;
-    private readonly sqlite3_stmt begin, commit, rollback, upsert, setAside;
+    private readonly sqlite3_stmt begin, commit, rollback, upsert, setAside, touchId;
 
     public RowWriter(sqlite3 db)
     {
@@ -23,6 +23,7 @@ internal sealed class RowWriter : IDisposable
         rollback = Prepare("ROLLBACK");
         upsert = Prepare(StoreFile.UpsertSql);
         setAside = Prepare(StoreFile.SetAsideSql);
+        touchId = Prepare(StoreFile.TouchIdSql);
     }
 
     /// <summary>How long a write may wait for another program's lock, in milliseconds; 0 while the game runs.</summary>
@@ -34,6 +35,8 @@ internal sealed class RowWriter : IDisposable
     {
         if (Step(begin) is { } refused)
             return refused;
+        if (Step(touchId) is { } noId)
+            return Abandon(noId);
         foreach (var (key, value) in rows)
         {
             if (unverified.Contains(key) && Run(setAside, key) is { } asideFailed)
@@ -54,7 +57,7 @@ internal sealed class RowWriter : IDisposable
 
     public void Dispose()
     {
-        foreach (var statement in new[] { begin, commit, rollback, upsert, setAside })
+        foreach (var statement in new[] { begin, commit, rollback, upsert, setAside, touchId })
             statement.Dispose();
     }
 

@@ -22,14 +22,23 @@ internal static class StoreFile
     private const string Table = "prefs";
     private const string AsideTable = "prefs_aside";
 
+    // One random id per save, on a page every write changes (its count of writes; SQLite leaves a page that
+    // an update does not change out of the log), so every commit in the log carries the id of the save it
+    // belongs to: a log left beside another save's file is told apart by it.
+    private const string IdTable = "save_id";
+
     private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
 
     private static readonly (string Name, long PrimaryKey)[] Columns = [("key", 1), ("kind", 0), ("value", 0), ("mac", 0)];
     private static readonly (string Name, long PrimaryKey)[] AsideColumns = [("key", 0), ("kind", 0), ("value", 0), ("mac", 0)];
+    private static readonly (string Name, long PrimaryKey)[] IdColumns = [("id", 0), ("writes", 0)];
 
     public const string UpsertSql =
         "INSERT INTO prefs (key, kind, value, mac) VALUES ($key, $kind, $value, $mac) " +
         "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value, mac = excluded.mac";
+
+    /// <summary>Part of every write: puts the save's id into the same commit.</summary>
+    public const string TouchIdSql = "UPDATE save_id SET writes = writes + 1";
 
     /// <summary>Copies the row of $key, as it lies, into the set-aside table (before it is overwritten).</summary>
     public const string SetAsideSql = "INSERT INTO prefs_aside (key, kind, value, mac) SELECT key, kind, value, mac FROM prefs WHERE key = $key";
@@ -133,7 +142,7 @@ internal static class StoreFile
         if (applicationId == 0 && version == 0 && objects.Count == 0)
             return 0;
 
-        var expected = version == 1 ? [Table] : new List<string> { Table, AsideTable };
+        var expected = version == 1 ? [Table] : new List<string> { Table, AsideTable, IdTable };
         if (applicationId != ApplicationId || version is not (1 or LayoutVersion) || !objects.SequenceEqual(expected)
             || !expected.All(table => HasOurColumns(connection, table)))
             throw new UnreadableStoreException("it holds other data than a save of this game");
@@ -149,15 +158,64 @@ internal static class StoreFile
         var found = new List<(string, long)>();
         while (reader.Read())
             found.Add((reader.GetString(reader.GetOrdinal("name")), reader.GetInt64(reader.GetOrdinal("pk"))));
-        return found.SequenceEqual(table == Table ? Columns : AsideColumns);
+        return found.SequenceEqual(table switch { Table => Columns, AsideTable => AsideColumns, _ => IdColumns });
     }
 
     private static void CreateLayout(SqliteConnection connection) => Change(connection,
         $"CREATE TABLE {Table} (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value INTEGER NOT NULL, mac BLOB NOT NULL); " +
-        AsideTableSql + $"PRAGMA application_id = {ApplicationId}; PRAGMA user_version = {LayoutVersion};");
+        AsideTableSql + IdTableSql + $"PRAGMA application_id = {ApplicationId}; PRAGMA user_version = {LayoutVersion};");
 
     private static void AddAsideTable(SqliteConnection connection) =>
-        Change(connection, AsideTableSql + $"PRAGMA user_version = {LayoutVersion};");
+        Change(connection, AsideTableSql + IdTableSql + $"PRAGMA user_version = {LayoutVersion};");
+
+    private const string IdTableSql =
+        $"CREATE TABLE {IdTable} (id BLOB NOT NULL, writes INTEGER NOT NULL); INSERT INTO {IdTable} VALUES (randomblob(16), 0); ";
+
+    /// <summary>
+    /// True when a log lies beside the save that was written for another save: the id in the file alone and
+    /// the id with the log applied differ. Both are read from copies, so the real file is never touched;
+    /// when either cannot be read (an old layout, a damaged file) the log is taken as the file's own.
+    /// </summary>
+    public static bool HasForeignLog(string path)
+    {
+        var log = new FileInfo(path + "-wal");
+        if (!log.Exists || log.Length == 0 || !File.Exists(path))
+            return false;
+        var scratch = Directory.CreateTempSubdirectory("arena-brawl-log-check-");
+        try
+        {
+            var alone = Path.Combine(scratch.FullName, "alone.db");
+            var withLog = Path.Combine(scratch.FullName, "with-log.db");
+            File.Copy(path, alone);
+            File.Copy(path, withLog);
+            File.Copy(log.FullName, withLog + "-wal");
+            return IdOf(alone) is { } own && IdOf(withLog) is { } logged && !own.AsSpan().SequenceEqual(logged);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        finally
+        {
+            // Our own scratch copies, never the player's files.
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    private static byte[]? IdOf(string copy)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ToString());
+            connection.Open();
+            using var command = new SqliteCommand($"SELECT id FROM {IdTable}", connection);
+            return command.ExecuteScalar() as byte[];
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
 
     // Any number of rows per key: each one set aside is kept.
     private const string AsideTableSql =

@@ -17,10 +17,7 @@ internal static class UnreadableFile
     /// </summary>
     public static string MoveAside(string path, DateTime now)
     {
-        var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{path}.unreadable-{stamp}";
-        for (var n = 2; Taken(target); n++)
-            target = $"{path}.unreadable-{stamp}-{n}";
+        var target = FreeName($"{path}.unreadable", now);
 
         if (Directory.Exists(path))
             Directory.Move(path, target);
@@ -31,6 +28,27 @@ internal static class UnreadableFile
             if (File.Exists(path + ending))
                 File.Move(path + ending, target + ending);
         }
+        return target;
+    }
+
+    /// <summary>Moves only the log files of <paramref name="path"/> to path.foreign-log-yyyyMMdd-HHmmss-wal (and -shm); returns the name without its ending.</summary>
+    public static string MoveLogAside(string path, DateTime now)
+    {
+        var target = FreeName($"{path}.foreign-log", now);
+        foreach (var ending in Companions)
+        {
+            if (File.Exists(path + ending))
+                File.Move(path + ending, target + ending);
+        }
+        return target + "-wal";
+    }
+
+    private static string FreeName(string stem, DateTime now)
+    {
+        var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{stem}-{stamp}";
+        for (var n = 2; Taken(target); n++)
+            target = $"{stem}-{stamp}-{n}";
         return target;
     }
 

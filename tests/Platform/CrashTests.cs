@@ -90,19 +90,18 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
     private Dictionary<string, int> CheckSave(string context)
     {
         var log = new List<string>();
-        if (!File.Exists(SavePath))
-            return [];
-        using (var connection = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        long rows;
+        using (var connection = new SqliteConnection($"Data Source={SavePath};Mode=ReadOnly;Pooling=False"))
         {
+            if (!File.Exists(SavePath) || new FileInfo(SavePath).Length == 0)
+                return KilledBeforeTheFirstWrite(context);
             connection.Open();
             using var check = new SqliteCommand("PRAGMA integrity_check", connection);
             Assert.True((string)check.ExecuteScalar()! == "ok", $"{context}: the save fails SQLite's integrity check");
-        }
-        long rows;
-        using (var connection = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
-        {
-            connection.Open();
-            using var count = new SqliteCommand("SELECT count(*) FROM prefs", connection);
+            using var count = new SqliteCommand("SELECT count(*) FROM sqlite_schema WHERE name = 'prefs'", connection);
+            if ((long)count.ExecuteScalar()! == 0)
+                return KilledBeforeTheFirstWrite(context);
+            count.CommandText = "SELECT count(*) FROM prefs";
             rows = (long)count.ExecuteScalar()!;
         }
         using var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, log.Add);
@@ -110,6 +109,14 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
         var values = store.ReadAll();
         Assert.True(values.Count == rows, $"{context}: {rows - values.Count} rows fail their HMAC check");
         return values.Where(v => v.Type == SavedType.Int).ToDictionary(v => v.Key, v => v.IntValue);
+    }
+
+    // Killed before the new save held its layout: nothing was acknowledged, and the next start still works.
+    private Dictionary<string, int> KilledBeforeTheFirstWrite(string context)
+    {
+        using var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, _ => { });
+        Assert.True(store.ReadAll().Count == 0, context);
+        return [];
     }
 
     // Starts the real program and kills it after the given time, or lets it finish; returns what it printed.

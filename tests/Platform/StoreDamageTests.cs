@@ -162,6 +162,39 @@ public sealed class StoreDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_log_left_by_another_save_is_moved_aside_and_the_save_keeps_its_own_values()
+    {
+        CrashWriter.RunAndKill(folder.Path, until: 30);
+        int ownRound;
+        using (var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, log.Add))
+            ownRound = store.GetInt("round");
+        using var other = new TempFolder();
+        CrashWriter.RunAndKill(other.Path, until: 500);
+        var foreignLog = File.ReadAllBytes(Path.Combine(other.Path, Protected_Prefs.FileName + "-wal"));
+        File.WriteAllBytes(SavePath + "-wal", foreignLog);
+        log.Clear();
+
+        using (var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, log.Add))
+            Assert.Equal(ownRound, store.GetInt("round"));
+
+        var moved = Assert.Single(Directory.GetFiles(folder.Path, "save.db.foreign-log-*-wal"));
+        Assert.Equal(foreignLog, File.ReadAllBytes(moved));
+        Assert.Contains(moved, Assert.Single(log));
+    }
+
+    [Fact]
+    public void A_log_of_the_save_itself_is_applied_without_a_word()
+    {
+        var reported = CrashWriter.RunAndKill(folder.Path, until: 300);
+        Assert.True(new FileInfo(SavePath + "-wal").Length > 0);
+
+        using (var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, log.Add))
+            Assert.True(store.GetInt("round") >= reported);
+
+        Assert.Empty(log);
+    }
+
+    [Fact]
     public void A_lock_held_by_another_program_keeps_values_in_memory_says_so_once_and_saves_them_when_it_goes()
     {
         SaveMoneyAndHearts();

@@ -16,7 +16,7 @@ namespace ArenaBrawl.Tests.Platform;
 public sealed class CrashTests(ITestOutputHelper output) : IDisposable
 {
     private const string KillsVariable = "ARENA_BRAWL_CRASH_KILLS";
-    private const string Replay = "wait 1.2\nclick Click_Button_Start\nclick Click_Button_Mode_Normal\nwait 3\ntap 1.5 0\nhold -1.5 0 0.3\nwait 30\n";
+    private const string Replay = "wait 1.2\nclick Click_Button_Start\nclick Click_Button_Mode_Normal\nwait 3\ntap 1.5 0\nhold -1.5 0 0.3\nwait 120\n";
 
     private readonly TempFolder folder = new();
 
@@ -38,12 +38,14 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
         var imported = false;
         var killedMidWork = 0;
 
-        for (var kill = 0; kill < kills; kill++)
+        // Runs that end before their kill do not count: the loop goes on until the kills asked for are done.
+        var runs = 0;
+        for (; killedMidWork < kills && runs < kills * 4; runs++)
         {
-            var work = (Work)(kill % 5);
+            var work = (Work)(runs % 5);
             if (work == Work.FirstStart)
-                MoveSaveAway(kill);
-            var context = $"kill {kill + 1} of {kills} during {work} (seed {seed})";
+                MoveSaveAway(runs);
+            var context = $"run {runs + 1}, {killedMidWork} kills so far, during {work} (seed {seed})";
 
             if (work == Work.Writer)
             {
@@ -52,7 +54,7 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
             }
             else
             {
-                var (printed, killed) = RunAndKill(Arguments(work), TimeSpan.FromMilliseconds(random.Next(0, 1500)));
+                var (printed, killed) = RunAndKill(Arguments(work), TimeSpan.FromMilliseconds(random.Next(50, 800)));
                 if (work == Work.Import && printed.Contains("saved values read"))
                     imported = true;
                 if (killed)
@@ -69,7 +71,8 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
                 Assert.True(values.GetValueOrDefault("money") == 4242 && values.GetValueOrDefault("heart") == 7, $"{context}: the import was acknowledged but is gone");
             Assert.True(values.GetValueOrDefault("round") >= writerRound, $"{context}: round {writerRound} was acknowledged, the save holds {values.GetValueOrDefault("round")}");
         }
-        output.WriteLine($"{kills} runs, {killedMidWork} killed before they ended, no value lost (seed {seed})");
+        Assert.True(killedMidWork >= kills, $"only {killedMidWork} of {runs} runs were killed before they ended");
+        output.WriteLine($"{killedMidWork} kills in {runs} runs, no value lost (seed {seed})");
     }
 
     private string[] Arguments(Work work) => work switch

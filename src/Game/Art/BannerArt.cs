@@ -8,7 +8,7 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class BannerArt : Visual
 {
-    private static readonly int ShowStateHash = AnimHash.Of("Base Layer.TextShow_On");
+    private static readonly int ShowStateHash = AnimHash.State(EffectState.TextShow);
 
     public BannerArt(string text, Color fill)
     {

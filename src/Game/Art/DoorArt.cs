@@ -12,7 +12,7 @@ public sealed class DoorArt : Visual
     public const float Width = 1.0f;
     public const float Height = 2.7f;
 
-    private static readonly int OpenStateHash = AnimHash.Of("Base Layer.Door_Open");
+    private static readonly int OpenStateHash = AnimHash.State(EffectState.DoorOpen);
     private static readonly Color Frame = Color.FromBytes(50, 30, 22);
     private static readonly Color FrameLight = Color.FromBytes(82, 52, 34);
     private static readonly Color Panel = Color.FromBytes(100, 64, 38);

@@ -9,7 +9,7 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class PopTextMotion : Component
 {
-    private static readonly int PopStateHash = AnimHash.Of("Base Layer.ChangeValue_On");
+    private static readonly int PopStateHash = AnimHash.State(EffectState.ChangeValue);
 
     public float Rise { get; set; } = 34;
 

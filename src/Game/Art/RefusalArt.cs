@@ -5,7 +5,7 @@ namespace ArenaBrawl.Game;
 /// <summary>A refusal indicator: while "NoMoney_On" plays a red pill pops up, shakes its head and fades.</summary>
 public sealed class RefusalArt : Visual
 {
-    private static readonly int FlashStateHash = AnimHash.Of("Base Layer.NoMoney_On");
+    private static readonly int FlashStateHash = AnimHash.State(EffectState.NoMoney);
 
     public RefusalArt(string text, Icon icon)
     {

@@ -5,7 +5,7 @@ namespace ArenaBrawl.Game;
 /// <summary>The touch ripple: a thin ring that widens and fades while "Touch" plays.</summary>
 public sealed class RippleArt : Visual
 {
-    private static readonly int TouchStateHash = AnimHash.Of("Base Layer.Touch");
+    private static readonly int TouchStateHash = AnimHash.State(EffectState.Touch);
 
     public RippleArt() => Layer = UiLayer;
 

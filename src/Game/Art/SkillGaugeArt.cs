@@ -12,7 +12,7 @@ public sealed class SkillGaugeArt : Visual
     public const float FrameWidth = 51;
     public const float FrameHeight = 80;
 
-    private static readonly int OnState = AnimHash.Of("Base Layer.On");
+    private static readonly int OnState = AnimHash.State(EffectState.GaugeOn);
     private static readonly Color Blue = Color.FromBytes(70, 170, 255);
     private static readonly Color BlueDeep = Color.FromBytes(30, 80, 190);
     private static readonly Color Gold = Color.FromBytes(255, 214, 80);

@@ -38,8 +38,8 @@ public sealed class GameHost
     /// </summary>
     public static void OpenArena(Main main)
     {
-        foreach (int panel in new[] { 0, 6, 11, 13 }) main.Layer_Panel[panel].SetActive(false);
-        main.Layer_Panel[7].SetActive(true);
+        foreach (int panel in new[] { Panel.MainMenu, Panel.LobbyBar, Panel.ItemSelect, Panel.ModeSelect }) main.Layer_Panel[panel].SetActive(false);
+        main.Layer_Panel[Panel.Play].SetActive(true);
     }
 
     /// <summary>

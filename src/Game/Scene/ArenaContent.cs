@@ -33,21 +33,21 @@ internal static class ArenaContent
         main.Monster_Spawner = scene.CreateObject("Monster Spawner");
         var spawner = main.Monster_Spawner.AddComponent<Monster_Appear>();
         spawner.doors = doors;
-        var flash = Effect("Flash Bang", "Flash", FlashLength, sounds.NinjaFlash);
+        var flash = Effect("Flash Bang", EffectState.Flash, FlashLength, sounds.NinjaFlash);
         spawner.enemies = EnemyTemplates.Build(sounds, Bullet(sounds), (s, ninja) => FlashBang(s, ninja, flash));
         main.Monster_Spawner.SetActive(false);
 
         main.MirrorEnemy = scene.CreateObject("Mirror Enemy");
         main.MirrorEnemy.Tag = "mirror";
 
-        var spark = Effect("Spark", "Spark", SparkLength);
-        var strongSpark = Effect("Strong Spark", "Spark", StrongSparkLength);
+        var spark = Effect("Spark", EffectState.Spark, SparkLength);
+        var strongSpark = Effect("Strong Spark", EffectState.Spark, StrongSparkLength);
         main.Hit_Effect = new[]
         {
             new Template("Spark", s => Spawned(s, "Spark", spark, new SparkArt(strong: false))),
             new Template("Strong Spark", s => Spawned(s, "Strong Spark", strongSpark, new SparkArt(strong: true))),
         };
-        var wave = Effect("Continue Effect", "Wave", ContinueLength);
+        var wave = Effect("Continue Effect", EffectState.Wave, ContinueLength);
         main.Continue_Effect = new Template("Continue Effect", s => Spawned(s, "Continue Effect", wave, new ContinueEffectArt()));
     }
 
@@ -64,8 +64,8 @@ internal static class ArenaContent
     private static AnimatorController DoorController(SoundBank sounds)
     {
         var c = new AnimatorController("Door");
-        var closed = c.AddState("Door_Closed", new AnimationClip("Door closed", 1f, loop: true));
-        var open = c.AddState("Door_Open", new AnimationClip("Door open", DoorOpenLength)
+        var closed = c.AddState(EffectState.DoorClosed, new AnimationClip("Door closed", 1f, loop: true));
+        var open = c.AddState(EffectState.DoorOpen, new AnimationClip("Door open", DoorOpenLength)
             .On<ArenaVoice>(0, v => v.Play(sounds.Door), "creak"));
         open.AtEnd(closed);
         return c;

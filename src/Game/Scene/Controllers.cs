@@ -9,7 +9,7 @@ internal static class Controllers
     public static AnimatorController Pop(string name, string state, float length)
     {
         var c = new AnimatorController(name);
-        var idle = c.AddState("Idle", new AnimationClip(name + " idle", 1f, loop: true));
+        var idle = c.AddState(EffectState.Idle, new AnimationClip(name + " idle", 1f, loop: true));
         var pop = c.AddState(state, new AnimationClip(name + " " + state, length));
         pop.AtEnd(idle);
         return c;

@@ -21,19 +21,21 @@ internal static class EnemyControllers
     public static AnimatorController Build(string name, EnemyMotion motion, SoundBank sounds)
     {
         var c = new AnimatorController(name);
-        var basic = c.AddState("Enemy_Basic", Clip(name + " basic", motion.Idle, loop: true));
-        var walk = c.AddState("Enemy_Walk", Clip(name + " walk", motion.Walk));
-        var attack = c.AddState("Enemy_Attack", AttackClip(name, motion, sounds)).With(AttackHook);
-        var hit = c.AddState("Enemy_Hit", Clip(name + " hit", motion.Hit)).With(HitOutHook);
-        var guard = c.AddState("Enemy_Guard", Clip(name + " guard", motion.Guard)).With(GuardHook);
-        c.AddState("Enemy_Jump", Clip(name + " jump", motion.Jump, loop: true));
-        if (motion.Roll != null) c.AddState("Enemy_Roll", Clip(name + " roll", motion.Roll, loop: true));
+        var basic = c.AddState(EnemyState.Basic, Clip(name + " basic", motion.Idle, loop: true));
+        var walk = c.AddState(EnemyState.Walk, Clip(name + " walk", motion.Walk));
+        var attack = c.AddState(EnemyState.Attack, AttackClip(name, motion, sounds)).With(AttackHook);
+        var hit = c.AddState(EnemyState.Hit, Clip(name + " hit", motion.Hit)).With(HitOutHook);
+        var guard = c.AddState(EnemyState.Guard, Clip(name + " guard", motion.Guard)).With(GuardHook);
+        c.AddState(EnemyState.Jump, Clip(name + " jump", motion.Jump, loop: true));
+        if (motion.Roll != null) c.AddState(EnemyState.Roll, Clip(name + " roll", motion.Roll, loop: true));
 
-        basic.OnTrigger("att", attack).OnTrigger("run", walk);
-        walk.OnTrigger("att", attack).AtEnd(basic);
+        basic.OnTrigger(EnemyTrigger.Attack, attack).OnTrigger(EnemyTrigger.Run, walk);
+        walk.OnTrigger(EnemyTrigger.Attack, attack).AtEnd(basic);
         attack.AtEnd(basic);
         hit.AtEnd(basic);
         guard.AtEnd(basic);
+        c.Require(EnemyState.Common, EnemyTrigger.All);
+        if (motion.Roll != null) c.Require([EnemyState.Roll], []);
         return c;
     }
 

@@ -7,29 +7,34 @@ namespace ArenaBrawl.Game;
 /// and its glide, the transitions and the hooks.
 /// </summary>
 /// <remarks>
-/// Attack numbers. The clips send these at their striking frames:
-///   0 Normal Att (jab) · 1 Normal Att2 (cross) · 2 Normal Att3 (side kick; knock-back, strong spark) ·
-///   4 Lift (uppercut; launches) · 5 Elbow, and both kicks of the Double Kick · 7 Thrust (low kick; strong spark).
-/// The controller sends the rest every frame: 3 charge glide, 6 slide glide, 8 air kick, 9 diving drop,
-/// 10 guard push.
+/// The clips send the attack numbers of <see cref="Attack"/> at their striking frames; the controller
+/// sends the charge, slide, air kick, diving drop and guard push every frame.
 /// </remarks>
 public static class HeroAnimation
 {
     /// <summary>Damage factor of each attack number, times the hero's damage. The guard push (10) lands every frame.</summary>
-    public static readonly float[] DamagePercent =
+    public static readonly float[] DamagePercent = Factors(
+        (Attack.Jab, 1.0f),
+        (Attack.Cross, 1.1f),
+        (Attack.SideKick, 1.6f),
+        (Attack.Charge, 1.5f), // at most once per 0.6 s on one enemy
+        (Attack.Lift, 1.2f),
+        (Attack.Elbow, 1.0f), // also the double kick
+        (Attack.Slide, 1.3f), // at most once per 0.6 s on one enemy
+        (Attack.Thrust, 1.8f),
+        (Attack.AirKick, 1.2f), // at most once per 0.6 s on one enemy
+        (Attack.DivingDrop, 1.6f), // at most once per 0.6 s on one enemy
+        (Attack.GuardPush, 0.02f)); // 0.2 hp a frame at damage 10, about 5 over a whole guard
+
+    /// <summary>The factor table in attack-number order; every attack number needs its factor.</summary>
+    private static float[] Factors(params (int Attack, float Factor)[] factors)
     {
-        1.0f,  // 0 jab
-        1.1f,  // 1 cross
-        1.6f,  // 2 side kick
-        1.5f,  // 3 charge (at most once per 0.6 s on one enemy)
-        1.2f,  // 4 lift
-        1.0f,  // 5 elbow, double kick
-        1.3f,  // 6 slide (at most once per 0.6 s on one enemy)
-        1.8f,  // 7 thrust
-        1.2f,  // 8 air kick (at most once per 0.6 s on one enemy)
-        1.6f,  // 9 diving drop (at most once per 0.6 s on one enemy)
-        0.02f, // 10 guard push: 0.2 hp a frame at damage 10, about 5 over a whole guard
-    };
+        var table = new float[Attack.Count];
+        Array.Fill(table, float.NaN);
+        foreach (var (attack, factor) in factors) table[attack] = factor;
+        if (Array.Exists(table, float.IsNaN)) throw new InvalidOperationException("An attack number has no damage factor.");
+        return table;
+    }
 
     private enum Glide
     {
@@ -63,69 +68,69 @@ public static class HeroAnimation
     // frame is the one the blow tests.
     private static readonly Move[] Moves =
     {
-        new("Basic", null, 1.2f, HeroPoses.Basic) { Loop = true },
-        new("Normal Att", "nor_att", 0.26f, HeroPoses.NormalAtt)
+        new(HeroState.Basic, null, 1.2f, HeroPoses.Basic) { Loop = true },
+        new(HeroState.NormalAtt, HeroTrigger.NormalAtt, 0.26f, HeroPoses.NormalAtt)
         {
-            Strikes = [new(0.07f, 0)], Reach = [new(0.02f, 0.12f, 0.80f, 0.25f, 1.0f, 0.7f)],
+            Strikes = [new(0.07f, Attack.Jab)], Reach = [new(0.02f, 0.12f, 0.80f, 0.25f, 1.0f, 0.7f)],
         },
-        new("Normal Att2", "nor_att2", 0.28f, HeroPoses.NormalAtt2)
+        new(HeroState.NormalAtt2, HeroTrigger.NormalAtt2, 0.28f, HeroPoses.NormalAtt2)
         {
-            Strikes = [new(0.08f, 1)], Reach = [new(0.03f, 0.13f, 0.85f, 0.25f, 1.1f, 0.7f)],
+            Strikes = [new(0.08f, Attack.Cross)], Reach = [new(0.03f, 0.13f, 0.85f, 0.25f, 1.1f, 0.7f)],
         },
-        new("Normal Att3", "nor_att3", 0.42f, HeroPoses.NormalAtt3)
+        new(HeroState.NormalAtt3, HeroTrigger.NormalAtt3, 0.42f, HeroPoses.NormalAtt3)
         {
-            Strikes = [new(0.13f, 2)], Reach = [new(0.07f, 0.19f, 0.95f, 0.05f, 1.3f, 0.9f)],
+            Strikes = [new(0.13f, Attack.SideKick)], Reach = [new(0.07f, 0.19f, 0.95f, 0.05f, 1.3f, 0.9f)],
         },
-        new("Charge", "charge", 0.62f, HeroPoses.Charge)
+        new(HeroState.Charge, HeroTrigger.Charge, 0.62f, HeroPoses.Charge)
         {
             Glide = Glide.ChargeSlide, GlideStart = 0.04f, GlideEnd = 0.52f,
             Reach = [new(0f, 0.54f, 0.70f, 0.10f, 1.0f, 1.2f)],
         },
-        new("Slide", "slide", 0.62f, HeroPoses.Slide)
+        new(HeroState.Slide, HeroTrigger.Slide, 0.62f, HeroPoses.Slide)
         {
             Glide = Glide.ChargeSlide, GlideStart = 0.04f, GlideEnd = 0.52f,
             Reach = [new(0f, 0.54f, 0.75f, -0.50f, 1.3f, 0.6f)],
         },
-        new("Elbow", "elbow", 0.36f, HeroPoses.Elbow)
+        new(HeroState.Elbow, HeroTrigger.Elbow, 0.36f, HeroPoses.Elbow)
         {
             Glide = Glide.Elbow, GlideStart = 0.02f, GlideEnd = 0.24f,
-            Strikes = [new(0.14f, 5)], Reach = [new(0.08f, 0.2f, 0.65f, 0.30f, 0.9f, 0.7f)],
+            Strikes = [new(0.14f, Attack.Elbow)], Reach = [new(0.08f, 0.2f, 0.65f, 0.30f, 0.9f, 0.7f)],
         },
-        new("Lift", "lift", 0.45f, HeroPoses.Lift)
+        new(HeroState.Lift, HeroTrigger.Lift, 0.45f, HeroPoses.Lift)
         {
-            Strikes = [new(0.12f, 4)], Reach = [new(0.06f, 0.18f, 0.75f, 0.35f, 1.0f, 1.4f)],
+            Strikes = [new(0.12f, Attack.Lift)], Reach = [new(0.06f, 0.18f, 0.75f, 0.35f, 1.0f, 1.4f)],
         },
-        new("Thrust", "thrust", 0.42f, HeroPoses.Thrust)
+        new(HeroState.Thrust, HeroTrigger.Thrust, 0.42f, HeroPoses.Thrust)
         {
-            Strikes = [new(0.13f, 7)], Reach = [new(0.07f, 0.19f, 1.0f, -0.45f, 1.3f, 0.7f)],
+            Strikes = [new(0.13f, Attack.Thrust)], Reach = [new(0.07f, 0.19f, 1.0f, -0.45f, 1.3f, 0.7f)],
         },
-        new("Guard", "guard", 0.45f, HeroPoses.Guard)
+        new(HeroState.Guard, HeroTrigger.Guard, 0.45f, HeroPoses.Guard)
         {
             Reach = [new(0f, 0.45f, 0.55f, 0.10f, 0.8f, 1.4f)],
         },
-        new("Double Kick", "double_kick", 0.5f, HeroPoses.DoubleKick)
+        new(HeroState.DoubleKick, HeroTrigger.DoubleKick, 0.5f, HeroPoses.DoubleKick)
         {
-            Strikes = [new(0.1f, 5), new(0.27f, 5)],
+            Strikes = [new(0.1f, Attack.Elbow), new(0.27f, Attack.Elbow)],
             Reach = [new(0.04f, 0.18f, 0.85f, 0f, 1.3f, 0.9f), new(0.18f, 0.33f, -0.85f, 0f, 1.3f, 0.9f)],
         },
-        new("Jump", "jump", 1.46f, HeroPoses.Jump),
-        new("Jump Fall", "jump_fall", 0.25f, HeroPoses.JumpFall)
+        new(HeroState.Jump, HeroTrigger.Jump, 1.46f, HeroPoses.Jump),
+        new(HeroState.JumpFall, HeroTrigger.JumpFall, 0.25f, HeroPoses.JumpFall)
         {
             Reach = [new(0f, UntilLeft, 0f, -0.70f, 1.2f, 0.7f)],
         },
-        new("Jump Kick", "jump_kick", 0.3f, HeroPoses.JumpKick)
+        new(HeroState.JumpKick, HeroTrigger.JumpKick, 0.3f, HeroPoses.JumpKick)
         {
             Reach = [new(0f, UntilLeft, 0.80f, -0.25f, 1.0f, 0.8f)],
         },
-        new("Jump_Hit", null, 0.5f, HeroPoses.JumpHit),
-        new("Kneel", null, 0.4f, HeroPoses.Kneel),
-        new("Skill", null, 0.9f, HeroPoses.Skill) { SkillSoundAt = 0.45f },
+        new(HeroState.JumpHit, null, 0.5f, HeroPoses.JumpHit),
+        new(HeroState.Kneel, null, 0.4f, HeroPoses.Kneel),
+        new(HeroState.Skill, null, 0.9f, HeroPoses.Skill) { SkillSoundAt = 0.45f },
     };
 
     /// <summary>States that hold their last pose until the game moves the hero on (landing, standing up).</summary>
-    private static readonly HashSet<string> Held = ["Jump", "Jump Fall", "Jump Kick", "Jump_Hit", "Kneel"];
+    private static readonly HashSet<string> Held = [HeroState.Jump, HeroState.JumpFall, HeroState.JumpKick, HeroState.JumpHit, HeroState.Kneel];
 
-    private static readonly string[] AirMoves = ["Jump Fall", "Jump Kick"];
+    private static readonly string[] AirMoves = [HeroState.JumpFall, HeroState.JumpKick];
 
     /// <summary>Builds the controller definition; it needs no scene, so the picture sheet can read it too.</summary>
     public static AnimatorController Create()
@@ -133,7 +138,7 @@ public static class HeroAnimation
         var controller = new AnimatorController("Hero");
         foreach (var move in Moves) controller.AddState(move.State, Clip(move));
 
-        var basic = controller["Basic"];
+        var basic = controller[HeroState.Basic];
         var attack = new AttackAction();
         var noInterruption = new NoInterruptionAction();
         foreach (var move in Moves)
@@ -142,16 +147,16 @@ public static class HeroAnimation
             if (move.Trigger != null)
             {
                 // The two air moves leave from the jump; every other trigger from the free stance.
-                var from = Array.IndexOf(AirMoves, move.State) >= 0 ? controller["Jump"] : basic;
+                var from = Array.IndexOf(AirMoves, move.State) >= 0 ? controller[HeroState.Jump] : basic;
                 from.OnTrigger(move.Trigger, state);
-                if (move.State.StartsWith("Normal Att", StringComparison.Ordinal)) state.With(attack);
-                if (move.State == "Guard") state.With(new GuardAction());
+                if (move.State is HeroState.NormalAtt or HeroState.NormalAtt2 or HeroState.NormalAtt3) state.With(attack);
+                if (move.State == HeroState.Guard) state.With(new GuardAction());
                 state.With(noInterruption);
             }
-            if (move.State == "Skill") state.With(new SkillAction());
-            if (move.State != "Basic" && !Held.Contains(move.State)) state.AtEnd(basic);
+            if (move.State == HeroState.Skill) state.With(new SkillAction());
+            if (move.State != HeroState.Basic && !Held.Contains(move.State)) state.AtEnd(basic);
         }
-        return controller;
+        return controller.Require(HeroState.All, HeroTrigger.All);
     }
 
     /// <summary>The clip time of each striking frame of a state, with its attack number, for the picture sheet.</summary>

@@ -60,11 +60,11 @@ internal static class HeroContent
 
     public static void BuildInPlayUi(SceneObject canvas, Main main)
     {
-        var play = main.Layer_Panel[7];
+        var play = main.Layer_Panel[Panel.Play];
         var manager = Player_Manager.Instance;
 
         var gauge = Ui.Element(play, "Skill Gauge", GaugeAt.X, GaugeAt.Y, SkillGaugeArt.FrameWidth, 0);
-        gauge.AddComponent(new Animator(Controllers.Toggle("Skill Gauge", "Off", "On")));
+        gauge.AddComponent(new Animator(Controllers.Toggle("Skill Gauge", EffectState.GaugeOff, EffectState.GaugeOn)));
         gauge.AddComponent(new SkillGaugeArt());
         manager.Skill_Count_Show = gauge;
 
@@ -102,7 +102,7 @@ internal static class HeroContent
         var effect = scene.CreateObject("Healing Effect", hero);
         effect.Tag = "no_destory";
         var controller = new AnimatorController("Healing Effect");
-        var heal = controller.AddState("Heal", new AnimationClip("Heal", HealingEffectLength));
+        var heal = controller.AddState(EffectState.Heal, new AnimationClip("Heal", HealingEffectLength));
         heal.AtEnd(heal).With(new EffectDisAppearAction());
         effect.AddComponent(new Animator(controller));
         effect.AddComponent(new HealingEffectArt());

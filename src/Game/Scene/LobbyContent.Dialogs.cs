@@ -92,7 +92,7 @@ internal static partial class LobbyContent
         var click = screen.AddComponent<Continue_Click>();
         Ui.Pill(card, "Hearts Pill", 0, 62, 220, 76);
         Ui.Icon(card, "Heart", Icon.Heart, -52, 62, 56);
-        main.Text_obj[8] = Ui.Text(card, "Hearts", "", 48, 62, 120, 50, 40, align: TextAlign.Left);
+        main.Text_obj[TextSlot.HeartsSecond] = Ui.Text(card, "Hearts", "", 48, 62, 120, 50, 40, align: TextAlign.Left);
         Ui.Text(card, "Offer", "Spend one heart to rise again", 0, -6, 500, 32, 24);
         Ui.Text(card, "Effect", "with full hp. The arena is swept clear.", 0, -38, 500, 30, 20, Palette.TextDim);
         YesNo(card, click.Click_Button_Yes_Continue, nameof(Continue_Click.Click_Button_Yes_Continue),
@@ -132,19 +132,19 @@ internal static partial class LobbyContent
     private static End_Game BuildResult(SceneObject screen, SceneObject card, Main main, Back_Click back)
     {
         var end = screen.AddComponent<End_Game>();
-        var labels = new Label[6];
-        labels[0] = Ui.Text(card, "Result Play Time", "Play Time : 0m 0s", 0, 178, 520, 28, 20, Palette.TextDim);
+        var labels = new Label[ResultText.Count];
+        labels[ResultText.PlayTime] = Ui.Text(card, "Result Play Time", "Play Time : 0m 0s", 0, 178, 520, 28, 20, Palette.TextDim);
         var rows = new (int Label, string Name, string Text, Icon Icon, float Y, float Size, Color Color)[]
         {
-            (1, "Kills", "x 0", Icon.Fist, 128, 30, Palette.Text),
-            (2, "Money", "Money : 0 +", Icon.Coin, 80, 28, Palette.Gold),
-            (3, "Score", "Score : 0", Icon.None, 22, 40, Palette.Text),
-            (4, "Best", "Best : 0", Icon.Trophy, -36, 26, Palette.Text),
-            (5, "Exp", "Exp : 0 +", Icon.Star, -84, 26, Palette.Exp),
+            (ResultText.Kills, "Kills", "x 0", Icon.Fist, 128, 30, Palette.Text),
+            (ResultText.MoneyEarned, "Money", "Money : 0 +", Icon.Coin, 80, 28, Palette.Gold),
+            (ResultText.Score, "Score", "Score : 0", Icon.None, 22, 40, Palette.Text),
+            (ResultText.Best, "Best", "Best : 0", Icon.Trophy, -36, 26, Palette.Text),
+            (ResultText.ExperienceEarned, "Exp", "Exp : 0 +", Icon.Star, -84, 26, Palette.Exp),
         };
         foreach (var (label, name, text, icon, y, size, color) in rows)
         {
-            float height = label == 3 ? 62 : 42;
+            float height = label == ResultText.Score ? 62 : 42;
             Ui.Pill(card, "Strip " + name, 0, y, 560, height);
             if (icon != Icon.None) Ui.Icon(card, name + " Icon", icon, -246, y, 32);
             labels[label] = Ui.Text(card, "Result " + name, text, 0, y, 400, height - 6, size, color);
@@ -153,8 +153,8 @@ internal static partial class LobbyContent
         end.Text_obj = labels;
         end.new_record = Mark(card, "New Record", "NEW RECORD!", 200, -30, Palette.Gold);
         end.rank_up = Mark(card, "Rank Up", "RANK UP!", 212, -78, Palette.Exp);
-        main.Text_obj[21] = Ui.Text(card, "Boost Notice", "", 0, -128, 560, 30, 21, Palette.Good);
-        main.Text_obj[21].Owner.SetActive(false);
+        main.Text_obj[TextSlot.BoostNotice] = Ui.Text(card, "Boost Notice", "", 0, -128, 560, 30, 21, Palette.Good);
+        main.Text_obj[TextSlot.BoostNotice].Owner.SetActive(false);
         Ui.Button(card, "Exit", "EXIT", 0, CardBottom(card) + 52, 240, 62, back.Click_Button_End_Exit,
             nameof(Back_Click.Click_Button_End_Exit), 28);
         return end;
@@ -178,14 +178,14 @@ internal static partial class LobbyContent
         Ui.Icon(card, "Mark Right", icon, 220, 168, 46);
 
         var labels = new Label[won ? 3 : 2];
-        labels[0] = Ui.Text(card, "Mirror Play Time", "Play Time : 0m 0s", 0, 112, 500, 30, 22, Palette.TextDim);
+        labels[MirrorResultText.PlayTime] = Ui.Text(card, "Mirror Play Time", "Play Time : 0m 0s", 0, 112, 500, 30, 22, Palette.TextDim);
         Ui.Pill(card, "Stage Strip", 0, 58, 500, 56);
-        labels[1] = Ui.Text(card, "Mirror Stage", won ? "Clear Stage : 0" : "Defeated stage : 0", 0, 58, 480, 46, 32);
+        labels[MirrorResultText.Stage] = Ui.Text(card, "Mirror Stage", won ? "Clear Stage : 0" : "Defeated stage : 0", 0, 58, 480, 46, 32);
         if (won)
         {
             Ui.Pill(card, "Reward Strip", 0, -8, 500, 50);
             Ui.Icon(card, "Coin", Icon.Coin, -200, -8, 34);
-            labels[2] = Ui.Text(card, "Mirror Reward", "Reward : 500 +", 0, -8, 400, 42, 30, Palette.Gold);
+            labels[MirrorResultText.Reward] = Ui.Text(card, "Mirror Reward", "Reward : 500 +", 0, -8, 400, 42, 30, Palette.Gold);
         }
         else
         {
@@ -210,7 +210,7 @@ internal static partial class LobbyContent
             Ui.Icon(item, "Icon", icon, 0, 40, 80);
             Ui.Text(item, "Name", caption, 0, -20, 220, 30, 22, Palette.AccentHot);
             Ui.Text(item, "Effect", effect, 0, -48, 220, 24, 16, Palette.TextDim);
-            main.Text_obj[18 + i] = Ui.Text(item, "Holding", "", 0, -78, 220, 28, 19);
+            main.Text_obj[TextSlot.ScoreBoostsSecond + i] = Ui.Text(item, "Holding", "", 0, -78, 220, 28, 19);
             ticks[i] = Ui.Element(item, "Tick", 0, 0, 240, 210);
             ticks[i].AddComponent(new TickMarkArt());
             ticks[i].SetActive(false);
@@ -258,7 +258,7 @@ internal static partial class LobbyContent
     private static SceneObject Refusal(SceneObject parent, string name, float x, float y, string text, Icon icon)
     {
         var indicator = Ui.Element(parent, name, x, y, 400, 48);
-        indicator.AddComponent(new Animator(Controllers.Pop(name, "NoMoney_On", RefusalSeconds)));
+        indicator.AddComponent(new Animator(Controllers.Pop(name, EffectState.NoMoney, RefusalSeconds)));
         indicator.AddComponent(new RefusalArt(text, icon));
         return indicator;
     }

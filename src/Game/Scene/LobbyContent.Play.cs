@@ -18,14 +18,14 @@ internal static partial class LobbyContent
         var labels = main.Text_obj;
         Ui.Pill(play, "Hp Pill", -500, 326, 260, 46);
         Ui.Icon(play, "Heart", Icon.Heart, -607, 326, 30);
-        labels[9] = Ui.Text(play, "HP", "", -474, 326, 220, 36, 24, align: TextAlign.Left);
-        labels[14] = Ui.Text(play, "Play Time", "Play Time : 0m 0s", -495, 290, 250, 28, 18, Palette.TextDim, TextAlign.Left);
+        labels[TextSlot.HeroHp] = Ui.Text(play, "HP", "", -474, 326, 220, 36, 24, align: TextAlign.Left);
+        labels[TextSlot.PlayTime] = Ui.Text(play, "Play Time", "Play Time : 0m 0s", -495, 290, 250, 28, 18, Palette.TextDim, TextAlign.Left);
 
         Ui.Pill(play, "Score Pill", 0, 314, 320, 72);
-        labels[10] = Ui.Text(play, "Score", "Score : 0", 0, 328, 300, 36, 30);
-        labels[11] = Ui.Text(play, "Best", "", 0, 296, 300, 26, 19, Palette.TextDim);
-        labels[26] = Ui.Text(play, "Stage", "", 0, 316, 300, 40, 34, Palette.AccentHot);
-        labels[26].Owner.SetActive(false);
+        labels[TextSlot.Score] = Ui.Text(play, "Score", "Score : 0", 0, 328, 300, 36, 30);
+        labels[TextSlot.Best] = Ui.Text(play, "Best", "", 0, 296, 300, 26, 19, Palette.TextDim);
+        labels[TextSlot.Stage] = Ui.Text(play, "Stage", "", 0, 316, 300, 40, 34, Palette.AccentHot);
+        labels[TextSlot.Stage].Owner.SetActive(false);
 
         // Made before the buttons, so the corner buttons are drawn above the dimmed arena.
         var paused = Ui.Element(play, "Paused", 0, 0, 0, 0);
@@ -41,12 +41,12 @@ internal static partial class LobbyContent
         main.Healing_Button.SetActive(false);
         var cooldown = Ui.Element(main.Healing_Button, "Herb Cooldown", 0, 0, CornerButtonSize, CornerButtonSize);
         cooldown.AddComponent(new PanelArt { Top = Color.Black, Bottom = Color.Black, Border = Color.Clear, Radius = 12, DropShadow = false });
-        labels[22] = Ui.Text(cooldown, "Herb Cooldown Text", "", 0, 0, CornerButtonSize, 40, 11);
+        labels[TextSlot.HerbCooldown] = Ui.Text(cooldown, "Herb Cooldown Text", "", 0, 0, CornerButtonSize, 40, 11);
         cooldown.SetActive(false);
         main.Healing_Button.AddComponent(new Healing_Click { panel_cooldown = cooldown });
 
         main.Touch_Effect = Ui.Element(play, "Touch Ripple", 0, 0, 90, 90);
-        main.Touch_Effect.AddComponent(new Animator(Controllers.Pop("Touch Ripple", "Touch", RippleSeconds)));
+        main.Touch_Effect.AddComponent(new Animator(Controllers.Pop("Touch Ripple", EffectState.Touch, RippleSeconds)));
         main.Touch_Effect.AddComponent(new RippleArt());
         return pause;
     }
@@ -61,7 +61,7 @@ internal static partial class LobbyContent
     private static SceneObject Banner(SceneObject canvas, string name, string text, Color fill)
     {
         var banner = Ui.Element(canvas, name, 0, 60, 1100, 170);
-        banner.AddComponent(new Animator(Controllers.Pop(name, "TextShow_On", BannerSeconds)));
+        banner.AddComponent(new Animator(Controllers.Pop(name, EffectState.TextShow, BannerSeconds)));
         // Beneath the screens: a result that comes up while the game-over banner fades covers it.
         banner.AddComponent(new BannerArt(text, fill) { Layer = Visual.UiLayer - 1 });
         return banner;

@@ -21,9 +21,9 @@ internal static partial class LobbyContent
         ("1 HEART", "One continue", Icon.Heart, -1),
         ("6 HEARTS", "A handful", Icon.Heart, -1),
         ("28 HEARTS", "A treasure", Icon.Heart, -1),
-        ("SCORE BOOST", "Score and exp +50%", Icon.ScoreBoost, 15),
-        ("COIN BOOST", "Money +50%", Icon.CoinBoost, 16),
-        ("HEALING HERB", "Heal 50 hp in a run", Icon.Herb, 17),
+        ("SCORE BOOST", "Score and exp +50%", Icon.ScoreBoost, TextSlot.ScoreBoosts),
+        ("COIN BOOST", "Money +50%", Icon.CoinBoost, TextSlot.CoinBoosts),
+        ("HEALING HERB", "Heal 50 hp in a run", Icon.Herb, TextSlot.HealingHerbs),
     };
 
     /// <summary>The coin packs' labels as the scene gives them; a Korean phone shows its own.</summary>
@@ -115,8 +115,8 @@ internal static partial class LobbyContent
     {
         var kinds = new (string Name, Icon Icon, int Level, int Price, int Stat, string Handler)[]
         {
-            ("POWER", Icon.Fist, 2, 4, 6, "Click_Button_Damage_Up"),
-            ("VITALITY", Icon.Heart, 3, 5, 7, "Click_Button_Hp_Up"),
+            ("POWER", Icon.Fist, TextSlot.DamageLevel, TextSlot.DamagePrice, TextSlot.HeroDamage, "Click_Button_Damage_Up"),
+            ("VITALITY", Icon.Heart, TextSlot.HpLevel, TextSlot.HpPrice, TextSlot.HeroMaxHp, "Click_Button_Hp_Up"),
         };
         for (int i = 0; i < kinds.Length; i++)
         {

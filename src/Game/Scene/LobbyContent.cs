@@ -19,63 +19,64 @@ internal static partial class LobbyContent
     private const float TopRowY = 318;
 
     /// <summary>Each panel's name, title and card size; a card of size 0 is a full-screen group.</summary>
-    private static readonly (string Name, string Title, float Width, float Height, float Y)[] Panels =
+    private static readonly Dictionary<int, (string Name, string Title, float Width, float Height, float Y)> Panels = new()
     {
-        ("Main Menu", "", 0, 0, 0),
-        ("Options", "OPTIONS", 560, 340, 0),
-        ("Event", "EVENT", 640, 400, 0),
-        ("Continue", "CONTINUE?", 560, 380, 0),
-        ("Shop", "SHOP", 1080, 600, -22),
-        ("Purchase", "BUY THIS?", 520, 360, 0),
-        ("Lobby Bar", "", 0, 0, 0),
-        ("Play", "", 0, 0, 0),
-        ("Result", "RESULT", 640, 520, 0),
-        ("Quit", "QUIT GAME?", 520, 300, 0),
-        ("Give Up", "GIVE UP?", 520, 300, 0),
-        ("Item Select", "CHOOSE YOUR ITEMS", 860, 470, 0),
-        ("Manual", "HOW TO PLAY", 1080, 580, -10),
-        ("Mode Select", "SELECT MODE", 980, 480, 0),
-        ("Mirror Win", "STAGE CLEAR", 600, 420, 0),
-        ("Mirror Lose", "DEFEATED", 600, 420, 0),
+        [Panel.MainMenu] = ("Main Menu", "", 0, 0, 0),
+        [Panel.Options] = ("Options", "OPTIONS", 560, 340, 0),
+        [Panel.Event] = ("Event", "EVENT", 640, 400, 0),
+        [Panel.ContinueDialog] = ("Continue", "CONTINUE?", 560, 380, 0),
+        [Panel.Shop] = ("Shop", "SHOP", 1080, 600, -22),
+        [Panel.PurchaseDialog] = ("Purchase", "BUY THIS?", 520, 360, 0),
+        [Panel.LobbyBar] = ("Lobby Bar", "", 0, 0, 0),
+        [Panel.Play] = ("Play", "", 0, 0, 0),
+        [Panel.Result] = ("Result", "RESULT", 640, 520, 0),
+        [Panel.QuitDialog] = ("Quit", "QUIT GAME?", 520, 300, 0),
+        [Panel.GiveUpDialog] = ("Give Up", "GIVE UP?", 520, 300, 0),
+        [Panel.ItemSelect] = ("Item Select", "CHOOSE YOUR ITEMS", 860, 470, 0),
+        [Panel.Manual] = ("Manual", "HOW TO PLAY", 1080, 580, -10),
+        [Panel.ModeSelect] = ("Mode Select", "SELECT MODE", 980, 480, 0),
+        [Panel.MirrorWin] = ("Mirror Win", "STAGE CLEAR", 600, 420, 0),
+        [Panel.MirrorLose] = ("Mirror Lose", "DEFEATED", 600, 420, 0),
     };
 
     public static void Build(SceneObject canvas, Main main)
     {
-        var screens = new SceneObject[Panels.Length];
-        var cards = new SceneObject[Panels.Length];
-        for (int i = 0; i < Panels.Length; i++)
+        var screens = new SceneObject[Panel.Count];
+        var cards = new SceneObject[Panel.Count];
+        // Built in slot order, so the scene's creation order does not depend on the table's.
+        for (int i = 0; i < Panel.Count; i++)
         {
             var (name, title, width, height, y) = Panels[i];
             if (width == 0)
             {
-                screens[i] = cards[i] = Ui.Group(canvas, name, shown: i is 0 or 6);
+                screens[i] = cards[i] = Ui.Group(canvas, name, shown: i is Panel.MainMenu or Panel.LobbyBar);
                 continue;
             }
             (screens[i], cards[i]) = Ui.Dialog(canvas, name, title, width, height, y);
         }
         main.Layer_Panel = screens;
-        main.Text_obj = new Label[27];
+        main.Text_obj = new Label[TextSlot.Count];
         main.NoMoney = new SceneObject[3];
 
-        var modes = screens[13].AddComponent<Mode_Click>();
+        var modes = screens[Panel.ModeSelect].AddComponent<Mode_Click>();
         var back = canvas.AddComponent<Back_Click>();
 
-        BuildLobbyBar(screens[6], main);
-        BuildMainMenu(screens[0], main);
-        BuildOptions(cards[1], main, back);
-        BuildEvent(cards[2], main, back);
-        BuildContinue(screens[3], cards[3], main);
-        BuildShop(cards[4], main, back);
-        BuildPurchase(screens[5], cards[5]);
-        var pause = BuildPlay(screens[7], main);
-        BuildResult(screens[8], cards[8], main, back).pause_button = pause;
-        BuildQuit(cards[9], back);
-        BuildGiveUp(cards[10], back);
-        BuildItemSelect(cards[11], main, modes, back);
-        BuildManual(cards[12], back);
-        BuildModeSelect(cards[13], modes, back);
-        BuildMirrorResult(screens[14], cards[14], won: true, modes, back);
-        BuildMirrorResult(screens[15], cards[15], won: false, modes, back);
+        BuildLobbyBar(screens[Panel.LobbyBar], main);
+        BuildMainMenu(screens[Panel.MainMenu], main);
+        BuildOptions(cards[Panel.Options], main, back);
+        BuildEvent(cards[Panel.Event], main, back);
+        BuildContinue(screens[Panel.ContinueDialog], cards[Panel.ContinueDialog], main);
+        BuildShop(cards[Panel.Shop], main, back);
+        BuildPurchase(screens[Panel.PurchaseDialog], cards[Panel.PurchaseDialog]);
+        var pause = BuildPlay(screens[Panel.Play], main);
+        BuildResult(screens[Panel.Result], cards[Panel.Result], main, back).pause_button = pause;
+        BuildQuit(cards[Panel.QuitDialog], back);
+        BuildGiveUp(cards[Panel.GiveUpDialog], back);
+        BuildItemSelect(cards[Panel.ItemSelect], main, modes, back);
+        BuildManual(cards[Panel.Manual], back);
+        BuildModeSelect(cards[Panel.ModeSelect], modes, back);
+        BuildMirrorResult(screens[Panel.MirrorWin], cards[Panel.MirrorWin], won: true, modes, back);
+        BuildMirrorResult(screens[Panel.MirrorLose], cards[Panel.MirrorLose], won: false, modes, back);
         BuildBanners(canvas, main);
     }
 
@@ -91,15 +92,15 @@ internal static partial class LobbyContent
 
         Ui.Pill(bar, "Money Pill", -500, TopRowY, 240, 50);
         Ui.Icon(bar, "Coin", Icon.Coin, -595, TopRowY, 38);
-        labels[0] = Ui.Text(bar, "Money", "", -485, TopRowY, 180, 40, 28, Palette.Gold, TextAlign.Left);
+        labels[TextSlot.Money] = Ui.Text(bar, "Money", "", -485, TopRowY, 180, 40, 28, Palette.Gold, TextAlign.Left);
         var change = Ui.Text(bar, "Money Change", "", -480, TopRowY - 44, 220, 32, 26);
-        change.Owner.AddComponent(new Animator(Controllers.Pop("Money Change", "ChangeValue_On", MoneyPopSeconds)));
+        change.Owner.AddComponent(new Animator(Controllers.Pop("Money Change", EffectState.ChangeValue, MoneyPopSeconds)));
         change.Owner.AddComponent<PopTextMotion>();
         main.change_value = new[] { change };
 
         Ui.Pill(bar, "Heart Pill", -305, TopRowY, 130, 50);
         Ui.Icon(bar, "Heart", Icon.Heart, -343, TopRowY, 34);
-        labels[1] = Ui.Text(bar, "Hearts", "", -280, TopRowY, 80, 40, 28, align: TextAlign.Left);
+        labels[TextSlot.Hearts] = Ui.Text(bar, "Hearts", "", -280, TopRowY, 80, 40, 28, align: TextAlign.Left);
 
         main.adTimer = Ui.Text(bar, "Cooldown", "", -100, TopRowY, 250, 30, 20, Palette.TextDim, TextAlign.Left);
         main.adTimer.Owner.SetActive(false);
@@ -107,14 +108,14 @@ internal static partial class LobbyContent
         Ui.Pill(bar, "Rank Pill", 462, TopRowY - 6, 250, 66);
         Ui.Icon(bar, "Rank Badge", Icon.Star, 368, TopRowY - 6, 46);
         // The rank label is written only when the rank rises, so a new player reads the scene's text.
-        labels[12] = Ui.Text(bar, "Rank", "Rank : 0", 475, TopRowY + 8, 160, 30, 24);
+        labels[TextSlot.Rank] = Ui.Text(bar, "Rank", "Rank : 0", 475, TopRowY + 8, 160, 30, 24);
         var track = Ui.Element(bar, "Exp Bar", 475, TopRowY - 19, Main.ExperienceBarWidth, Main.ExperienceBarHeight);
         track.AddComponent(new ExpBarArt(fill: false));
         var fill = Ui.Element(bar, "Exp Fill", 475, TopRowY - 19, 0, Main.ExperienceBarHeight);
         fill.AddComponent(new ExpBarArt(fill: true));
         var popup = Ui.Pill(bar, "Exp Popup", 440, TopRowY - 70, 400, 46);
         popup.SetActive(false);
-        labels[13] = Ui.Text(popup, "Experience", "", 0, 0, 380, 36, 20, Palette.Exp);
+        labels[TextSlot.Experience] = Ui.Text(popup, "Experience", "", 0, 0, 380, 36, 20, Palette.Exp);
         main.Rank_Bar = new[] { fill, popup };
     }
 
@@ -146,8 +147,8 @@ internal static partial class LobbyContent
         Ui.Pill(menu, "Records", 0, -268, 980, 54);
         Ui.Text(menu, "Records Caption", "RECORDS", -410, -268, 140, 30, 18, Palette.AccentHot);
         var labels = main.Text_obj;
-        labels[23] = Ui.Text(menu, "Normal Record", "", -185, -268, 260, 30, 21);
-        labels[24] = Ui.Text(menu, "Hard Record", "", 75, -268, 240, 30, 21);
-        labels[25] = Ui.Text(menu, "Mirror Record", "", 330, -268, 250, 30, 21);
+        labels[TextSlot.NormalRecord] = Ui.Text(menu, "Normal Record", "", -185, -268, 260, 30, 21);
+        labels[TextSlot.HardRecord] = Ui.Text(menu, "Hard Record", "", 75, -268, 240, 30, 21);
+        labels[TextSlot.MirrorRecord] = Ui.Text(menu, "Mirror Record", "", 330, -268, 250, 30, 21);
     }
 }

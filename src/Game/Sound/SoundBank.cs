@@ -64,10 +64,31 @@ public sealed class SoundBank
     /// <summary>Not enough money.</summary>
     public SoundClip Refusal { get; }
 
-    /// <summary>The controller's sounds in its table order: click, money, upgrade, game over, run start,
-    /// continue/won, skill. Each read gives a fresh array, so a scene's copy never changes the bank.</summary>
-    public SoundClip[] MainSounds => [ButtonClick, MoneyChange, UpgradeBought, GameOver, RunStart, StageWon, Skill];
+    /// <summary>The controller's sounds by <see cref="MainSound"/>. Each read gives a fresh array, so a
+    /// scene's copy never changes the bank.</summary>
+    public SoundClip[] MainSounds => Table(MainSound.Count,
+        (MainSound.Click, ButtonClick),
+        (MainSound.MoneyChange, MoneyChange),
+        (MainSound.UpgradeBought, UpgradeBought),
+        (MainSound.GameOver, GameOver),
+        (MainSound.RunStart, RunStart),
+        (MainSound.ContinueOrWin, StageWon),
+        (MainSound.Skill, Skill));
 
-    /// <summary>The hero's sounds in its table order: hit, heavy hit, hurt, guard, herb. A fresh array each read.</summary>
-    public SoundClip[] PlayerSounds => [Hit, HeavyHit, HeroHurt, Guard, Herb];
+    /// <summary>The hero's sounds by <see cref="PlayerSound"/>. A fresh array each read.</summary>
+    public SoundClip[] PlayerSounds => Table(PlayerSound.Count,
+        (PlayerSound.Hit, Hit),
+        (PlayerSound.HeavyHit, HeavyHit),
+        (PlayerSound.Hurt, HeroHurt),
+        (PlayerSound.Guard, Guard),
+        (PlayerSound.Herb, Herb));
+
+    /// <summary>A sound table laid out by slot; every slot needs its sound.</summary>
+    private static SoundClip[] Table(int count, params (int Slot, SoundClip Clip)[] slots)
+    {
+        var table = new SoundClip[count];
+        foreach (var (slot, clip) in slots) table[slot] = clip;
+        if (Array.IndexOf(table, null) >= 0) throw new InvalidOperationException("A sound slot has no sound.");
+        return table;
+    }
 }

@@ -30,11 +30,11 @@ public sealed class Enemy : Component
     };
 
     private Animator anim = null!;
-    private readonly int atthash = AnimHash.Of("att");
-    private readonly int runhash = AnimHash.Of("run");
-    private readonly int BasicStateHash = AnimHash.Of("Base Layer.Enemy_Basic");
-    private readonly int JumpStateHash = AnimHash.Of("Base Layer.Enemy_Jump");
-    private readonly int KneelStateHash = AnimHash.Of("Base Layer.Enemy_Kneel");
+    private readonly int atthash = AnimHash.Of(EnemyTrigger.Attack);
+    private readonly int runhash = AnimHash.Of(EnemyTrigger.Run);
+    private readonly int BasicStateHash = AnimHash.State(EnemyState.Basic);
+    private readonly int JumpStateHash = AnimHash.State(EnemyState.Jump);
+    private readonly int KneelStateHash = AnimHash.State(EnemyState.Kneel);
     public bool Is_Attacking;
     public bool Is_Hit;
     private SceneObject? damage_rect;
@@ -112,7 +112,7 @@ public sealed class Enemy : Component
 
         var main = Main.Instance;
         var hero = Player_Manager.Instance;
-        if (!main.IsShown(7) || main.IsShown(8) || main.IsShown(14) || main.IsShown(15) || hero.Skill_On || main.Is_GameOvering)
+        if (!main.IsRunLive || hero.Skill_On || main.Is_GameOvering)
             return;
 
         float dt = Dt;

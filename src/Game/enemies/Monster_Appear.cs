@@ -24,7 +24,7 @@ public sealed class Monster_Appear : Component
     public DemoDelegate[] Delegate_Function_Spawn = Array.Empty<DemoDelegate>();
     public DemoDelegate[] Delegate_Function_Time = Array.Empty<DemoDelegate>();
     public SceneObject[] doors = Array.Empty<SceneObject>();
-    private readonly int OpenStateHash = AnimHash.Of("Base Layer.Door_Open");
+    private readonly int OpenStateHash = AnimHash.State(EffectState.DoorOpen);
     public Template[] enemies = Array.Empty<Template>();
     public bool[] levels = new bool[8];
     public int[] levels_kill_count = new int[8];
@@ -98,7 +98,7 @@ public sealed class Monster_Appear : Component
     {
         yield return Wait.For(waitTime);
         var main = Main.Instance;
-        if (!levels[k] || main.IsShown(8) || !main.IsShown(7)) yield break;
+        if (!levels[k] || !main.IsPlayOn) yield break;
 
         if (Scene.Random.Range(0, 2) == 1)
         {
@@ -120,7 +120,7 @@ public sealed class Monster_Appear : Component
     {
         yield return Wait.For(waitTime);
         var main = Main.Instance;
-        if (levels[k] || main.IsShown(8) || !main.IsShown(7)) yield break;
+        if (levels[k] || !main.IsPlayOn) yield break;
         StartLevel(k);
     }
 

@@ -14,7 +14,7 @@ public sealed class Item_Select_Tick : Component
     public void Click_Button_Item()
     {
         var main = Main.Instance;
-        main.PlaySound(0);
+        main.PlaySound(MainSound.Click);
         int held = num switch { 0 => main.scoreboost, 1 => main.coinboost, _ => main.healingherb };
         if (held <= 0) return;
         bool ticked = num switch

@@ -45,16 +45,16 @@ public sealed partial class Main
         get => _money;
         set
         {
-            if (IsShown(6))
+            if (IsShown(Panel.LobbyBar))
             {
                 int difference = value - _money;
                 if (difference > 0) change_value[0].Text = "+" + difference + "$";
                 else if (difference < 0) change_value[0].Text = "-" + (_money - value) + "$";
-                if (!Tempor_Wait) PlaySound(1);
+                if (!Tempor_Wait) PlaySound(MainSound.MoneyChange);
                 change_value[0].GetComponent<Animator>()?.Play(ChangeValueStateHash);
             }
             _money = value;
-            Text_obj[0].Text = value + "$";
+            Text_obj[TextSlot.Money].Text = value + "$";
             Prefs.SetInt("money", value);
         }
     }
@@ -65,8 +65,8 @@ public sealed partial class Main
         set
         {
             _heart = value;
-            Text_obj[1].Text = "x" + value;
-            Text_obj[8].Text = "x" + value;
+            Text_obj[TextSlot.Hearts].Text = "x" + value;
+            Text_obj[TextSlot.HeartsSecond].Text = "x" + value;
             Prefs.SetInt("heart", value);
         }
     }
@@ -77,7 +77,7 @@ public sealed partial class Main
         set
         {
             _damage_Up_Count = value;
-            ShowUpgrade(Text_obj[2], Text_obj[4], value);
+            ShowUpgrade(Text_obj[TextSlot.DamageLevel], Text_obj[TextSlot.DamagePrice], value);
             Player_Manager.Instance.RecomputeDamage();
             Prefs.SetInt("damage_Up_Count", value);
         }
@@ -89,7 +89,7 @@ public sealed partial class Main
         set
         {
             _hp_Up_Count = value;
-            ShowUpgrade(Text_obj[3], Text_obj[5], value);
+            ShowUpgrade(Text_obj[TextSlot.HpLevel], Text_obj[TextSlot.HpPrice], value);
             Player_Manager.Instance.RecomputeMaxHp();
             Prefs.SetInt("hp_Up_Count", value);
         }
@@ -108,8 +108,8 @@ public sealed partial class Main
         set
         {
             _best_score = value;
-            Text_obj[11].Text = "Best : " + value;
-            Text_obj[23].Text = "Normal Mode : " + value;
+            Text_obj[TextSlot.Best].Text = "Best : " + value;
+            Text_obj[TextSlot.NormalRecord].Text = "Normal Mode : " + value;
             Prefs.SetInt("best_score", value);
         }
     }
@@ -120,8 +120,8 @@ public sealed partial class Main
         set
         {
             _hard_best_score = value;
-            Text_obj[11].Text = "Best : " + value;
-            Text_obj[24].Text = "Hard Mode : " + value;
+            Text_obj[TextSlot.Best].Text = "Best : " + value;
+            Text_obj[TextSlot.HardRecord].Text = "Hard Mode : " + value;
             Prefs.SetInt("hard_best_score", value);
         }
     }
@@ -132,7 +132,7 @@ public sealed partial class Main
         set
         {
             _score = value;
-            Text_obj[10].Text = "Score : " + value;
+            Text_obj[TextSlot.Score].Text = "Score : " + value;
             if (Hard_Mode)
             {
                 if (hard_best_score < value) hard_best_score = value;
@@ -150,8 +150,8 @@ public sealed partial class Main
         set
         {
             _stage = value;
-            Text_obj[26].Text = "Stage " + value;
-            Text_obj[25].Text = "Mirror Mode : " + value;
+            Text_obj[TextSlot.Stage].Text = "Stage " + value;
+            Text_obj[TextSlot.MirrorRecord].Text = "Mirror Mode : " + value;
             Prefs.SetInt("stage", value);
         }
     }
@@ -162,7 +162,7 @@ public sealed partial class Main
         set
         {
             _rank = value;
-            Text_obj[12].Text = "Rank : " + value;
+            Text_obj[TextSlot.Rank].Text = "Rank : " + value;
         }
     }
 
@@ -194,7 +194,7 @@ public sealed partial class Main
             }
             var bar = Rank_Bar[0].GetComponent<UiRect>();
             if (bar != null) bar.Size = new Vector2(ratio * ExperienceBarWidth, ExperienceBarHeight);
-            Text_obj[13].Text = "Exp : " + _experience + " / " + requirement + " (" + ratio.ToString("P1", CultureInfo.InvariantCulture) + ")";
+            Text_obj[TextSlot.Experience].Text = "Exp : " + _experience + " / " + requirement + " (" + ratio.ToString("P1", CultureInfo.InvariantCulture) + ")";
         }
     }
 
@@ -206,7 +206,7 @@ public sealed partial class Main
             _wear = value;
             Prefs.SetInt("wear", value);
             Now_Wear_Show.SetActive(true);
-            var pictures = Layer_Panel[5].GetComponent<Buy_Item_Check>()!.mask_image;
+            var pictures = Layer_Panel[Panel.PurchaseDialog].GetComponent<Buy_Item_Check>()!.mask_image;
             if (value >= 0 && value < pictures.Length)
             {
                 MaskPicture.Give(Now_Wear_Show, pictures[value]);
@@ -250,8 +250,8 @@ public sealed partial class Main
         {
             _healingherb = value;
             Prefs.SetInt("healingherb", value);
-            Text_obj[17].Text = "holding : " + value;
-            Text_obj[20].Text = "holding : " + value;
+            Text_obj[TextSlot.HealingHerbs].Text = "holding : " + value;
+            Text_obj[TextSlot.HealingHerbsSecond].Text = "holding : " + value;
         }
     }
 
@@ -262,8 +262,8 @@ public sealed partial class Main
         {
             _coinboost = value;
             Prefs.SetInt("coinboost", value);
-            Text_obj[16].Text = "holding : " + value;
-            Text_obj[19].Text = "holding : " + value;
+            Text_obj[TextSlot.CoinBoosts].Text = "holding : " + value;
+            Text_obj[TextSlot.CoinBoostsSecond].Text = "holding : " + value;
         }
     }
 
@@ -274,8 +274,8 @@ public sealed partial class Main
         {
             _scoreboost = value;
             Prefs.SetInt("scoreboost", value);
-            Text_obj[15].Text = "holding : " + value;
-            Text_obj[18].Text = "holding : " + value;
+            Text_obj[TextSlot.ScoreBoosts].Text = "holding : " + value;
+            Text_obj[TextSlot.ScoreBoostsSecond].Text = "holding : " + value;
         }
     }
 }

@@ -52,8 +52,8 @@ public sealed partial class Control_Point
         float remaining = dir * (move_foward_pos.X - p.X);
         p.X += dir * (MathF.Pow(2f, remaining - Distance_ChargeMove) + 1.6f) * Distance_ChargeMove * Dt;
         Transform.Position = p;
-        if (state == ChargeStateHash) Hits.Damage(3);
-        else if (state == SlideStateHash) Hits.Damage(6);
+        if (state == ChargeStateHash) Hits.Damage(Attack.Charge);
+        else if (state == SlideStateHash) Hits.Damage(Attack.Slide);
     }
 
     private void AirborneStep()
@@ -71,13 +71,13 @@ public sealed partial class Control_Point
                 float drift = (facing - 1) * Jump_horizon > 0 ? 2f : 0.5f;
                 p += new Vector3(drift * Jump_horizon * dt, v * dt, 0);
                 Transform.Position = p;
-                Hits.Damage(8);
+                Hits.Damage(Attack.AirKick);
             }
             else if (state == JumpFallStateHash)
             {
                 p.Y += 2f * v * dt;
                 Transform.Position = p;
-                Hits.Damage(9);
+                Hits.Damage(Attack.DivingDrop);
             }
             else
             {

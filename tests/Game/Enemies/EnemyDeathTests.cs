@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaBrawl.Engine;
 using ArenaBrawl.Game;
 
 namespace ArenaBrawl.Tests.Game.Enemies;
@@ -113,6 +114,7 @@ public class EnemyDeathTests
         Assert.Equal(0, opponent.Time_Jumping);
         Assert.Equal(0, opponent.Jump_horizon);
         Assert.Equal(-2, Arena.Y(opponent));
+        Assert.Equal(AnimHash.State(EnemyState.Kneel), opponent.GetComponent<Animator>()!.CurrentStateHash);
         Assert.True(main.Is_GameOvering);
         arena.Host.Seconds(0.7f);
         Assert.True(main.IsShown(14));

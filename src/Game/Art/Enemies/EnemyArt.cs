@@ -10,7 +10,7 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class EnemyArt : Visual
 {
-    private static readonly int HitStateHash = AnimHash.Of("Base Layer.Enemy_Hit");
+    private static readonly int HitStateHash = AnimHash.State(EnemyState.Hit);
 
     private readonly DustCloud dust = new();
     private bool started;

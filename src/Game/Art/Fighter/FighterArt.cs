@@ -20,15 +20,15 @@ public sealed class FighterArt : Visual
 
     private static readonly int[] AirStates =
     [
-        AnimHash.Of("Base Layer.Jump"), AnimHash.Of("Base Layer.Jump Kick"),
-        AnimHash.Of("Base Layer.Jump Fall"), AnimHash.Of("Base Layer.Jump_Hit"),
+        AnimHash.State(HeroState.Jump), AnimHash.State(HeroState.JumpKick),
+        AnimHash.State(HeroState.JumpFall), AnimHash.State(HeroState.JumpHit),
     ];
 
-    private static readonly int BasicState = AnimHash.Of("Base Layer.Basic");
-    private static readonly int SlideState = AnimHash.Of("Base Layer.Slide");
-    private static readonly int ChargeState = AnimHash.Of("Base Layer.Charge");
-    private static readonly int KneelState = AnimHash.Of("Base Layer.Kneel");
-    private static readonly int JumpState = AnimHash.Of("Base Layer.Jump");
+    private static readonly int BasicState = AnimHash.State(HeroState.Basic);
+    private static readonly int SlideState = AnimHash.State(HeroState.Slide);
+    private static readonly int ChargeState = AnimHash.State(HeroState.Charge);
+    private static readonly int KneelState = AnimHash.State(HeroState.Kneel);
+    private static readonly int JumpState = AnimHash.State(HeroState.Jump);
 
     private readonly FigureStyle style;
     private readonly DustCloud dust = new();

@@ -8,11 +8,11 @@ public sealed class HeroEffectsArt : Visual
 {
     private const float SkillSlamTime = 0.45f;
 
-    private static readonly int GuardState = AnimHash.Of("Base Layer.Guard");
-    private static readonly int ChargeState = AnimHash.Of("Base Layer.Charge");
-    private static readonly int SlideState = AnimHash.Of("Base Layer.Slide");
-    private static readonly int JumpFallState = AnimHash.Of("Base Layer.Jump Fall");
-    private static readonly int SkillState = AnimHash.Of("Base Layer.Skill");
+    private static readonly int GuardState = AnimHash.State(HeroState.Guard);
+    private static readonly int ChargeState = AnimHash.State(HeroState.Charge);
+    private static readonly int SlideState = AnimHash.State(HeroState.Slide);
+    private static readonly int JumpFallState = AnimHash.State(HeroState.JumpFall);
+    private static readonly int SkillState = AnimHash.State(HeroState.Skill);
 
     private static readonly Color ShieldColor = Color.FromBytes(150, 220, 255);
     private static readonly Color SkillGold = Color.FromBytes(255, 210, 90);

@@ -101,10 +101,10 @@ public class FrameStepTests
         var game = Playing();
         switch (busy)
         {
-            case Busy.ContinueDialog: game.Main.Layer_Panel[3].SetActive(true); break;
+            case Busy.ContinueDialog: game.Main.Layer_Panel[Panel.ContinueDialog].SetActive(true); break;
             case Busy.Banner: game.Main.StartRoutine(game.Main.GameStartWAIT()); break;
             case Busy.Skill: game.Hero.Skill_On = true; break;
-            case Busy.ResultShown: game.Main.Layer_Panel[8].SetActive(true); break;
+            case Busy.ResultShown: game.Main.Layer_Panel[Panel.Result].SetActive(true); break;
             case Busy.NoBackKey: game.Platform.HasBackKey = false; break;
         }
 
@@ -119,11 +119,11 @@ public class FrameStepTests
     public void The_back_key_in_the_lobby_asks_to_quit_unless_a_purchase_is_being_confirmed()
     {
         var game = new MainTestKit().PastStartUp();
-        game.Main.Layer_Panel[5].SetActive(true);
+        game.Main.Layer_Panel[Panel.PurchaseDialog].SetActive(true);
         game.Host.Back();
         Assert.False(game.Shown(9));
 
-        game.Main.Layer_Panel[5].SetActive(false);
+        game.Main.Layer_Panel[Panel.PurchaseDialog].SetActive(false);
         game.Host.Back();
         Assert.True(game.Shown(9));
         Assert.False(game.Shown(10));
@@ -155,14 +155,14 @@ public class FrameStepTests
     public void The_rank_label_opens_nothing_while_the_items_are_being_chosen_or_during_a_run()
     {
         var game = new MainTestKit().PastStartUp();
-        game.Main.Layer_Panel[11].SetActive(true);
+        game.Main.Layer_Panel[Panel.ItemSelect].SetActive(true);
         game.Host.Press(MainTestKit.CanvasToWorld(RankLabel));
         game.Host.Frames();
         Assert.False(game.Main.Rank_Bar[1].ActiveSelf);
         game.Host.Release();
         game.Host.Frames();
 
-        game.Main.Layer_Panel[11].SetActive(false);
+        game.Main.Layer_Panel[Panel.ItemSelect].SetActive(false);
         game.EnterPlay();
         game.Host.Press(MainTestKit.CanvasToWorld(RankLabel));
         game.Host.Frames();

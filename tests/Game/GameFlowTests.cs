@@ -26,9 +26,9 @@ public class GameFlowTests
         prefs.SetInt("heart", hearts);
         var game = new MainTestKit(prefs).PastStartUp();
         game.EnterPlay();
-        var probes = (game.Main.Layer_Panel[8].AddComponent(new ResultProbe()),
-            game.Main.Layer_Panel[14].AddComponent(new ResultProbe()),
-            game.Main.Layer_Panel[15].AddComponent(new ResultProbe()));
+        var probes = (game.Main.Layer_Panel[Panel.Result].AddComponent(new ResultProbe()),
+            game.Main.Layer_Panel[Panel.MirrorWin].AddComponent(new ResultProbe()),
+            game.Main.Layer_Panel[Panel.MirrorLose].AddComponent(new ResultProbe()));
         return (game, probes.Item1, probes.Item2, probes.Item3);
     }
 
@@ -117,7 +117,7 @@ public class GameFlowTests
         game.Hero.hp = 0;
         Assert.Equal(0f, game.Scene.Time.TimeScale);
 
-        game.Main.Layer_Panel[3].SetActive(false);
+        game.Main.Layer_Panel[Panel.ContinueDialog].SetActive(false);
         game.Main.StartRoutine(game.Main.GameOver());
         Assert.Equal(1f, game.Scene.Time.TimeScale);
 

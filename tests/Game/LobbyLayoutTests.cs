@@ -48,10 +48,10 @@ public class LobbyLayoutTests
         Assert.Equal(16, game.Main.Layer_Panel.Length);
         for (int i = 0; i < 16; i++) Assert.Equal(i is 0 or 6, game.Shown(i));
         Assert.All(game.Main.Text_obj, Assert.NotNull);
-        Assert.NotNull(game.Main.Layer_Panel[5].GetComponent<Buy_Item_Check>());
-        Assert.NotNull(game.Main.Layer_Panel[8].GetComponent<End_Game>());
-        Assert.NotNull(game.Main.Layer_Panel[14].GetComponent<End_Game_Mirror>());
-        Assert.NotNull(game.Main.Layer_Panel[15].GetComponent<End_Game_Mirror>());
+        Assert.NotNull(game.Main.Layer_Panel[Panel.PurchaseDialog].GetComponent<Buy_Item_Check>());
+        Assert.NotNull(game.Main.Layer_Panel[Panel.Result].GetComponent<End_Game>());
+        Assert.NotNull(game.Main.Layer_Panel[Panel.MirrorWin].GetComponent<End_Game_Mirror>());
+        Assert.NotNull(game.Main.Layer_Panel[Panel.MirrorLose].GetComponent<End_Game_Mirror>());
         Assert.Equal(4, game.Main.Shop_Panel.Length);
         Assert.Equal(4, game.Main.Shop_Change_Button.Length);
         Assert.Equal(1, game.Main.Shop_Panel.Count(p => p.ActiveSelf));
@@ -63,7 +63,7 @@ public class LobbyLayoutTests
         var game = new MainTestKit();
         var skillGroup = game.Main.Skill_Icon.Parent;
 
-        var intruders = Descendants(game.Main.Layer_Panel[7])
+        var intruders = Descendants(game.Main.Layer_Panel[Panel.Play])
             .Where(o => o != skillGroup && !IsUnderButton(o) && !(skillGroup != null && IsUnder(o, skillGroup)))
             .Where(o => o.GetComponent<UiRect>() is { } r && r.Size != Vector2.Zero
                 && r.CanvasPosition.X + r.Size.X * 0.5f > ButtonCorner.X && r.CanvasPosition.Y + r.Size.Y * 0.5f > ButtonCorner.Y)

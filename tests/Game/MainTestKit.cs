@@ -51,9 +51,9 @@ internal sealed class MainTestKit
     /// <summary>What a mode start leaves on screen: the play panel, with the menu and the lobby bar gone.</summary>
     public void EnterPlay()
     {
-        Main.Layer_Panel[0].SetActive(false);
-        Main.Layer_Panel[6].SetActive(false);
-        Main.Layer_Panel[7].SetActive(true);
+        Main.Layer_Panel[Panel.MainMenu].SetActive(false);
+        Main.Layer_Panel[Panel.LobbyBar].SetActive(false);
+        Main.Layer_Panel[Panel.Play].SetActive(true);
     }
 
     /// <summary>How many times the controller's sound <paramref name="index"/> has played.</summary>

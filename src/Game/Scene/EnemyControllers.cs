@@ -51,7 +51,7 @@ internal static class EnemyControllers
             case Strike.Melee:
                 for (int i = 0; i < motion.BlowTimes.Length; i++)
                 {
-                    int attack = i;
+                    int attack = EnemyBlow.First + i;
                     clip.On<DamageAction>(motion.BlowTimes[i], d => d.Damage(attack), "blow " + attack);
                 }
                 clip.Hit(new HitBoxKey(motion.BlowTimes[0] - HitBoxLead, true), HitBoxKey.Off(motion.BlowTimes[^1] + HitBoxTail));

@@ -188,15 +188,15 @@ public static class EnemyTemplates
             var (look, m, _, _) = Shapes[k];
             string name = Table[k].Name;
             float strike = m.BlowTimes[0];
-            yield return new GalleryEntry(name, "Enemy_Basic", 0, false, look, m.Idle);
-            yield return new GalleryEntry(name, "Enemy_Walk", m.Walk.End * 0.25f, false, look, m.Walk);
+            yield return new GalleryEntry(name, EnemyState.Basic, 0, false, look, m.Idle);
+            yield return new GalleryEntry(name, EnemyState.Walk, m.Walk.End * 0.25f, false, look, m.Walk);
             yield return new GalleryEntry(name, "Enemy_Attack (wind-up)", strike * 0.75f, false, look, m.Attack);
             yield return new GalleryEntry(name, "Enemy_Attack (strike)", strike, false, look, m.Attack);
-            yield return new GalleryEntry(name, "Enemy_Hit", 0.05f, false, look, m.Hit);
-            yield return new GalleryEntry(name, "Enemy_Guard", 0.2f, false, look, m.Guard);
-            yield return new GalleryEntry(name, "Enemy_Jump", 0.3f, false, look, m.Jump);
+            yield return new GalleryEntry(name, EnemyState.Hit, 0.05f, false, look, m.Hit);
+            yield return new GalleryEntry(name, EnemyState.Guard, 0.2f, false, look, m.Guard);
+            yield return new GalleryEntry(name, EnemyState.Jump, 0.3f, false, look, m.Jump);
             yield return new GalleryEntry(name, "Enemy_Jump (lying)", 0, true, look, m.Jump);
-            if (m.Roll != null) yield return new GalleryEntry(name, "Enemy_Roll", 0.12f, false, look, m.Roll);
+            if (m.Roll != null) yield return new GalleryEntry(name, EnemyState.Roll, 0.12f, false, look, m.Roll);
         }
     }
 }

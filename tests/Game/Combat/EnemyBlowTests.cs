@@ -35,7 +35,7 @@ public class EnemyBlowTests
         arena.FaceHero(180); // the guard holds whichever way the hero faces
 
         thug.GetComponent<DamageAction>()!.damage_rect.SetActive(true);
-        thug.GetComponent<DamageAction>()!.Damage(0);
+        thug.GetComponent<DamageAction>()!.Damage(EnemyBlow.First);
 
         Assert.Equal(200, hero.hp);
     }

@@ -52,9 +52,9 @@ internal sealed class Arena
         HeroBlows = hero.GetComponent<DamageAction>()!;
         Host.Frames(2);
         if (!openPlay) return;
-        Main.Layer_Panel[0].SetActive(false);
-        Main.Layer_Panel[6].SetActive(false);
-        Main.Layer_Panel[7].SetActive(true);
+        Main.Layer_Panel[Panel.MainMenu].SetActive(false);
+        Main.Layer_Panel[Panel.LobbyBar].SetActive(false);
+        Main.Layer_Panel[Panel.Play].SetActive(true);
     }
 
     public RecordingGameService Service { get; } = new();

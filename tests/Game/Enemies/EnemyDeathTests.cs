@@ -117,7 +117,7 @@ public class EnemyDeathTests
         Assert.Equal(AnimHash.State(EnemyState.Kneel), opponent.GetComponent<Animator>()!.CurrentStateHash);
         Assert.True(main.Is_GameOvering);
         arena.Host.Seconds(0.7f);
-        Assert.True(main.IsShown(14));
+        Assert.True(main.IsShown(Panel.MirrorWin));
         Assert.False(opponent.Owner.IsDestroyed);
     }
 

@@ -168,7 +168,7 @@ public class SpawnerTests
         main.heart = 0;
         run.Arena.Hero.hp = 0;
         run.Play(1);
-        Assert.True(main.IsShown(8));
+        Assert.True(main.IsShown(Panel.Result));
         int arrived = run.Arrivals.Count;
 
         run.Play(100);

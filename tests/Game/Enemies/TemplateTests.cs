@@ -38,7 +38,7 @@ public class TemplateTests
         var enemy = arena.Spawn(kind, -6f);
         var controller = Arena.AnimOf(enemy).Controller;
         foreach (var state in new[] { "Enemy_Basic", "Enemy_Walk", "Enemy_Attack", "Enemy_Hit", "Enemy_Guard", "Enemy_Jump" })
-            Assert.NotNull(controller.Find(AnimHash.Of("Base Layer." + state)));
+            Assert.NotNull(controller.Find(AnimHash.State(state)));
         Assert.Contains(controller["Enemy_Attack"].Hooks, h => h is Enemy_NoInterAction);
         Assert.Contains(controller["Enemy_Hit"].Hooks, h => h is Enemy_HitOutAction);
         Assert.Contains(controller["Enemy_Guard"].Hooks, h => h is Enemy_GuardAction);
@@ -46,7 +46,7 @@ public class TemplateTests
         Assert.Contains(controller["Enemy_Basic"].Transitions, t => t.TriggerHash == AnimHash.Of("run"));
         Assert.False(enemy.Owner.CompareTag("mirror"));
         Assert.Equal(kind == Arena.Ninja, enemy.Owner.CompareTag("enemy_ninja"));
-        Assert.Equal(kind == Arena.Ninja, controller.Find(AnimHash.Of("Base Layer.Enemy_Roll")) != null);
+        Assert.Equal(kind == Arena.Ninja, controller.Find(AnimHash.State(EnemyState.Roll)) != null);
         Assert.Equal("enemy_att", enemy.GetComponent<DamageAction>()!.damage_rect.Tag);
         Assert.Equal(enemy.Max_Hp, enemy.hp);
         Assert.Contains(enemy.Owner, arena.Main.Enemy_Group);

@@ -38,15 +38,15 @@ public class SkillTests
     {
         var arena = Charged();
         var gauge = arena.Hero.Skill_Count_Show;
-        Assert.Equal(AnimHash.Of("Base Layer.On"), gauge.GetComponent<Animator>()!.CurrentStateHash);
+        Assert.Equal(AnimHash.State(EffectState.GaugeOn), gauge.GetComponent<Animator>()!.CurrentStateHash);
         PressSkill(arena);
 
         Assert.True(arena.Hero.Skill_On);
         Assert.True(arena.Hero.Skill_Cinematic.ActiveSelf);
         Assert.Equal(0, arena.Hero.Skill_Count);
         Assert.Equal(0, gauge.GetComponent<UiRect>()!.Size.Y);
-        Assert.Equal(AnimHash.Of("Base Layer.Off"), gauge.GetComponent<Animator>()!.CurrentStateHash);
-        Assert.Contains(arena.Main.main_sound[6], arena.Sounds.Played);
+        Assert.Equal(AnimHash.State(EffectState.GaugeOff), gauge.GetComponent<Animator>()!.CurrentStateHash);
+        Assert.Contains(arena.Main.main_sound[MainSound.Skill], arena.Sounds.Played);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class SkillTests
     {
         var arena = Charged();
         if (stop == "paused") arena.Host.Scene.Time.TimeScale = 0;
-        if (stop == "results") arena.Main.Layer_Panel[8].SetActive(true);
+        if (stop == "results") arena.Main.Layer_Panel[Panel.Result].SetActive(true);
         if (stop == "running")
         {
             PressSkill(arena);

@@ -25,11 +25,11 @@ public class ContinueTests
     {
         var (run, _) = FallWithEnemiesAround();
 
-        Assert.True(run.Shown(RunKit.Continue));
+        Assert.True(run.Shown(Panel.ContinueDialog));
         Assert.Equal(0f, run.TimeScale);
         Assert.Equal("x2", run.Label(8));
         run.Host.Seconds(2);
-        Assert.False(run.Shown(RunKit.Result));
+        Assert.False(run.Shown(Panel.Result));
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class ContinueTests
         Assert.Equal(1, main.heart);
         Assert.Equal(1, run.Prefs.GetInt("heart"));
         Assert.Equal(("x1", "x1"), (run.Label(1), run.Label(8)));
-        Assert.False(run.Shown(RunKit.Continue));
+        Assert.False(run.Shown(Panel.ContinueDialog));
         Assert.Equal(1f, run.TimeScale);
         Assert.True(main.continued);
         Assert.Equal(1, run.Played(5));
@@ -95,8 +95,8 @@ public class ContinueTests
         Assert.NotEmpty(run.Enemies());
         run.RunEnds();
 
-        Assert.False(run.Shown(RunKit.Continue));
-        Assert.True(run.Shown(RunKit.Result));
+        Assert.False(run.Shown(Panel.ContinueDialog));
+        Assert.True(run.Shown(Panel.Result));
         Assert.Equal(1, run.Main.heart);
     }
 
@@ -108,12 +108,12 @@ public class ContinueTests
 
         run.Click(nameof(Continue_Click.Click_Button_No_Continue));
 
-        Assert.False(run.Shown(RunKit.Continue));
+        Assert.False(run.Shown(Panel.ContinueDialog));
         Assert.Equal(1f, run.TimeScale);
         Assert.Equal(clicks, run.Played(0));
         Assert.Equal(1, run.Played(3));
         run.Host.Seconds(RunKit.BannerWait + 0.05f);
-        Assert.True(run.Shown(RunKit.Result));
+        Assert.True(run.Shown(Panel.Result));
         Assert.Equal(2, run.Main.heart);
     }
 

@@ -51,9 +51,6 @@ internal sealed class SoundCount : IAudioOut
 /// </summary>
 internal sealed class RunKit
 {
-    public const int Menu = 0, Continue = 3, LobbyBar = 6, Play = 7, Result = 8, Quit = 9, GiveUp = 10, Items = 11,
-        ModeSelect = 13, MirrorWin = 14, MirrorLose = 15;
-
     public const float BannerWait = 0.67f;
 
     public RunKit(Action<MemoryPrefs>? save = null, int seed = 3)
@@ -82,7 +79,7 @@ internal sealed class RunKit
 
     public Monster_Appear Spawner => Main.Monster_Spawner.GetComponent<Monster_Appear>()!;
 
-    public End_Game Results => Main.Layer_Panel[Result].GetComponent<End_Game>()!;
+    public End_Game Results => Main.Layer_Panel[Panel.Result].GetComponent<End_Game>()!;
 
     public Pause_Click Pause => Results.pause_button.GetComponent<Pause_Click>()!;
 

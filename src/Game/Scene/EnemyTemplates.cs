@@ -127,7 +127,7 @@ public static class EnemyTemplates
         root.AddComponent(new Animator(controller, hitBox));
         root.AddComponent(new EnemyArt(look) { Layer = Layer });
         root.AddComponent<ArenaVoice>();
-        root.AddComponent(new DamageAction { damage_rect = hitBox, DAM_percent = values.Damage });
+        root.AddComponent(new DamageAction { damage_rect = hitBox, DAM_percent = (float[])values.Damage.Clone() });
         root.AddComponent(new Enemy
         {
             move_speed = values.Speed,

@@ -11,10 +11,7 @@ public sealed class Enemy : Component
 {
     public const float knck_back_dis = 6.0f;
 
-    private const float LieDownHeight = -2.8f;
-    private const float LieDownTilt = -80f;
     private const float FadePerSecond = 2f;
-    private const float Gravity = 9.8f;
 
     /// <summary>The tints a fresh enemy draws from, in draw order.</summary>
     private static readonly Color[] Tints =
@@ -227,22 +224,22 @@ public sealed class Enemy : Component
             anim.Play(KneelStateHash);
             return;
         }
-        Transform.Rotation = new Vector3(0, Facing, LieDownTilt);
-        PlaceOnFloor(LieDownHeight);
+        Transform.Rotation = new Vector3(0, Facing, ArenaGeometry.LyingTilt);
+        PlaceOnFloor(ArenaGeometry.FloorLine);
         anim.Play(JumpStateHash);
     }
 
     private void Fly(float dt)
     {
         Time_Jumping += dt;
-        float vy = MathF.Sqrt(2 * Gravity * UP_Height) - Gravity * Time_Jumping;
+        float vy = MathF.Sqrt(2 * ArenaGeometry.Gravity * UP_Height) - ArenaGeometry.Gravity * Time_Jumping;
         Transform.Position += new Vector3(Jump_horizon * dt, vy * dt, 0);
         if (Transform.Position.Y <= Main.Base_Height)
         {
             if (hp <= 0)
             {
-                Transform.Rotation = new Vector3(0, Facing, LieDownTilt);
-                PlaceOnFloor(LieDownHeight);
+                Transform.Rotation = new Vector3(0, Facing, ArenaGeometry.LyingTilt);
+                PlaceOnFloor(ArenaGeometry.FloorLine);
             }
             else
             {

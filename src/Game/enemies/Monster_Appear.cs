@@ -13,7 +13,6 @@ public sealed class Monster_Appear : Component
     public const int Last_enemy_level = 7;
 
     private const float FirstSpawnWait = 3f;
-    private const float DoorX = 8.5f;
 
     /// <summary>A spawner routine that waits <paramref name="waitTime"/> seconds before its step.</summary>
     public delegate IEnumerator<Wait> DemoDelegate(float waitTime);
@@ -103,12 +102,12 @@ public sealed class Monster_Appear : Component
         if (Scene.Random.Range(0, 2) == 1)
         {
             doors[1].GetComponent<Animator>()?.Play(OpenStateHash);
-            Scene.Instantiate(enemies[k], new Vector3(DoorX, Main.Base_Height, 0), Vector3.Zero);
+            Scene.Instantiate(enemies[k], new Vector3(ArenaGeometry.DoorX, Main.Base_Height, 0), Vector3.Zero);
         }
         else
         {
             doors[0].GetComponent<Animator>()?.Play(OpenStateHash);
-            var enemy = Scene.Instantiate(enemies[k], new Vector3(-DoorX, Main.Base_Height, 0), Vector3.Zero);
+            var enemy = Scene.Instantiate(enemies[k], new Vector3(-ArenaGeometry.DoorX, Main.Base_Height, 0), Vector3.Zero);
             enemy.Transform.Rotation = new Vector3(0, 180, 0);
         }
 

@@ -6,8 +6,6 @@ namespace ArenaBrawl.Game;
 /// <summary>The hero's glides, its flight and landing, and the clip events that start and end them.</summary>
 public sealed partial class Control_Point
 {
-    private const float Gravity = 9.8f;
-
     /// <summary>+1 when the hero faces +x (180), else -1.</summary>
     private float Direction => Transform.Facing == 180 ? 1f : -1f;
 
@@ -63,7 +61,7 @@ public sealed partial class Control_Point
         {
             float dt = Dt;
             Time_Jumping += dt;
-            float v = MathF.Sqrt(2f * Gravity * UP_Height) - Gravity * Time_Jumping;
+            float v = MathF.Sqrt(2f * ArenaGeometry.Gravity * UP_Height) - ArenaGeometry.Gravity * Time_Jumping;
             var p = Transform.Position;
             if (state == JumpKickStateHash)
             {

@@ -37,7 +37,7 @@ public sealed class HeroEffectsArt : Visual
         else if ((state == ChargeState || state == SlideState) && t > 0.04f && t < 0.54f)
             SpeedLines(s, centre + new Vector2(0, state == SlideState ? 0.45f * ppu : 0), ppu, facing, t);
         else if (state == JumpFallState) DiveLines(s, centre, ppu, t);
-        else if (state == SkillState) Skill(s, centre, ctx.WorldToDrawing(new Vector3(Transform.Position.X, FighterArt.FloorY, 0)).Y, ppu, t);
+        else if (state == SkillState) Skill(s, centre, ctx.WorldToDrawing(new Vector3(Transform.Position.X, ArenaGeometry.FloorLine, 0)).Y, ppu, t);
     }
 
     // A bright arc in front of the raised arms: a band of quads, so the translucent pieces never overlap.

@@ -10,7 +10,7 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class TempleCourtArt : Visual
 {
-    private const float FloorLine = ArenaBackdropArt.FloorLine;
+    private const float FloorLine = ArenaGeometry.FloorLine;
     private const float WallTop = -1.55f;
 
     private static readonly Color SkyTop = Color.FromBytes(20, 46, 74);

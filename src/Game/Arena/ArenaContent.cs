@@ -28,7 +28,7 @@ internal static class ArenaContent
         BackgroundContent.Build(scene, main);
 
         var doorController = DoorController(sounds);
-        var doors = new[] { Door(scene, "Left Door", -8.5f, doorController), Door(scene, "Right Door", 8.5f, doorController) };
+        var doors = new[] { Door(scene, "Left Door", -ArenaGeometry.DoorX, doorController), Door(scene, "Right Door", ArenaGeometry.DoorX, doorController) };
 
         main.Monster_Spawner = scene.CreateObject("Monster Spawner");
         var spawner = main.Monster_Spawner.AddComponent<Monster_Appear>();

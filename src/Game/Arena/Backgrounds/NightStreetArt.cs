@@ -9,7 +9,7 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class NightStreetArt : Visual
 {
-    private const float FloorLine = ArenaBackdropArt.FloorLine;
+    private const float FloorLine = ArenaGeometry.FloorLine;
 
     private static readonly Color SkyTop = Color.FromBytes(22, 26, 70);
     private static readonly Color SkyLow = Color.FromBytes(118, 84, 150);

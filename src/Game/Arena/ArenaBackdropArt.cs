@@ -10,7 +10,7 @@ namespace ArenaBrawl.Game;
 public sealed class ArenaBackdropArt : Visual
 {
     public const int BackdropLayer = -100;
-    public const float FloorLine = -2.8f;
+    private const float FloorLine = ArenaGeometry.FloorLine;
 
     private static readonly Color SkyTop = Color.FromBytes(52, 44, 110);
     private static readonly Color SkyLow = Color.FromBytes(250, 150, 110);

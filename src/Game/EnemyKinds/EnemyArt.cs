@@ -40,7 +40,7 @@ public sealed class EnemyArt : Visual
     {
         float dt = Scene.Time.DeltaTime;
         dust.Age(dt);
-        var feet = new Vector2(Transform.Position.X, FighterArt.FloorY);
+        var feet = new Vector2(Transform.Position.X, ArenaGeometry.FloorLine);
         bool lying = Transform.Rotation.Z != 0;
         if (lying && !down) dust.Puff(feet, 10, 1.3f, Scene.ArtRandom);
         down = lying;

@@ -12,9 +12,6 @@ public sealed class FighterArt : Visual
     /// <summary>The hero draws above the enemies, so it is never lost in a crowd.</summary>
     public const int HeroLayer = 50;
 
-    /// <summary>The floor line in world units: standing fighters' feet meet it.</summary>
-    public const float FloorY = -2.8f;
-
     private const float SmearStep = 0.014f;
     private const int SmearSamples = 8;
 
@@ -58,7 +55,7 @@ public sealed class FighterArt : Visual
         if (animator == null) return;
         int state = animator.CurrentStateHash;
         float t = animator.StateTime;
-        var feet = new Vector2(Transform.Position.X, FloorY);
+        var feet = new Vector2(Transform.Position.X, ArenaGeometry.FloorLine);
         var random = Scene.ArtRandom;
         if (state != lastState)
         {
@@ -97,7 +94,7 @@ public sealed class FighterArt : Visual
     {
         float height = MathF.Max(0, position.Y - Main.Base_Height);
         float fade = 1f / (1f + height * 0.6f);
-        var p = ctx.WorldToDrawing(new Vector3(position.X, FloorY, 0));
+        var p = ctx.WorldToDrawing(new Vector3(position.X, ArenaGeometry.FloorLine, 0));
         float w = 0.9f * ctx.PixelsPerUnit * fade, h = 0.13f * ctx.PixelsPerUnit * fade;
         ctx.Surface.FillRoundedRect(p.X - w / 2, p.Y - h / 2, w, h, h / 2, new Color(0, 0, 0, 0.35f * fade));
     }

@@ -24,7 +24,7 @@ public class FrameStepTests
         game.Host.Seconds(125.7f);
 
         Assert.Equal(125.7f, game.Main.play_time, 0.05f);
-        Assert.Equal("Play Time : 2m 5s", game.Label(14));
+        Assert.Equal("Play Time : 2m 5s", game.Label(TextSlot.PlayTime));
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public class FrameStepTests
         game.Host.Seconds(3f);
 
         Assert.Equal(played, game.Main.play_time);
-        Assert.Equal("Play Time : 0m 1s", game.Label(14));
+        Assert.Equal("Play Time : 0m 1s", game.Label(TextSlot.PlayTime));
     }
 
     [Fact]
@@ -78,12 +78,12 @@ public class FrameStepTests
         float played = game.Main.play_time;
 
         game.Host.Back();
-        Assert.True(game.Shown(10));
+        Assert.True(game.Shown(Panel.GiveUpDialog));
         Assert.Equal(0f, game.Scene.Time.TimeScale);
 
         game.Host.Back();
         game.Host.Seconds(1f);
-        Assert.True(game.Shown(10));
+        Assert.True(game.Shown(Panel.GiveUpDialog));
         Assert.Equal(0f, game.Scene.Time.TimeScale);
         Assert.Equal(played, game.Main.play_time, 0.02f);
     }
@@ -110,8 +110,8 @@ public class FrameStepTests
 
         game.Host.Back();
 
-        Assert.False(game.Shown(10));
-        Assert.False(game.Shown(9));
+        Assert.False(game.Shown(Panel.GiveUpDialog));
+        Assert.False(game.Shown(Panel.QuitDialog));
         Assert.Equal(1f, game.Scene.Time.TimeScale);
     }
 
@@ -121,12 +121,12 @@ public class FrameStepTests
         var game = new MainTestKit().PastStartUp();
         game.Main.Layer_Panel[Panel.PurchaseDialog].SetActive(true);
         game.Host.Back();
-        Assert.False(game.Shown(9));
+        Assert.False(game.Shown(Panel.QuitDialog));
 
         game.Main.Layer_Panel[Panel.PurchaseDialog].SetActive(false);
         game.Host.Back();
-        Assert.True(game.Shown(9));
-        Assert.False(game.Shown(10));
+        Assert.True(game.Shown(Panel.QuitDialog));
+        Assert.False(game.Shown(Panel.GiveUpDialog));
         Assert.Equal(1f, game.Scene.Time.TimeScale);
     }
 

@@ -30,7 +30,7 @@ public class MainMenuTests
         game.Host.Click(button);
 
         Assert.Equal(before, game.Main.Layer_Panel.Select(p => p.ActiveSelf).ToArray());
-        Assert.Equal(0, game.Played(0));
+        Assert.Equal(0, game.Played(MainSound.Click));
         Assert.Equal((0, 0, 0), (game.Service.SignIns, game.Service.AchievementScreens, game.Service.LeaderboardScreens));
     }
 
@@ -57,7 +57,7 @@ public class MainMenuTests
 
         Assert.True(game.Shown(Panel.ModeSelect));
         Assert.True(game.Shown(Panel.MainMenu));
-        Assert.Equal(0, game.Played(0));
+        Assert.Equal(0, game.Played(MainSound.Click));
     }
 
     [Fact]
@@ -69,8 +69,8 @@ public class MainMenuTests
 
         Assert.False(game.Shown(Panel.MainMenu));
         Assert.True(game.Shown(Panel.Shop));
-        Assert.True(game.Shown(6));
-        Assert.Equal(1, game.Played(0));
+        Assert.True(game.Shown(Panel.LobbyBar));
+        Assert.Equal(1, game.Played(MainSound.Click));
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public class MainMenuTests
 
         foreach (int other in new[] { Panel.Options, Panel.Event, Panel.Manual }) Assert.Equal(other == page, game.Shown(other));
         Assert.True(game.Shown(Panel.MainMenu));
-        Assert.Equal(1, game.Played(0));
+        Assert.Equal(1, game.Played(MainSound.Click));
     }
 
     [Theory]
@@ -103,7 +103,7 @@ public class MainMenuTests
 
         Assert.Equal(leaderboards, game.Service.LeaderboardScreens);
         Assert.Equal(1 + 2 * extraSignIns, game.Service.SignIns);
-        Assert.Equal(2, game.Played(0));
+        Assert.Equal(2, game.Played(MainSound.Click));
     }
 
     [Fact]
@@ -116,6 +116,6 @@ public class MainMenuTests
 
         Assert.True(game.Shown(Panel.MainMenu));
         Assert.False(game.Shown(Panel.Shop));
-        Assert.Equal(1, game.Played(0));
+        Assert.Equal(1, game.Played(MainSound.Click));
     }
 }

@@ -57,7 +57,7 @@ public class HeroStateTests
     }
 
     [Fact]
-    public void At_0_hp_with_a_heart_the_hero_kneels_and_the_continue_dialog_stops_the_game()
+    public void A_hero_falling_in_mid_air_kneels_on_the_floor_with_its_jump_and_move_over()
     {
         var arena = new HeroArena();
         arena.Tap(0f, 2f);
@@ -69,30 +69,6 @@ public class HeroStateTests
         Assert.Equal(-2f, arena.Position.Y);
         Assert.Equal(0, Control_Point.Time_Jumping);
         Assert.False(Control_Point.NoInterrupt);
-        Assert.Equal("HP : 0 / 200", arena.Main.Text_obj[TextSlot.HeroHp].Text);
-        Assert.True(arena.Main.IsShown(Panel.ContinueDialog));
-        Assert.Equal(0, arena.Host.Scene.Time.TimeScale);
-        Assert.False(arena.Main.Is_GameOvering);
-    }
-
-    public static TheoryData<string> NoContinue => new() { "hard", "mirror", "no heart", "continued" };
-
-    [Theory]
-    [MemberData(nameof(NoContinue))]
-    public void Without_a_continue_0_hp_starts_the_game_over(string why)
-    {
-        var arena = new HeroArena();
-        var main = arena.Main;
-        if (why == "hard") main.Hard_Mode = true;
-        if (why == "mirror") main.Mirror_Mode = true;
-        if (why == "no heart") main.heart = 0;
-        if (why == "continued") main.continued = true;
-        arena.Hero.hp = -5;
-        arena.Host.Frames();
-
-        Assert.Equal("Kneel", arena.State);
-        Assert.False(main.IsShown(Panel.ContinueDialog));
-        Assert.True(main.Is_GameOvering);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class MirrorResultTests
         Assert.StartsWith("Play Time : 0m 2s", win.Text_obj[MirrorResultText.PlayTime].Text);
         Assert.Equal(300 + reward, run.Prefs.GetInt("money"));
         Assert.Equal(stage + 1, run.Prefs.GetInt("stage"));
-        Assert.Equal("Mirror Mode : " + (stage + 1), run.Label(25));
+        Assert.Equal("Mirror Mode : " + (stage + 1), run.Label(TextSlot.MirrorRecord));
         Assert.Equal(new[] { (GPGSHelper.Leaderboard_Mirror, (long)stage + 1) }, run.Service.Posts);
         Assert.False(run.Main.Text_obj[TextSlot.Stage].Owner.ActiveSelf);
     }
@@ -62,7 +62,7 @@ public class MirrorResultTests
         run.Click(nameof(Mode_Click.Click_Button_Mirror_Mode_Start));
 
         Assert.Equal(new[] { Panel.Play }, run.Panels);
-        Assert.Equal("Stage 1", run.Label(26));
+        Assert.Equal("Stage 1", run.Label(TextSlot.Stage));
         Assert.True(run.Main.Text_obj[TextSlot.Stage].Owner.ActiveSelf);
         Assert.True(run.Main.Mirror_Mode);
         Assert.InRange(run.Main.play_time, 0f, 0.02f);

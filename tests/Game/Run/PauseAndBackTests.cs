@@ -14,7 +14,7 @@ public class PauseAndBackTests
         var run = new RunKit().StartNormal();
         run.Host.Seconds(4);
         var enemy = run.Enemies().Single();
-        int clicks = run.Played(0);
+        int clicks = run.Played(MainSound.Click);
 
         run.Click(PauseHandler);
         float clock = run.Main.play_time, x = enemy.Transform.Position.X;
@@ -33,7 +33,7 @@ public class PauseAndBackTests
         Assert.Equal(PausePicture.Pause, run.PausePictureShown);
         Assert.True(run.Main.play_time > clock);
         Assert.NotEqual(x, enemy.Transform.Position.X);
-        Assert.Equal(clicks + 2, run.Played(0));
+        Assert.Equal(clicks + 2, run.Played(MainSound.Click));
     }
 
     [Fact]
@@ -41,14 +41,14 @@ public class PauseAndBackTests
     {
         var run = new RunKit().StartNormal();
         run.HeroFalls();
-        int clicks = run.Played(0);
+        int clicks = run.Played(MainSound.Click);
 
         run.Main.Layer_Panel[Panel.ContinueDialog].SetActive(false);
         run.Click(PauseHandler);
 
         Assert.Equal(0f, run.TimeScale);
         Assert.Equal(PausePicture.Pause, run.PausePictureShown);
-        Assert.Equal(clicks, run.Played(0));
+        Assert.Equal(clicks, run.Played(MainSound.Click));
     }
 
     [Fact]
@@ -137,10 +137,10 @@ public class PauseAndBackTests
         Assert.False(run.Platform.QuitRequested);
 
         run.Host.Back();
-        int clicks = run.Played(0);
+        int clicks = run.Played(MainSound.Click);
         run.Click(nameof(Back_Click.Click_Button_Yes_Quit));
         Assert.True(run.Platform.QuitRequested);
-        Assert.Equal(clicks, run.Played(0));
+        Assert.Equal(clicks, run.Played(MainSound.Click));
     }
 
     [Theory]

@@ -96,7 +96,7 @@ public class ResetTests
         Assert.Equal(1f, run.TimeScale);
 
         Assert.Equal((0f, 0, 0, 0, false), (main.play_time, main.score, main.earn_money, main.kill_count, main.continued));
-        Assert.Equal("Score : 0", run.Label(10));
+        Assert.Equal("Score : 0", run.Label(TextSlot.Score));
         Assert.Equal((false, false, false), (main.Is_ScoreBoost, main.Is_CoinBoost, main.Is_HealingHerb));
         Assert.All(main.Is_ConsumCheck, tick => Assert.False(tick.ActiveSelf));
         Assert.Equal((false, false), (main.Hard_Mode, main.Mirror_Mode));

@@ -75,8 +75,8 @@ public class ResultTests
 
         // The clock ran on through the banner, and stopped when the result came up.
         Assert.InRange(run.Main.play_time, 125.6f, 125.9f);
-        Assert.Equal("Play Time : 2m 5s", run.ResultLabel(0));
-        Assert.Equal("x 17", run.ResultLabel(1));
+        Assert.Equal("Play Time : 2m 5s", run.ResultLabel(ResultText.PlayTime));
+        Assert.Equal("x 17", run.ResultLabel(ResultText.Kills));
     }
 
     [Theory]

@@ -13,6 +13,9 @@ public sealed class EnemyArt : Visual
     private static readonly int HitStateHash = AnimHash.State(EnemyState.Hit);
 
     private readonly DustCloud dust = new();
+
+    /// <summary>Seconds of game time between two motes a knocked-back body scrapes up.</summary>
+    private const float KnockDustInterval = 2 / 60f;
     private bool started;
     private bool down;
     private bool sliding;
@@ -47,7 +50,7 @@ public sealed class EnemyArt : Visual
         float back = -FighterArt.FacingSign(Transform);
         bool knocked = GetComponent<Enemy>() is { Is_knock_back: true };
         if (knocked && !sliding) dust.Puff(feet, 6, 1.0f, Scene.ArtRandom);
-        else if (knocked && dt > 0 && Scene.Time.FrameCount % 2 == 0) dust.Kick(feet + new Vector2(back * 0.25f, 0), back, Scene.ArtRandom);
+        else if (knocked) dust.KickEvery(KnockDustInterval, dt, feet + new Vector2(back * 0.25f, 0), back, Scene.ArtRandom);
         sliding = knocked;
     }
 

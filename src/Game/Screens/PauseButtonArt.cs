@@ -22,6 +22,9 @@ public sealed class PauseButtonArt : Visual
     private static readonly Color Ink = Color.FromBytes(235, 228, 215);
     private static readonly Color Gold = Color.FromBytes(255, 206, 70);
 
+    // The paused button's glow breathes in real time: game time stands still while it shows.
+    private const float PulsePerSecond = 7.2f;
+
     public PauseButtonArt() => Layer = UiLayer;
 
     public PausePicture Picture { get; set; } = PausePicture.Pause;
@@ -38,7 +41,7 @@ public sealed class PauseButtonArt : Visual
 
         if (paused)
         {
-            float pulse = 0.5f + 0.5f * MathF.Sin((float)ctx.Scene.Time.FrameCount * 0.12f);
+            float pulse = 0.5f + 0.5f * MathF.Sin((float)ctx.Scene.Time.UnscaledElapsed * PulsePerSecond);
             s.FillCircle(c.X, cy, r + 2 + 2 * pulse, Gold.WithAlpha(0.2f + 0.2f * pulse) * Color);
         }
         s.FillCircle(c.X, c.Y + 4, r, new Color(0, 0, 0, 0.45f) * Color);

@@ -19,6 +19,12 @@ public sealed class DustCloud
 
     private readonly List<Mote> motes = new();
 
+    // Game time toward the next steady kick, so a sliding body trails as much dust at any frame rate.
+    private float kickClock;
+
+    /// <summary>The motes in the air.</summary>
+    public int MoteCount => motes.Count;
+
     /// <summary>A ring of dust thrown out both ways along the floor.</summary>
     public void Puff(Vector2 at, int count, float speed, GameRandom random)
     {
@@ -43,6 +49,17 @@ public sealed class DustCloud
         Life = random.Range(0.25f, 0.4f),
         Size = random.Range(0.05f, 0.1f),
     });
+
+    /// <summary>Kicks one mote for every <paramref name="interval"/> seconds of the frame's game time.</summary>
+    public void KickEvery(float interval, float dt, Vector2 at, float back, GameRandom random)
+    {
+        kickClock += dt;
+        while (kickClock >= interval)
+        {
+            kickClock -= interval;
+            Kick(at, back, random);
+        }
+    }
 
     public void Age(float dt)
     {

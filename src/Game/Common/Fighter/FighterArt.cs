@@ -15,6 +15,10 @@ public sealed class FighterArt : Visual
     private const float SmearStep = 0.014f;
     private const int SmearSamples = 8;
 
+    // Seconds of game time between two motes of dust: a slide throws it up thickly, a charge now and then.
+    private const float SlideDustInterval = 1 / 60f;
+    private const float ChargeDustInterval = 3 / 60f;
+
     private static readonly int[] AirStates =
     [
         AnimHash.State(HeroState.Jump), AnimHash.State(HeroState.JumpKick),
@@ -66,9 +70,10 @@ public sealed class FighterArt : Visual
         lastState = state;
         if (dt <= 0) return;
         float back = -FacingSign(Transform);
-        if (state == SlideState && t > 0.05f && t < 0.5f) dust.Kick(feet + new Vector2(-back * 0.5f, 0), back, random);
-        else if (state == ChargeState && t > 0.05f && t < 0.5f && Scene.Time.FrameCount % 3 == 0)
-            dust.Kick(feet + new Vector2(back * 0.3f, 0), back, random);
+        if (state == SlideState && t > 0.05f && t < 0.5f)
+            dust.KickEvery(SlideDustInterval, dt, feet + new Vector2(-back * 0.5f, 0), back, random);
+        else if (state == ChargeState && t > 0.05f && t < 0.5f)
+            dust.KickEvery(ChargeDustInterval, dt, feet + new Vector2(back * 0.3f, 0), back, random);
     }
 
     public override void Draw(DrawContext ctx)

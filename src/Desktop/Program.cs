@@ -39,7 +39,7 @@ public static class Program
             }
             if (options.Headless)
             {
-                var services = new SceneServices(new HeadlessPlatform(), store).With(settings.Deployment);
+                var services = new SceneServices(new ReplayPlatform(), store).With(settings.Deployment);
                 Console.WriteLine(PlayHeadless(services, options, replay!));
                 return 0;
             }

@@ -25,7 +25,7 @@ public class GameFlowTests
         var prefs = new MemoryPrefs();
         prefs.SetInt("heart", hearts);
         var game = new MainTestKit(prefs).PastStartUp();
-        game.EnterPlay();
+        game.OpenArena();
         var probes = (game.Main.Layer_Panel[Panel.Result].AddComponent(new ResultProbe()),
             game.Main.Layer_Panel[Panel.MirrorWin].AddComponent(new ResultProbe()),
             game.Main.Layer_Panel[Panel.MirrorLose].AddComponent(new ResultProbe()));

@@ -6,6 +6,15 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public interface IGameServiceClient
 {
+    /// <summary>Sets the client up with its default configuration (no extra permissions, saved games or account name).</summary>
+    void Initialize();
+
+    /// <summary>Whether the client writes its own lines to the debug log.</summary>
+    void EnableDebugLog(bool enabled);
+
+    /// <summary>Makes this the service the game's requests reach; until then every request fails.</summary>
+    void Activate();
+
     bool IsAuthenticated { get; }
 
     void Authenticate(Action<bool> done);
@@ -24,6 +33,12 @@ public interface IGameServiceClient
 /// <summary>A client with no service behind it: every request fails at once.</summary>
 public sealed class OfflineGameService : IGameServiceClient
 {
+    public void Initialize() { }
+
+    public void EnableDebugLog(bool enabled) { }
+
+    public void Activate() { }
+
     public bool IsAuthenticated => false;
 
     public void Authenticate(Action<bool> done) => done(false);

@@ -37,13 +37,14 @@ public static class Program
                 Console.WriteLine($"{count} saved values read from {Path.GetFullPath(importFile)} into {store.FilePath}.");
                 return 0;
             }
+            using var outside = new OutsideServices(dataDir, settings, store, options.Verbose);
             if (options.Headless)
             {
-                var services = new SceneServices(new HeadlessPlatform(), store).With(settings.Deployment);
+                var services = outside.For(new FileLoggedPlatform(new HeadlessPlatform(), outside.Log.Write));
                 Console.WriteLine(PlayHeadless(services, options, replay!));
                 return 0;
             }
-            return DesktopHost.Run(options, settings, store, replay);
+            return DesktopHost.Run(options, settings, outside, replay);
         }
         catch (ReplayException e)
         {

@@ -6,14 +6,16 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public interface IGameServiceClient
 {
+    // The three set-up steps are the game's first calls; a client that needs no setting up takes them as done.
+
     /// <summary>Sets the client up with its default configuration (no extra permissions, saved games or account name).</summary>
-    void Initialize();
+    void Initialize() { }
 
     /// <summary>Whether the client writes its own lines to the debug log.</summary>
-    void EnableDebugLog(bool enabled);
+    void EnableDebugLog(bool enabled) { }
 
     /// <summary>Makes this the service the game's requests reach; until then every request fails.</summary>
-    void Activate();
+    void Activate() { }
 
     bool IsAuthenticated { get; }
 
@@ -33,12 +35,6 @@ public interface IGameServiceClient
 /// <summary>A client with no service behind it: every request fails at once.</summary>
 public sealed class OfflineGameService : IGameServiceClient
 {
-    public void Initialize() { }
-
-    public void EnableDebugLog(bool enabled) { }
-
-    public void Activate() { }
-
     public bool IsAuthenticated => false;
 
     public void Authenticate(Action<bool> done) => done(false);

@@ -133,6 +133,7 @@ public sealed class LocalGameService : IGameServiceClient, IGameServiceRecords
             Debug($"no {screen} screen: no player is signed in");
             return;
         }
+        Debug($"{screen} screen asked for");
         ScreenRequested?.Invoke(screen);
     }
 

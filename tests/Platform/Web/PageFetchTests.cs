@@ -25,15 +25,21 @@ public sealed class PageFetchTests
             answer = html;
             answeredOn = Environment.CurrentManagedThreadId;
         });
+        CollectUntil(fetch, () => answer != null);
+        Assert.Equal(Environment.CurrentManagedThreadId, answeredOn);
+        return answer!;
+    }
+
+    /// <summary>Collects answers as the game's frames do, until <paramref name="answered"/>.</summary>
+    private static void CollectUntil(HttpPageFetch fetch, Func<bool> answered)
+    {
         var giveUp = DateTime.UtcNow.AddSeconds(60);
-        while (answer == null)
+        while (!answered())
         {
             Assert.True(DateTime.UtcNow < giveUp, "the fetch never answered");
             Thread.Sleep(5);
             fetch.RunAnswers();
         }
-        Assert.Equal(Environment.CurrentManagedThreadId, answeredOn);
-        return answer;
     }
 
     private static string FetchFrom(Func<LoopbackServer.Connection, Task> answer, TimeSpan? limit = null)
@@ -159,18 +165,23 @@ public sealed class PageFetchTests
     }
 
     [Fact]
-    public void The_answer_waits_for_the_game_to_collect_it()
+    public void Asking_returns_at_once_and_the_answer_comes_only_through_the_games_collection()
     {
-        using var server = LoopbackServer.Answering(c => c.Page(200, PageWithMarkerAt(0)));
+        using var held = new SemaphoreSlim(0);
+        using var server = LoopbackServer.Answering(async c =>
+        {
+            await held.WaitAsync();
+            await c.Page(200, PageWithMarkerAt(0));
+        });
         using var fetch = new HttpPageFetch(Roomy);
         var answers = new List<string>();
 
         fetch.Begin(server.Url, answers.Add);
-        server.WaitForAnswers();
-        Thread.Sleep(100);
-
-        Assert.Empty(answers);
         fetch.RunAnswers();
-        Assert.Single(answers);
+        Assert.Empty(answers); // the server has not answered yet, and the game was not held up
+
+        held.Release();
+        CollectUntil(fetch, () => answers.Count > 0);
+        Assert.True(PageStart.ShowsConnection(Assert.Single(answers)));
     }
 }

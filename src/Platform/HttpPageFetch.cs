@@ -48,7 +48,7 @@ public sealed class HttpPageFetch : IPageFetch, IDisposable
     }
 
     /// <summary>The page's first 80 characters, or the empty string; never throws.</summary>
-    public async Task<string> FetchPageStart(string url)
+    private async Task<string> FetchPageStart(string url)
     {
         try
         {

@@ -32,7 +32,7 @@ internal static class DesktopHost
             GameScene.Build(scene);
             scene.Begin();
             if (options.GalleryFile is { } sheet) return DrawGallery(window, new RaylibSurface(fonts), sheet);
-            if (options.Arena) ArenaStart();
+            if (options.Arena) ArenaStart(scene);
             using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
             var player = replay != null ? new ScriptPlayer(scene, replay) : null;
             int exitCode;
@@ -116,7 +116,7 @@ internal static class DesktopHost
     }
 
     /// <summary>The developer's start of --arena, for the window and for headless replays alike.</summary>
-    internal static void ArenaStart() => Scene.Current.FindFirst<Mode_Click>(shownOnly: false)!.Click_Button_Start_Normal();
+    internal static void ArenaStart(Scene scene) => scene.FindFirst<Mode_Click>(shownOnly: false)!.Click_Button_Start_Normal();
 
     /// <summary>
     /// Draws the hero's picture sheet and saves it to FILE, then the enemies' to FILE with "-enemies"

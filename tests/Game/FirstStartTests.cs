@@ -8,7 +8,7 @@ public class FirstStartTests
     [Fact]
     public void A_first_start_shows_the_starting_money_and_one_heart()
     {
-        var host = new GameHost(new SceneServices(new HeadlessPlatform(), new MemoryPrefs()));
+        var host = new GameHost(TestServices.Fresh());
         host.Frames(2);
 
         Assert.Equal("300$", host.Main.Text_obj[0].Text);

@@ -12,7 +12,7 @@ public class FrameStepTests
     private static MainTestKit Playing()
     {
         var game = new MainTestKit().PastStartUp();
-        game.EnterPlay();
+        game.OpenArena();
         return game;
     }
 
@@ -34,7 +34,7 @@ public class FrameStepTests
         game.Host.Seconds(2f);
         Assert.Equal(0f, game.Main.play_time);
 
-        game.EnterPlay();
+        game.OpenArena();
         game.Host.Seconds(1.5f);
         float played = game.Main.play_time;
         game.Scene.Time.TimeScale = 0;
@@ -163,7 +163,7 @@ public class FrameStepTests
         game.Host.Frames();
 
         game.Main.Layer_Panel[11].SetActive(false);
-        game.EnterPlay();
+        game.OpenArena();
         game.Host.Press(MainTestKit.CanvasToWorld(RankLabel));
         game.Host.Frames();
         Assert.False(game.Main.Rank_Bar[1].ActiveSelf);

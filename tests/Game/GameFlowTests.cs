@@ -25,7 +25,7 @@ public class GameFlowTests
         var prefs = new MemoryPrefs();
         prefs.SetInt("heart", hearts);
         var game = new MainTestKit(prefs).PastStartUp();
-        game.EnterPlay();
+        game.OpenArena();
         var probes = (game.Main.Layer_Panel[8].AddComponent(new ResultProbe()),
             game.Main.Layer_Panel[14].AddComponent(new ResultProbe()),
             game.Main.Layer_Panel[15].AddComponent(new ResultProbe()));

@@ -88,8 +88,8 @@ public class LobbyLayoutTests
         main.money += 5;
         game.Host.Frames(10);
 
-        var surface = new CountingSurface();
-        new Renderer().Render(game.Scene, surface);
+        var surface = new RecordingSurface();
+        game.Host.Draw(surface);
 
         Assert.True(surface.Shapes > 500);
         Assert.Contains("ARENA BRAWL", surface.Texts);

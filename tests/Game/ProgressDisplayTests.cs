@@ -123,7 +123,7 @@ public class ProgressDisplayTests
     public void A_score_raises_only_the_record_of_its_mode(Mode mode, int normalBest, int hardBest, string bestLine)
     {
         var game = new MainTestKit().PastStartUp();
-        game.EnterPlay();
+        game.OpenArena();
         game.Main.Hard_Mode = mode == Mode.Hard;
         game.Main.Mirror_Mode = mode == Mode.Mirror;
 
@@ -141,7 +141,7 @@ public class ProgressDisplayTests
     public void A_score_below_the_record_leaves_it()
     {
         var game = StartWith(("best_score", 800));
-        game.EnterPlay();
+        game.OpenArena();
 
         game.Main.score = 300;
 
@@ -205,7 +205,7 @@ public class ProgressDisplayTests
         game.Host.Seconds(MoneyPopLength + 0.1f);
         var pop = game.Main.change_value[0];
         string before = pop.Text;
-        game.EnterPlay();
+        game.OpenArena();
 
         game.Main.money += 75;
 

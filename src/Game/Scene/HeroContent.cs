@@ -61,7 +61,7 @@ internal static class HeroContent
     public static void BuildInPlayUi(SceneObject canvas, Main main)
     {
         var play = main.Layer_Panel[7];
-        var manager = Player_Manager.Instance;
+        var manager = Player_Manager.In(main.Scene);
 
         var gauge = Ui.Element(play, "Skill Gauge", GaugeAt.X, GaugeAt.Y, SkillGaugeArt.FrameWidth, 0);
         gauge.AddComponent(new Animator(Controllers.Toggle("Skill Gauge", "Off", "On")));

@@ -88,7 +88,7 @@ public sealed partial class Main
             }
             // Not over a mirror result either: the give-up dialog would open hidden behind it and stay up in the lobby.
             if (Scene.Platform.HasBackKey && input.BackKey && !IsShown(3) && !IsShown(14) && !IsShown(15) && !Is_GameOvering
-                && !Player_Manager.Instance.Skill_On)
+                && !Player_Manager.In(Scene).Skill_On)
             {
                 Layer_Panel[10].SetActive(true);
                 time.TimeScale = 0;

@@ -78,7 +78,7 @@ public sealed partial class Main
         {
             _damage_Up_Count = value;
             ShowUpgrade(Text_obj[2], Text_obj[4], value);
-            Player_Manager.Instance.RecomputeDamage();
+            Player_Manager.In(Scene).RecomputeDamage();
             Prefs.SetInt("damage_Up_Count", value);
         }
     }
@@ -90,7 +90,7 @@ public sealed partial class Main
         {
             _hp_Up_Count = value;
             ShowUpgrade(Text_obj[3], Text_obj[5], value);
-            Player_Manager.Instance.RecomputeMaxHp();
+            Player_Manager.In(Scene).RecomputeMaxHp();
             Prefs.SetInt("hp_Up_Count", value);
         }
     }
@@ -176,7 +176,7 @@ public sealed partial class Main
             while (_experience >= experience_require(rank))
             {
                 rank = rank + 1;
-                if (rank == 15) GPGSHelper.Instance?.unlock_achieve(GPGSHelper.Achievement_Rank_15, 100.0);
+                if (rank == 15) GPGSHelper.In(Scene)?.unlock_achieve(GPGSHelper.Achievement_Rank_15, 100.0);
             }
             float ratio;
             int requirement;
@@ -210,18 +210,18 @@ public sealed partial class Main
             if (value >= 0 && value < pictures.Length)
             {
                 MaskPicture.Give(Now_Wear_Show, pictures[value]);
-                MaskPicture.Give(Player_Manager.Instance.Mask_Pos, pictures[value]);
+                MaskPicture.Give(Player_Manager.In(Scene).Mask_Pos, pictures[value]);
             }
             if (value >= 0 && value <= 9)
             {
-                var hero = Player_Manager.Instance;
+                var hero = Player_Manager.In(Scene);
                 hero.bonus_dam_1 = MaskBonus[value].Damage;
                 hero.bonus_hp_1 = MaskBonus[value].Hp;
             }
             int owned = 0;
             for (int i = 1; i <= 9; i++)
                 if (Prefs.HasKey("mask" + i) && Prefs.GetInt("mask" + i) == 1) owned++;
-            if (owned == 8) GPGSHelper.Instance?.unlock_achieve(GPGSHelper.Achievement_Mask_Collect, 100.0);
+            if (owned == 8) GPGSHelper.In(Scene)?.unlock_achieve(GPGSHelper.Achievement_Mask_Collect, 100.0);
         }
     }
 

@@ -80,7 +80,10 @@ public sealed partial class Main : Component
     public readonly int TextShowStateHash = AnimHash.Of("Base Layer.TextShow_On");
 
     /// <summary>The controller of the running scene, found on first use and cached for the scene.</summary>
-    public static Main Instance => Scene.Current.Single<Main>()
+    public static Main Instance => In(Scene.Current);
+
+    /// <summary>The controller of <paramref name="scene"/>: what a component reads for its own scene.</summary>
+    public static Main In(Scene scene) => scene.Single<Main>()
         ?? throw new InvalidOperationException("The scene has no game controller.");
 
     /// <summary>The controller's own sound source, for the one-shots of <see cref="main_sound"/>.</summary>

@@ -89,7 +89,7 @@ public sealed partial class Control_Point : Component
         doublehash, jumphash, jumpfallhash, jumpkickhash,
     ];
 
-    private static float Dt => Scene.Current.Time.DeltaTime;
+    private float Dt => Scene.Time.DeltaTime;
 
     private DamageAction Hits => GetComponent<DamageAction>()!;
 

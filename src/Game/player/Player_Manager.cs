@@ -44,7 +44,10 @@ public sealed class Player_Manager : Component
     private float _bonus_dam_2;
 
     /// <summary>The hero of the running scene, found on first use and cached for the scene.</summary>
-    public static Player_Manager Instance => Scene.Current.Single<Player_Manager>()
+    public static Player_Manager Instance => In(Scene.Current);
+
+    /// <summary>The hero of <paramref name="scene"/>: what a component reads for its own scene.</summary>
+    public static Player_Manager In(Scene scene) => scene.Single<Player_Manager>()
         ?? throw new InvalidOperationException("The scene has no hero.");
 
     private Animator Anim => Player.GetComponent<Animator>()!;
@@ -56,7 +59,7 @@ public sealed class Player_Manager : Component
         get => _hp;
         set
         {
-            var main = Main.Instance;
+            var main = Main.In(Scene);
             if (value - _hp < 0 && main.IsShown(7))
             {
                 Sound.PlayOneShot(player_sound[2]);
@@ -93,7 +96,7 @@ public sealed class Player_Manager : Component
         {
             _Max_hp = value;
             hp = value;
-            Main.Instance.Text_obj[7].Text = "Hp : " + Show(_Max_hp);
+            Main.In(Scene).Text_obj[7].Text = "Hp : " + Show(_Max_hp);
         }
     }
 
@@ -103,7 +106,7 @@ public sealed class Player_Manager : Component
         set
         {
             _damage = value;
-            Main.Instance.Text_obj[6].Text = "Damage : " + Show(_damage);
+            Main.In(Scene).Text_obj[6].Text = "Damage : " + Show(_damage);
         }
     }
 
@@ -131,11 +134,11 @@ public sealed class Player_Manager : Component
 
     /// <summary>Recomputes the ceiling from the saved hp upgrades and the bonuses.</summary>
     public void RecomputeMaxHp() =>
-        Max_hp = Base_Hp + Main.up_per_hp * Main.Instance.hp_Up_Count + bonus_hp_1 + bonus_hp_2;
+        Max_hp = Base_Hp + Main.up_per_hp * Main.In(Scene).hp_Up_Count + bonus_hp_1 + bonus_hp_2;
 
     /// <summary>Recomputes the damage from the saved damage upgrades and the bonuses.</summary>
     public void RecomputeDamage() =>
-        damage = Base_Damage + Main.up_per_dam * Main.Instance.damage_Up_Count + bonus_dam_1 + bonus_dam_2;
+        damage = Base_Damage + Main.up_per_dam * Main.In(Scene).damage_Up_Count + bonus_dam_1 + bonus_dam_2;
 
     /// <summary>The hero kneels where it stands and every motion stops.</summary>
     private void Kneel_Act()

@@ -32,7 +32,10 @@ public sealed class GPGSHelper : Component
     private Action<bool> achieveDone = _ => { };
     private Action<bool> incrementDone = _ => { };
 
-    public static GPGSHelper? Instance => Scene.Current.Single<GPGSHelper>();
+    public static GPGSHelper? Instance => In(Scene.Current);
+
+    /// <summary>The wrapper of <paramref name="scene"/>, if it has one: what a component reads for its own scene.</summary>
+    public static GPGSHelper? In(Scene scene) => scene.Single<GPGSHelper>();
 
     public override void Awake()
     {

@@ -136,7 +136,7 @@ public class EnemyDeathTests
         }
 
         Assert.Equal(kills, arena.Hero.Air_Killing_Count);
-        Assert.Equal(reported, arena.Service.Progress.Contains(GPGSHelper.Achievement_Air_Kill));
+        Assert.Equal(reported, arena.Service.Reports(GPGSHelper.Achievement_Air_Kill) > 0);
     }
 
     [Fact]

@@ -133,6 +133,6 @@ public class ResultTests
         run.RunEnds();
 
         Assert.Equal(new[] { (GPGSHelper.Leaderboard_Hard, 70L), (GPGSHelper.Leaderboard_Normal, (long)score) }, run.Service.Posts);
-        Assert.Equal(unlocked, run.Service.Unlocks.Contains(GPGSHelper.Achievement_Score_5000));
+        Assert.Equal(unlocked, run.Service.Reports(GPGSHelper.Achievement_Score_5000) > 0);
     }
 }

@@ -4,14 +4,14 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl.Desktop;
 
 /// <summary>The mouse as read at the start of one frame, in window pixels.</summary>
-internal readonly record struct MouseState(Vector2 Position, bool LeftDown, bool RightDown, bool OnWindow);
+public readonly record struct MouseState(Vector2 Position, bool LeftDown, bool RightDown, bool OnWindow);
 
 /// <summary>
 /// Turns the mouse into fingers. The left button is the first finger and follows the mouse; the right
 /// button is a second finger held still where it was pressed. Button states are compared with the last
 /// frame's own reading, so a press always yields Began and a later frame Ended.
 /// </summary>
-internal sealed class MouseTouches
+public sealed class MouseTouches
 {
     public const int LeftFinger = 0;
     public const int RightFinger = 1;

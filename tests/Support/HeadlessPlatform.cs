@@ -1,15 +1,19 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Testing;
 
-/// <summary>A machine without a window: a fixed 1280 x 720 view, a clock that can be set, and a log kept in memory.</summary>
+/// <summary>
+/// The test machine: the headless replay's view and clock, but with a clock, language and back key the
+/// test can set, and the log, links and quit kept for the test to read.
+/// </summary>
 public sealed class HeadlessPlatform : IPlatform
 {
     private readonly List<string> log = new();
 
-    public int ScreenWidth { get; private set; } = 1280;
+    public int ScreenWidth => (int)Canvas.Width;
 
-    public int ScreenHeight { get; private set; } = 720;
+    public int ScreenHeight => (int)Canvas.Height;
 
     public int DisplayHeight { get; set; } = 1080;
 
@@ -18,7 +22,7 @@ public sealed class HeadlessPlatform : IPlatform
     public bool HasBackKey { get; set; } = true;
 
     /// <summary>The local clock; tests move it to act out time passing while the game is closed.</summary>
-    public long LocalTicks { get; set; } = new DateTime(2026, 12, 22, 12, 0, 0).Ticks;
+    public long LocalTicks { get; set; } = ReplayPlatform.Ticks;
 
     public bool QuitRequested { get; private set; }
 

@@ -48,7 +48,8 @@ public sealed record LaunchOptions
 
     /// <summary>
     /// Reads the command line. Returns the options, or null with the exit code when the run ends here:
-    /// 0 after --help or --version, 2 after an option error (one line on <paramref name="error"/>).
+    /// <see cref="ExitCodes.Done"/> after --help or --version, <see cref="ExitCodes.BadArgument"/> after an
+    /// option error (one line on <paramref name="error"/>).
     /// </summary>
     public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
@@ -135,7 +136,7 @@ public sealed record LaunchOptions
         if (result.Errors.Count > 0 && result.Action is not { ClearsParseErrors: true })
         {
             error.WriteLine($"arena-brawl: {result.Errors[0].Message} See --help.");
-            exitCode = 2;
+            exitCode = ExitCodes.BadArgument;
             return null;
         }
         if (result.Action != null)
@@ -144,7 +145,7 @@ public sealed record LaunchOptions
             return null;
         }
 
-        exitCode = 0;
+        exitCode = ExitCodes.Done;
         return new LaunchOptions
         {
             DataDir = result.GetValue(dataDir),

@@ -40,6 +40,9 @@ public sealed record LaunchOptions
     /// <summary>A developer's start: straight into the arena, skipping the lobby.</summary>
     public bool Arena { get; init; }
 
+    /// <summary>The game's debug log goes to the terminal too, not only to the log file.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Save transfers and headless replays run without a window.</summary>
     public bool OpensWindow => ExportSaveFile == null && ImportSaveFile == null && !Headless;
 
@@ -95,10 +98,14 @@ public sealed record LaunchOptions
             Description = "Save a labelled PNG sheet of every state of the fighters to FILE and exit.",
         };
         var arena = new Option<bool>("--arena") { Description = "Developer start: a normal run at once, skipping the lobby." };
+        var verbose = new Option<bool>("--verbose")
+        {
+            Description = "Also write the game's log lines (kept in arena-brawl.log in the data folder) to the terminal.",
+        };
 
         var root = new RootCommand("Arena Brawl: a side-view arena brawler played with the mouse.")
         {
-            dataDir, fullscreen, seed, screenshot, frames, exportSave, importSave, record, replay, headless, gallery, arena,
+            dataDir, fullscreen, seed, screenshot, frames, exportSave, importSave, record, replay, headless, gallery, arena, verbose,
         };
         root.Validators.Add(command =>
         {
@@ -154,6 +161,7 @@ public sealed record LaunchOptions
             Headless = result.GetValue(headless),
             GalleryFile = result.GetValue(gallery),
             Arena = result.GetValue(arena),
+            Verbose = result.GetValue(verbose),
         };
     }
 

@@ -37,13 +37,14 @@ public static class Program
                 Console.WriteLine($"{count} saved values read from {Path.GetFullPath(importFile)} into {store.FilePath}.");
                 return ExitCodes.Done;
             }
+            using var outside = new OutsideServices(dataDir, settings, store, options.Verbose);
             if (options.Headless)
             {
-                var services = new SceneServices(new ReplayPlatform(), store).With(settings.Deployment);
+                var services = outside.For(new FileLoggedPlatform(new ReplayPlatform(), outside.Log.Write));
                 Console.WriteLine(PlayHeadless(services, options, replay!));
                 return ExitCodes.Done;
             }
-            return DesktopHost.Run(options, settings, store, replay);
+            return DesktopHost.Run(options, settings, outside, replay);
         }
         catch (Exception e) when (ExitCodes.For(e, options) is int code)
         {

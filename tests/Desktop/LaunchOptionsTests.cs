@@ -45,6 +45,7 @@ public class LaunchOptionsTests
         Assert.Equal(ExitCodes.Done, code);
         Assert.Contains("--replay", output);
         Assert.Contains("--headless", output);
+        Assert.Contains("--verbose", output);
     }
 
     [Fact]

@@ -16,6 +16,16 @@ public sealed class GPGSHelper : Component
     public const string Leaderboard_Normal = "Leaderboard_Normal";
     public const string Leaderboard_Mirror = "Leaderboard_Mirror";
 
+    /// <summary>Every achievement of the game, in the order its screen lists them.</summary>
+    public static readonly IReadOnlyList<string> Achievements =
+    [
+        Achievement_Bullet_Block, Achievement_Air_Kill, Achievement_Score_5000, Achievement_Healing,
+        Achievement_Rank_15, Achievement_Mask_Collect, Achievement_Skill_Kill,
+    ];
+
+    /// <summary>Every leaderboard of the game, in the order its screen lists them.</summary>
+    public static readonly IReadOnlyList<string> Leaderboards = [Leaderboard_Normal, Leaderboard_Hard, Leaderboard_Mirror];
+
     private IGameServiceClient client = new OfflineGameService();
     private Action<bool> signInDone = _ => { };
     private Action<bool> postDone = _ => { };
@@ -30,6 +40,9 @@ public sealed class GPGSHelper : Component
     public override void Awake()
     {
         client = Scene.Services.Get<IGameServiceClient>() ?? new OfflineGameService();
+        client.Initialize();
+        client.EnableDebugLog(true);
+        client.Activate();
         var platform = Scene.Platform;
         signInDone = ok => platform.Log(ok ? "success sign in" : "false sign in");
         postDone = ok => platform.Log(ok ? "success post" : "false post");

@@ -15,7 +15,7 @@ internal static class DesktopHost
     /// <summary>The step of a --screenshot run, so its picture is the same on every machine.</summary>
     private const float FixedStep = 1f / 60f;
 
-    public static int Run(LaunchOptions options, Settings settings, IPrefsStore prefs, IReadOnlyList<ScriptCommand>? replay)
+    public static int Run(LaunchOptions options, Settings settings, OutsideServices outside, IReadOnlyList<ScriptCommand>? replay)
     {
         var window = GameWindow.Open(settings.Window, options.Fullscreen, out string? failure);
         if (window == null)
@@ -27,12 +27,12 @@ internal static class DesktopHost
         using (var fonts = FontSet.Load())
         using (var audio = RaylibAudio.Open(Program.Fail))
         {
-            var platform = new DesktopPlatform(window);
-            var scene = new Scene(new SceneServices(platform, prefs, audio).With(settings.Deployment), options.Seed);
+            var platform = new DesktopPlatform(window, outside.Links, outside.Log);
+            var scene = new Scene(outside.For(platform, audio), options.Seed);
             GameScene.Build(scene);
             scene.Begin();
             if (options.GalleryFile is { } sheet) return DrawGallery(window, new RaylibSurface(fonts), sheet);
-            if (options.Arena) ArenaStart();
+            if (options.Arena) ArenaStart(scene);
             using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
             var player = replay != null ? new ScriptPlayer(scene, replay) : null;
             int exitCode;
@@ -116,7 +116,7 @@ internal static class DesktopHost
     }
 
     /// <summary>The developer's start of --arena, for the window and for headless replays alike.</summary>
-    internal static void ArenaStart() => Scene.Current.FindFirst<Mode_Click>(shownOnly: false)!.Click_Button_Start_Normal();
+    internal static void ArenaStart(Scene scene) => scene.FindFirst<Mode_Click>(shownOnly: false)!.Click_Button_Start_Normal();
 
     /// <summary>
     /// Draws the hero's picture sheet and saves it to FILE, then the enemies' to FILE with "-enemies"

@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Platform;
 
 namespace ArenaBrawl.Desktop;
 
@@ -8,8 +8,15 @@ namespace ArenaBrawl.Desktop;
 internal sealed class DesktopPlatform : IPlatform
 {
     private readonly GameWindow window;
+    private readonly BrowserLink links;
+    private readonly LogFile log;
 
-    public DesktopPlatform(GameWindow window) => this.window = window;
+    public DesktopPlatform(GameWindow window, BrowserLink links, LogFile log)
+    {
+        this.window = window;
+        this.links = links;
+        this.log = log;
+    }
 
     /// <summary>Set by <see cref="Quit"/>; the host closes the window at the end of the frame.</summary>
     public bool QuitRequested { get; private set; }
@@ -31,34 +38,11 @@ internal sealed class DesktopPlatform : IPlatform
 
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Opens a web link in the default browser; anything but http and https is refused.</summary>
-    public void OpenUrl(string url)
-    {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-        {
-            Log($"Not opening '{url}': only web links are opened.");
-            return;
-        }
-        try
-        {
-            using var process = Process.Start(BrowserStart(uri.AbsoluteUri));
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            Log($"Could not open {uri.AbsoluteUri}: {e.Message}");
-        }
-    }
+    /// <summary>Opens a web link in the system's browser; anything but http and https is refused.</summary>
+    public void OpenUrl(string url) => links.Open(url);
 
-    public void Log(string message) => Console.Error.WriteLine(message);
-
-    // The link goes to the opener as one argument, never through a shell.
-    private static ProcessStartInfo BrowserStart(string url)
-    {
-        if (OperatingSystem.IsWindows()) return new ProcessStartInfo(url) { UseShellExecute = true };
-        var start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
-        start.ArgumentList.Add(url);
-        return start;
-    }
+    /// <summary>To the log file in the data folder (and the terminal with --verbose).</summary>
+    public void Log(string message) => log.Write(message);
 
     /// <summary>The language's English name without its region ("Korean", not "Korean (Korea)").</summary>
     internal static string LanguageOf(CultureInfo culture)

@@ -22,9 +22,3 @@ internal static class ReplayFile
         }
     }
 }
-
-/// <summary>A replay that cannot be read or played, with a one-line message.</summary>
-internal sealed class ReplayException : Exception
-{
-    public ReplayException(string message) : base(message) { }
-}

@@ -65,15 +65,8 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
         }
         catch (UnreadableStoreException unreadable)
         {
-            string movedTo;
-            try
-            {
-                movedTo = UnreadableFile.MoveAside(path, DateTime.Now);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new DataFolderException($"The save file {path} cannot be read ({unreadable.Message}) and cannot be moved aside: {OneLine.Of(e)}", e);
-            }
+            var movedTo = MoveOrFail(() => UnreadableFile.MoveAside(path, DateTime.Now),
+                $"The save file {path} cannot be read ({unreadable.Message}) and cannot be moved aside");
             log($"The save file {path} could not be read ({unreadable.Message}); moved it to {movedTo} and started a fresh save.");
             try
             {
@@ -90,16 +83,22 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
     // replace the player's values with that save's. It is moved aside, where it can still be looked at.
     private static void SetForeignLogAside(string path, Action<string> log)
     {
-        string movedTo;
+        var movedTo = MoveOrFail(() => UnreadableFile.MoveLogAside(path, DateTime.Now),
+            $"The log file beside {path} belongs to another save and cannot be moved aside");
+        log($"The log file beside {path} belongs to another save; moved it to {movedTo} and kept the save as it is.");
+    }
+
+    // A move the folder refuses ends the start with one line: the game never writes over what it could not move.
+    private static string MoveOrFail(Func<string> move, string whenRefused)
+    {
         try
         {
-            movedTo = UnreadableFile.MoveLogAside(path, DateTime.Now);
+            return move();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException($"The log file beside {path} belongs to another save and cannot be moved aside: {OneLine.Of(e)}", e);
+            throw new DataFolderException($"{whenRefused}: {OneLine.Of(e)}", e);
         }
-        log($"The log file beside {path} belongs to another save; moved it to {movedTo} and kept the save as it is.");
     }
 
     private static Protected_Prefs OpenFile(string path, RowSigner signer, Action<string> log)

@@ -22,7 +22,7 @@ public class OutOfRangeSaveTests
 
         Assert.Equal(rank, run.Main.rank);
         Assert.Equal(experience, run.Prefs.GetInt("experience"));
-        Assert.StartsWith($"Exp : {experience} / {requirement} (", run.Label(13));
+        Assert.StartsWith($"Exp : {experience} / {requirement} (", run.Label(TextSlot.Experience));
         var bar = run.Main.Rank_Bar[0].GetComponent<ArenaBrawl.Engine.UiRect>()!;
         Assert.InRange(bar.Size.X, 0f, Main.ExperienceBarWidth);
         Assert.Equal(int.MaxValue, Main.experience_require(3782));
@@ -37,15 +37,15 @@ public class OutOfRangeSaveTests
     {
         var run = new RunKit(save => save.SetInt(key, count));
 
-        Assert.Equal([RunKit.Menu, RunKit.LobbyBar], run.Panels);
+        Assert.Equal([Panel.MainMenu, Panel.LobbyBar], run.Panels);
         Assert.Equal(1f, run.TimeScale);
         Assert.Equal(count, run.Prefs.GetInt(key));
         Assert.InRange(run.Hero.Max_hp, Player_Manager.Base_Hp, Player_Manager.Base_Hp + Main.up_per_hp * Main.up_limit);
         Assert.InRange(run.Hero.damage, Player_Manager.Base_Damage, Player_Manager.Base_Damage + Main.up_per_dam * Main.up_limit + 2);
 
         run.StartNormal();
-        Assert.True(run.Shown(RunKit.Play));
-        Assert.False(run.Shown(RunKit.Continue));
+        Assert.True(run.Shown(Panel.Play));
+        Assert.False(run.Shown(Panel.ContinueDialog));
         Assert.True(run.Hero.hp > 0);
     }
 
@@ -64,7 +64,7 @@ public class OutOfRangeSaveTests
 
         run.RunEnds();
 
-        Assert.True(run.Shown(RunKit.Result));
+        Assert.True(run.Shown(Panel.Result));
         Assert.Equal(int.MaxValue, run.Prefs.GetInt("money"));
         Assert.Equal(int.MaxValue, run.Prefs.GetInt("experience"));
         Assert.Equal(3782, run.Main.rank);
@@ -83,7 +83,7 @@ public class OutOfRangeSaveTests
         run.Main.StartRoutine(run.Main.GameWin());
         run.Host.Seconds(RunKit.BannerWait + 0.05f);
 
-        Assert.True(run.Shown(RunKit.MirrorWin));
+        Assert.True(run.Shown(Panel.MirrorWin));
         Assert.Equal(int.MaxValue, run.Prefs.GetInt("money"));
         Assert.Equal(int.MaxValue, run.Prefs.GetInt("stage"));
     }

@@ -29,7 +29,7 @@ public sealed class StoreDamageTests : IDisposable
         var services = new SceneServices(new HeadlessPlatform(), store).With(DeploymentSettings.Default with { IntegrityKeys = keys });
         var host = new GameHost(services);
         host.Frames(30);
-        var money = host.Main.Text_obj[0].Text;
+        var money = host.Main.Text_obj[TextSlot.Money].Text;
         play?.Invoke(host.Main);
         host.Scene.Quit();
         return money;
@@ -207,7 +207,7 @@ public sealed class StoreDamageTests : IDisposable
         host.Main.money = 6000;
         host.Frames(30);
 
-        Assert.Equal("6000$", host.Main.Text_obj[0].Text);
+        Assert.Equal("6000$", host.Main.Text_obj[TextSlot.Money].Text);
         Assert.Contains("keeping the values in memory", Assert.Single(log));
 
         locker.StandardInput.WriteLine("release");

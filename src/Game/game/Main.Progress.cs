@@ -63,16 +63,16 @@ public sealed partial class Main
         get => _money;
         set
         {
-            if (IsShown(6))
+            if (IsShown(Panel.LobbyBar))
             {
                 int difference = value - _money;
                 if (difference > 0) change_value[0].Text = "+" + difference + "$";
                 else if (difference < 0) change_value[0].Text = "-" + (_money - value) + "$";
-                if (!Tempor_Wait) PlaySound(1);
+                if (!Tempor_Wait) PlaySound(MainSound.MoneyChange);
                 change_value[0].GetComponent<Animator>()?.Play(ChangeValueStateHash);
             }
             _money = value;
-            Text_obj[0].Text = value + "$";
+            Text_obj[TextSlot.Money].Text = value + "$";
             Prefs.SetInt("money", value);
         }
     }
@@ -83,8 +83,8 @@ public sealed partial class Main
         set
         {
             _heart = value;
-            Text_obj[1].Text = "x" + value;
-            Text_obj[8].Text = "x" + value;
+            Text_obj[TextSlot.Hearts].Text = "x" + value;
+            Text_obj[TextSlot.HeartsSecond].Text = "x" + value;
             Prefs.SetInt("heart", value);
         }
     }
@@ -95,8 +95,8 @@ public sealed partial class Main
         set
         {
             _damage_Up_Count = value;
-            ShowUpgrade(Text_obj[2], Text_obj[4], value);
-            Player_Manager.Instance.RecomputeDamage();
+            ShowUpgrade(Text_obj[TextSlot.DamageLevel], Text_obj[TextSlot.DamagePrice], value);
+            Player_Manager.In(Scene).RecomputeDamage();
             Prefs.SetInt("damage_Up_Count", value);
         }
     }
@@ -107,8 +107,8 @@ public sealed partial class Main
         set
         {
             _hp_Up_Count = value;
-            ShowUpgrade(Text_obj[3], Text_obj[5], value);
-            Player_Manager.Instance.RecomputeMaxHp();
+            ShowUpgrade(Text_obj[TextSlot.HpLevel], Text_obj[TextSlot.HpPrice], value);
+            Player_Manager.In(Scene).RecomputeMaxHp();
             Prefs.SetInt("hp_Up_Count", value);
         }
     }
@@ -126,8 +126,8 @@ public sealed partial class Main
         set
         {
             _best_score = value;
-            Text_obj[11].Text = "Best : " + value;
-            Text_obj[23].Text = "Normal Mode : " + value;
+            Text_obj[TextSlot.Best].Text = "Best : " + value;
+            Text_obj[TextSlot.NormalRecord].Text = "Normal Mode : " + value;
             Prefs.SetInt("best_score", value);
         }
     }
@@ -138,8 +138,8 @@ public sealed partial class Main
         set
         {
             _hard_best_score = value;
-            Text_obj[11].Text = "Best : " + value;
-            Text_obj[24].Text = "Hard Mode : " + value;
+            Text_obj[TextSlot.Best].Text = "Best : " + value;
+            Text_obj[TextSlot.HardRecord].Text = "Hard Mode : " + value;
             Prefs.SetInt("hard_best_score", value);
         }
     }
@@ -150,7 +150,7 @@ public sealed partial class Main
         set
         {
             _score = value;
-            Text_obj[10].Text = "Score : " + value;
+            Text_obj[TextSlot.Score].Text = "Score : " + value;
             if (Hard_Mode)
             {
                 if (hard_best_score < value) hard_best_score = value;
@@ -168,8 +168,8 @@ public sealed partial class Main
         set
         {
             _stage = value;
-            Text_obj[26].Text = "Stage " + value;
-            Text_obj[25].Text = "Mirror Mode : " + value;
+            Text_obj[TextSlot.Stage].Text = "Stage " + value;
+            Text_obj[TextSlot.MirrorRecord].Text = "Mirror Mode : " + value;
             Prefs.SetInt("stage", value);
         }
     }
@@ -180,7 +180,7 @@ public sealed partial class Main
         set
         {
             _rank = value;
-            Text_obj[12].Text = "Rank : " + value;
+            Text_obj[TextSlot.Rank].Text = "Rank : " + value;
         }
     }
 
@@ -194,7 +194,7 @@ public sealed partial class Main
             while (_experience >= Requirement(rank))
             {
                 rank = rank + 1;
-                if (rank == 15) GPGSHelper.Instance?.unlock_achieve(GPGSHelper.Achievement_Rank_15, 100.0);
+                if (rank == 15) GPGSHelper.In(Scene)?.unlock_achieve(GPGSHelper.Achievement_Rank_15, 100.0);
             }
             float ratio;
             long requirement;
@@ -213,7 +213,7 @@ public sealed partial class Main
             // A saved experience below 0 (edited by hand) shows an empty bar, not one drawn backwards.
             var bar = Rank_Bar[0].GetComponent<UiRect>();
             if (bar != null) bar.Size = new Vector2(Math.Clamp(ratio, 0f, 1f) * ExperienceBarWidth, ExperienceBarHeight);
-            Text_obj[13].Text = "Exp : " + _experience + " / " + requirement + " (" + ratio.ToString("P1", CultureInfo.InvariantCulture) + ")";
+            Text_obj[TextSlot.Experience].Text = "Exp : " + _experience + " / " + requirement + " (" + ratio.ToString("P1", CultureInfo.InvariantCulture) + ")";
         }
     }
 
@@ -225,22 +225,22 @@ public sealed partial class Main
             _wear = value;
             Prefs.SetInt("wear", value);
             Now_Wear_Show.SetActive(true);
-            var pictures = Layer_Panel[5].GetComponent<Buy_Item_Check>()!.mask_image;
+            var pictures = Layer_Panel[Panel.PurchaseDialog].GetComponent<Buy_Item_Check>()!.mask_image;
             if (value >= 0 && value < pictures.Length)
             {
                 MaskPicture.Give(Now_Wear_Show, pictures[value]);
-                MaskPicture.Give(Player_Manager.Instance.Mask_Pos, pictures[value]);
+                MaskPicture.Give(Player_Manager.In(Scene).Mask_Pos, pictures[value]);
             }
             if (value >= 0 && value <= 9)
             {
-                var hero = Player_Manager.Instance;
+                var hero = Player_Manager.In(Scene);
                 hero.bonus_dam_1 = MaskBonus[value].Damage;
                 hero.bonus_hp_1 = MaskBonus[value].Hp;
             }
             int owned = 0;
             for (int i = 1; i <= 9; i++)
                 if (Prefs.HasKey("mask" + i) && Prefs.GetInt("mask" + i) == 1) owned++;
-            if (owned == 8) GPGSHelper.Instance?.unlock_achieve(GPGSHelper.Achievement_Mask_Collect, 100.0);
+            if (owned == 8) GPGSHelper.In(Scene)?.unlock_achieve(GPGSHelper.Achievement_Mask_Collect, 100.0);
         }
     }
 
@@ -269,8 +269,8 @@ public sealed partial class Main
         {
             _healingherb = value;
             Prefs.SetInt("healingherb", value);
-            Text_obj[17].Text = "holding : " + value;
-            Text_obj[20].Text = "holding : " + value;
+            Text_obj[TextSlot.HealingHerbs].Text = "holding : " + value;
+            Text_obj[TextSlot.HealingHerbsSecond].Text = "holding : " + value;
         }
     }
 
@@ -281,8 +281,8 @@ public sealed partial class Main
         {
             _coinboost = value;
             Prefs.SetInt("coinboost", value);
-            Text_obj[16].Text = "holding : " + value;
-            Text_obj[19].Text = "holding : " + value;
+            Text_obj[TextSlot.CoinBoosts].Text = "holding : " + value;
+            Text_obj[TextSlot.CoinBoostsSecond].Text = "holding : " + value;
         }
     }
 
@@ -293,8 +293,8 @@ public sealed partial class Main
         {
             _scoreboost = value;
             Prefs.SetInt("scoreboost", value);
-            Text_obj[15].Text = "holding : " + value;
-            Text_obj[18].Text = "holding : " + value;
+            Text_obj[TextSlot.ScoreBoosts].Text = "holding : " + value;
+            Text_obj[TextSlot.ScoreBoostsSecond].Text = "holding : " + value;
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game;
+using ArenaBrawl.Testing;
 
 namespace ArenaBrawl.Bench;
 
@@ -18,14 +19,14 @@ internal static class SceneBench
     public static void Run(string name, Action<Scene> prepare, int frames, int seed)
     {
         long buildStart = Stopwatch.GetTimestamp();
-        var scene = new Scene(new SceneServices(new HeadlessPlatform(), new MemoryPrefs()), seed);
+        var scene = new Scene(TestServices.Fresh(), seed);
         GameScene.Build(scene);
         scene.Begin();
         double buildMs = Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds;
         prepare(scene);
 
         var renderer = new Renderer();
-        var surface = new CountingSurface();
+        var surface = new RecordingSurface();
         var micros = new double[frames];
         long allocated = 0, allocatedWarm = 0, drawCalls = 0;
         for (int i = 0; i < frames; i++)

@@ -4,6 +4,7 @@ using ArenaBrawl.Desktop;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game;
 using ArenaBrawl.Platform;
+using ArenaBrawl.Testing;
 using Raylib_cs;
 
 namespace ArenaBrawl.Bench;
@@ -43,7 +44,7 @@ internal static partial class DrawBench
 
     private static void Measure(string name, int enemies, int frames, GameWindow window, RaylibSurface surface)
     {
-        var scene = new Scene(new SceneServices(new DesktopPlatform { Window = window }, new MemoryPrefs()), seed: 1);
+        var scene = new Scene(new SceneServices(new HeadlessPlatform(), new MemoryPrefs()), seed: 1);
         GameScene.Build(scene);
         scene.Begin();
         DrawScenes.Prepare(scene, enemies);

@@ -16,42 +16,43 @@ internal static class DesktopHost
     private const float FixedStep = 1f / 60f;
 
     /// <param name="openStore">Opens the save store, or says why not and returns null.</param>
-    public static int Run(LaunchOptions options, Settings settings, Func<Protected_Prefs?> openStore, IReadOnlyList<ScriptCommand>? replay)
+    public static int Run(LaunchOptions options, Settings settings, string dataDir, Func<Protected_Prefs?> openStore,
+        IReadOnlyList<ScriptCommand>? replay)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // What needs no window is made while the window opens: the sounds, the font's file, the store and
-        // the scene.
+        // What needs no window is made while the window opens: the sounds, the font's file, the store, the
+        // services beyond the window and the scene.
         _ = Task.Run(SoundBank.Shared.PrepareAll);
         var fontFile = Task.Run(FontSet.FindSystemFont);
-        var platform = new DesktopPlatform();
-        var building = Task.Run(() => Build(openStore, platform, settings, options.Seed));
+        var building = Task.Run(() => Build(openStore, dataDir, settings, options));
         var window = GameWindow.Open(settings.Window, options.Fullscreen, out string? failure);
-        var (store, audio, scene) = building.Result;
-        using (store)
-        using (audio)
+        var built = building.Result;
+        using (built.Store)
+        using (built.Outside)
+        using (built.Audio)
         {
             if (window == null)
             {
                 Program.Fail(failure!);
-                return 1;
+                return ExitCodes.Failed;
             }
-            if (scene == null) return 1;
+            if (built.Scene is not { } scene) return ExitCodes.Failed;
             using (window)
             using (var fonts = FontSet.Load(fontFile.Result))
             using (var surface = new RaylibSurface(fonts))
             {
-                platform.Window = window;
-                audio!.Open(Program.Fail);
+                built.Platform!.Window = window;
+                built.Audio!.Open(Program.Fail);
                 scene.MakeCurrent();
                 scene.Begin();
                 if (options.GalleryFile is { } sheet) return DrawGallery(window, surface, sheet);
-                if (options.Arena) ArenaStart();
+                if (options.Arena) ArenaStart(scene);
                 using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
                 var player = replay != null ? new ScriptPlayer(scene, replay) : null;
                 int exitCode;
                 try
                 {
-                    exitCode = Loop(scene, platform, window, audio, surface, options, player, recorder);
+                    exitCode = Loop(scene, built.Platform, window, built.Audio, surface, options, player, recorder);
                 }
                 catch (InputScriptException e)
                 {
@@ -64,16 +65,20 @@ internal static class DesktopHost
         }
     }
 
-    /// <summary>The store, the sound output (not yet open) and the built scene, not yet begun; no scene when the store is not there.</summary>
-    private static (Protected_Prefs? Store, RaylibAudio? Audio, Scene? Scene) Build(
-        Func<Protected_Prefs?> openStore, DesktopPlatform platform, Settings settings, int seed)
+    /// <summary>What the window's thread takes over once the window is open; no scene when the store is not there.</summary>
+    private sealed record Built(Protected_Prefs? Store, OutsideServices? Outside, DesktopPlatform? Platform, RaylibAudio? Audio, Scene? Scene);
+
+    /// <summary>The store, the services, the sound output (not yet open) and the built scene, not yet begun.</summary>
+    private static Built Build(Func<Protected_Prefs?> openStore, string dataDir, Settings settings, LaunchOptions options)
     {
         var store = openStore();
-        if (store == null) return (null, null, null);
+        if (store == null) return new Built(null, null, null, null, null);
+        var outside = new OutsideServices(dataDir, settings, store, options.Verbose);
+        var platform = new DesktopPlatform(outside.Links, outside.Log);
         var audio = new RaylibAudio();
-        var scene = new Scene(new SceneServices(platform, store, audio).With(settings.Deployment), seed);
+        var scene = new Scene(outside.For(platform, audio), options.Seed);
         GameScene.Build(scene);
-        return (store, audio, scene);
+        return new Built(store, outside, platform, audio, scene);
     }
 
     private static int Loop(Scene scene, DesktopPlatform platform, GameWindow window, RaylibAudio audio, RaylibSurface surface,
@@ -142,7 +147,7 @@ internal static class DesktopHost
     }
 
     /// <summary>The developer's start of --arena, for the window and for headless replays alike.</summary>
-    internal static void ArenaStart() => Scene.Current.FindFirst<Mode_Click>(shownOnly: false)!.Click_Button_Start_Normal();
+    internal static void ArenaStart(Scene scene) => scene.FindFirst<Mode_Click>(shownOnly: false)!.Click_Button_Start_Normal();
 
     /// <summary>
     /// Draws the hero's picture sheet and saves it to FILE, then the enemies' to FILE with "-enemies"

@@ -1,13 +1,21 @@
-using System.Diagnostics;
 using System.Globalization;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Platform;
 
 namespace ArenaBrawl.Desktop;
 
 /// <summary>The desktop's answers to the game's platform questions.</summary>
 internal sealed class DesktopPlatform : IPlatform
 {
+    private readonly BrowserLink links;
+    private readonly LogFile log;
     private GameWindow? window;
+
+    public DesktopPlatform(BrowserLink links, LogFile log)
+    {
+        this.links = links;
+        this.log = log;
+    }
 
     /// <summary>The window the answers come from; set once it is open, before the scene begins.</summary>
     public GameWindow Window
@@ -35,34 +43,11 @@ internal sealed class DesktopPlatform : IPlatform
 
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Opens a web link in the default browser; anything but http and https is refused.</summary>
-    public void OpenUrl(string url)
-    {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-        {
-            Log($"Not opening '{url}': only web links are opened.");
-            return;
-        }
-        try
-        {
-            using var process = Process.Start(BrowserStart(uri.AbsoluteUri));
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            Log($"Could not open {uri.AbsoluteUri}: {e.Message}");
-        }
-    }
+    /// <summary>Opens a web link in the system's browser; anything but http and https is refused.</summary>
+    public void OpenUrl(string url) => links.Open(url);
 
-    public void Log(string message) => Console.Error.WriteLine(message);
-
-    // The link goes to the opener as one argument, never through a shell.
-    private static ProcessStartInfo BrowserStart(string url)
-    {
-        if (OperatingSystem.IsWindows()) return new ProcessStartInfo(url) { UseShellExecute = true };
-        var start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
-        start.ArgumentList.Add(url);
-        return start;
-    }
+    /// <summary>To the log file in the data folder (and the terminal with --verbose).</summary>
+    public void Log(string message) => log.Write(message);
 
     /// <summary>The language's English name without its region ("Korean", not "Korean (Korea)").</summary>
     internal static string LanguageOf(CultureInfo culture)

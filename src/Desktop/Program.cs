@@ -21,48 +21,34 @@ public static class Program
             if (options.OpensWindow && !Display.IsAvailable(out string? noDisplay))
             {
                 Fail(noDisplay!);
-                return 1;
+                return ExitCodes.Failed;
             }
             // The window's start opens the store while the window opens.
-            if (options.OpensWindow) return DesktopHost.Run(options, settings, () => OpenStore(dataDir, settings), replay);
+            if (options.OpensWindow) return DesktopHost.Run(options, settings, dataDir, () => OpenStore(dataDir, settings), replay);
             using var store = OpenStore(dataDir, settings);
-            if (store == null) return 1;
+            if (store == null) return ExitCodes.Failed;
             if (options.ExportSaveFile is { } exportFile)
             {
                 SaveTransfer.Export(store, exportFile);
                 Console.WriteLine($"Saved values written to {Path.GetFullPath(exportFile)}.");
-                return 0;
+                return ExitCodes.Done;
             }
             if (options.ImportSaveFile is { } importFile)
             {
-                int count = SaveTransfer.Import(store, importFile);
+                int count = SaveTransfer.Import(store, importFile, value =>
+                    SavedLimits.Problem(value.Key, value.Type == SavedType.Float, value.Type == SavedType.Float ? value.FloatValue : value.IntValue));
                 Console.WriteLine($"{count} saved values read from {Path.GetFullPath(importFile)} into {store.FilePath}.");
-                return 0;
+                return ExitCodes.Done;
             }
-            var services = new SceneServices(new HeadlessPlatform(), store).With(settings.Deployment);
+            using var outside = new OutsideServices(dataDir, settings, store, options.Verbose);
+            var services = outside.For(new FileLoggedPlatform(new ReplayPlatform(), outside.Log.Write));
             Console.WriteLine(PlayHeadless(services, options, replay!));
-            return 0;
+            return ExitCodes.Done;
         }
-        catch (ReplayException e)
+        catch (Exception e) when (ExitCodes.For(e, options) is int code)
         {
             Fail(e.Message);
-            return 2;
-        }
-        catch (DataFolderException e)
-        {
-            Fail(e.Message);
-            return 1;
-        }
-        catch (SettingsException e)
-        {
-            Fail(e.Message);
-            return 2;
-        }
-        catch (SaveTransferException e)
-        {
-            Fail(e.Message);
-            // A file that cannot be imported is a bad argument; one that cannot be written is the machine's fault.
-            return options.ImportSaveFile != null ? 2 : 1;
+            return code;
         }
     }
 

@@ -6,7 +6,7 @@ namespace ArenaBrawl.Platform;
 /// <summary>
 /// The optional dataDir/settings.json, for example
 /// {"integrityKeys": [7 strings of 8 characters], "reviewCheckUrl": "https://...", "storePageUrl": "https://...",
-///  "window": {"width": 1280, "height": 720, "fullscreen": false}}.
+///  "reviewCheckSeconds": 5, "gameService": true, "window": {"width": 1280, "height": 720, "fullscreen": false}}.
 /// Every member is optional and falls back to its built-in default; anything unexpected is refused.
 /// </summary>
 public static class SettingsFile
@@ -18,15 +18,23 @@ public static class SettingsFile
     private const int MinHeight = 180;
     private const int MaxSize = 16384;
 
+    // A settings file is a few hundred bytes; this is far more than any hand-written one.
+    private const long MaxFileBytes = 64 * 1024;
+
+    // The connection check: long enough for a slow line, short enough that a player is not left waiting.
+    private const double MinCheckSeconds = 0.5;
+    private const double MaxCheckSeconds = 60;
+
     /// <exception cref="SettingsException">The file exists but is not valid settings.</exception>
     public static Settings Load(string dataDir)
     {
         var path = Path.Combine(dataDir, FileName);
-        if (!File.Exists(path))
+        Func<string, Exception> fail = problem => new SettingsException($"{path}: {problem}");
+        // A folder or a pipe of that name is not "no settings": the player meant something by it.
+        if (!File.Exists(path) && !Directory.Exists(path))
             return Settings.Default;
 
-        Func<string, Exception> fail = problem => new SettingsException($"{path}: {problem}");
-        using var document = JsonInput.Read(path, fail);
+        using var document = JsonInput.Read(path, MaxFileBytes, fail);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw fail($"must hold a JSON object, not {JsonInput.Describe(root)}");
@@ -46,11 +54,17 @@ public static class SettingsFile
                 case "storePageUrl":
                     deployment = deployment with { StorePageUrl = ReadUrl(member, fail) };
                     break;
+                case "reviewCheckSeconds":
+                    deployment = deployment with { ReviewCheckTimeout = ReadTimeLimit(member, fail) };
+                    break;
+                case "gameService":
+                    deployment = deployment with { GameServiceEnabled = ReadFlag(member, member.Name, fail) };
+                    break;
                 case "window":
                     window = ReadWindow(member.Value, fail);
                     break;
                 default:
-                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, window)");
+                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window)");
             }
         }
         return new Settings(deployment, window);
@@ -91,7 +105,7 @@ public static class SettingsFile
             {
                 "width" => window with { Width = ReadSize(member, MinWidth, fail) },
                 "height" => window with { Height = ReadSize(member, MinHeight, fail) },
-                "fullscreen" => window with { Fullscreen = ReadFlag(member, fail) },
+                "fullscreen" => window with { Fullscreen = ReadFlag(member, $"window.{member.Name}", fail) },
                 _ => throw fail($"unknown member \"window.{member.Name}\" (known: width, height, fullscreen)"),
             };
         }
@@ -105,10 +119,18 @@ public static class SettingsFile
         throw fail($"\"window.{member.Name}\" must be a whole number from {min} to {MaxSize}");
     }
 
-    private static bool ReadFlag(JsonProperty member, Func<string, Exception> fail) => member.Value.ValueKind switch
+    private static bool ReadFlag(JsonProperty member, string name, Func<string, Exception> fail) => member.Value.ValueKind switch
     {
         JsonValueKind.True => true,
         JsonValueKind.False => false,
-        _ => throw fail($"\"window.{member.Name}\" must be true or false, not {JsonInput.Describe(member.Value)}"),
+        _ => throw fail($"\"{name}\" must be true or false, not {JsonInput.Describe(member.Value)}"),
     };
+
+    private static TimeSpan ReadTimeLimit(JsonProperty member, Func<string, Exception> fail)
+    {
+        if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetDouble(out var seconds)
+            && seconds >= MinCheckSeconds && seconds <= MaxCheckSeconds)
+            return TimeSpan.FromSeconds(seconds);
+        throw fail($"\"{member.Name}\" must be a number of seconds from {MinCheckSeconds} to {MaxCheckSeconds}");
+    }
 }

@@ -6,7 +6,8 @@ namespace ArenaBrawl.Tests.EndToEnd;
 /// <summary>Starts the built desktop program as its own process and collects what it printed.</summary>
 internal static class DesktopProgram
 {
-    public sealed record Result(int ExitCode, string Output);
+    /// <summary>How the program ended; <paramref name="Output"/> holds stdout and stderr as they came, <paramref name="Stdout"/> stdout alone.</summary>
+    public sealed record Result(int ExitCode, string Output, string Stdout = "");
 
     /// <summary>The program's build output next to this test's: src/Desktop/bin/CONFIGURATION/TFM/arena-brawl.dll.</summary>
     public static string AssemblyPath()
@@ -34,8 +35,16 @@ internal static class DesktopProgram
         if (display != null) start.Environment["DISPLAY"] = display;
 
         var output = new StringBuilder();
+        var stdout = new StringBuilder();
         using var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.OutputDataReceived += (_, e) =>
+        {
+            lock (output)
+            {
+                output.AppendLine(e.Data);
+                if (e.Data != null) stdout.AppendLine(e.Data);
+            }
+        };
         process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         process.Start();
         process.BeginOutputReadLine();
@@ -47,6 +56,6 @@ internal static class DesktopProgram
             lock (output) return new Result(-1, $"timed out after {timeout.TotalSeconds} s\n{output}");
         }
         process.WaitForExit();
-        lock (output) return new Result(process.ExitCode, output.ToString());
+        lock (output) return new Result(process.ExitCode, output.ToString(), stdout.ToString());
     }
 }

@@ -251,7 +251,9 @@ public class AnimatorTests
     public void HidingOrDestroyingRunsNoHooksAndStopsTheController(string how)
     {
         var c = new AnimatorController("fighter");
-        State(c, "Attack", 0.1f, loop: false, 0.05f).AtEnd(State(c, "Idle", 1f));
+        var attack = State(c, "Attack", 0.1f, loop: false, 0.05f);
+        var idle = State(c, "Idle", 1f);
+        attack.AtEnd(idle).OnTrigger("unused", idle);
         var parent = scene.CreateObject("parent");
         var animator = Fighter(c, "F", parent);
         scene.StepFrames(1);
@@ -311,5 +313,29 @@ public class AnimatorTests
 
         scene.StepFrames(3);
         Assert.False(hitBox.ActiveSelf);
+    }
+
+    // A misspelt name fails loudly where it is used or, better, where the controller is built.
+    [Theory]
+    [InlineData("play")]
+    [InlineData("trigger")]
+    [InlineData("require state")]
+    [InlineData("require trigger")]
+    public void AnUnknownStateOrTriggerIsAnError(string how)
+    {
+        var c = new AnimatorController("fighter");
+        var idle = State(c, "Idle", 1f, loop: true);
+        idle.OnTrigger("go", State(c, "Walk", 1f));
+        var animator = Fighter(c);
+
+        Action act = how switch
+        {
+            "play" => () => animator.Play("Wlak"),
+            "trigger" => () => animator.SetTrigger("og"),
+            "require state" => () => c.Require(["Idle", "Wlak"], []),
+            _ => () => c.Require(["Idle", "Walk"], ["og"]),
+        };
+        Assert.Throws<InvalidOperationException>(act);
+        c.Require(["Idle", "Walk"], ["go"]);
     }
 }

@@ -8,7 +8,7 @@ public static class EngineFixture
 {
     public const float Frame = 1f / 60f;
 
-    public static Scene NewScene(int seed = 1) => new(new SceneServices(new HeadlessPlatform(), new MemoryPrefs()), seed);
+    public static Scene NewScene(int seed = 1) => new(TestServices.Fresh(), seed);
 
     public static void StepFrames(this Scene scene, int frames)
     {

@@ -133,7 +133,7 @@ public class SceneTests
         var backdrop = scene.CreateObject("backdrop");
         var effect = scene.CreateObject("effect");
         var visual = effect.AddComponent(new CountingVisual());
-        var surface = new CountingSurface();
+        var surface = new RecordingSurface();
         var renderer = new Renderer();
 
         effect.SetParent(backdrop);

@@ -8,12 +8,12 @@ public class FirstStartTests
     [Fact]
     public void A_first_start_shows_the_starting_money_and_one_heart()
     {
-        var host = new GameHost(new SceneServices(new HeadlessPlatform(), new MemoryPrefs()));
+        var host = new GameHost(TestServices.Fresh());
         host.Frames(2);
 
-        Assert.Equal("300$", host.Main.Text_obj[0].Text);
-        Assert.Equal("x1", host.Main.Text_obj[1].Text);
-        Assert.Equal("HP : 200 / 200", host.Main.Text_obj[9].Text);
+        Assert.Equal("300$", host.Main.Text_obj[TextSlot.Money].Text);
+        Assert.Equal("x1", host.Main.Text_obj[TextSlot.Hearts].Text);
+        Assert.Equal("HP : 200 / 200", host.Main.Text_obj[TextSlot.HeroHp].Text);
         Assert.Equal(300, host.Scene.Prefs.GetInt("money"));
     }
 
@@ -28,7 +28,7 @@ public class FirstStartTests
         var second = save.Start();
         second.Frames(2);
 
-        Assert.Equal("180$", second.Main.Text_obj[0].Text);
+        Assert.Equal("180$", second.Main.Text_obj[TextSlot.Money].Text);
         Assert.Empty(save.Log);
     }
 }

@@ -12,7 +12,7 @@ public class FrameStepTests
     private static MainTestKit Playing()
     {
         var game = new MainTestKit().PastStartUp();
-        game.EnterPlay();
+        game.OpenArena();
         return game;
     }
 
@@ -24,7 +24,7 @@ public class FrameStepTests
         game.Host.Seconds(125.7f);
 
         Assert.Equal(125.7f, game.Main.play_time, 0.05f);
-        Assert.Equal("Play Time : 2m 5s", game.Label(14));
+        Assert.Equal("Play Time : 2m 5s", game.Label(TextSlot.PlayTime));
     }
 
     [Fact]
@@ -34,14 +34,14 @@ public class FrameStepTests
         game.Host.Seconds(2f);
         Assert.Equal(0f, game.Main.play_time);
 
-        game.EnterPlay();
+        game.OpenArena();
         game.Host.Seconds(1.5f);
         float played = game.Main.play_time;
         game.Scene.Time.TimeScale = 0;
         game.Host.Seconds(3f);
 
         Assert.Equal(played, game.Main.play_time);
-        Assert.Equal("Play Time : 0m 1s", game.Label(14));
+        Assert.Equal("Play Time : 0m 1s", game.Label(TextSlot.PlayTime));
     }
 
     [Fact]
@@ -78,12 +78,12 @@ public class FrameStepTests
         float played = game.Main.play_time;
 
         game.Host.Back();
-        Assert.True(game.Shown(10));
+        Assert.True(game.Shown(Panel.GiveUpDialog));
         Assert.Equal(0f, game.Scene.Time.TimeScale);
 
         game.Host.Back();
         game.Host.Seconds(1f);
-        Assert.True(game.Shown(10));
+        Assert.True(game.Shown(Panel.GiveUpDialog));
         Assert.Equal(0f, game.Scene.Time.TimeScale);
         Assert.Equal(played, game.Main.play_time, 0.02f);
     }
@@ -101,17 +101,17 @@ public class FrameStepTests
         var game = Playing();
         switch (busy)
         {
-            case Busy.ContinueDialog: game.Main.Layer_Panel[3].SetActive(true); break;
+            case Busy.ContinueDialog: game.Main.Layer_Panel[Panel.ContinueDialog].SetActive(true); break;
             case Busy.Banner: game.Main.StartRoutine(game.Main.GameStartWAIT()); break;
             case Busy.Skill: game.Hero.Skill_On = true; break;
-            case Busy.ResultShown: game.Main.Layer_Panel[8].SetActive(true); break;
+            case Busy.ResultShown: game.Main.Layer_Panel[Panel.Result].SetActive(true); break;
             case Busy.NoBackKey: game.Platform.HasBackKey = false; break;
         }
 
         game.Host.Back();
 
-        Assert.False(game.Shown(10));
-        Assert.False(game.Shown(9));
+        Assert.False(game.Shown(Panel.GiveUpDialog));
+        Assert.False(game.Shown(Panel.QuitDialog));
         Assert.Equal(1f, game.Scene.Time.TimeScale);
     }
 
@@ -119,14 +119,14 @@ public class FrameStepTests
     public void The_back_key_in_the_lobby_asks_to_quit_unless_a_purchase_is_being_confirmed()
     {
         var game = new MainTestKit().PastStartUp();
-        game.Main.Layer_Panel[5].SetActive(true);
+        game.Main.Layer_Panel[Panel.PurchaseDialog].SetActive(true);
         game.Host.Back();
-        Assert.False(game.Shown(9));
+        Assert.False(game.Shown(Panel.QuitDialog));
 
-        game.Main.Layer_Panel[5].SetActive(false);
+        game.Main.Layer_Panel[Panel.PurchaseDialog].SetActive(false);
         game.Host.Back();
-        Assert.True(game.Shown(9));
-        Assert.False(game.Shown(10));
+        Assert.True(game.Shown(Panel.QuitDialog));
+        Assert.False(game.Shown(Panel.GiveUpDialog));
         Assert.Equal(1f, game.Scene.Time.TimeScale);
     }
 
@@ -155,15 +155,15 @@ public class FrameStepTests
     public void The_rank_label_opens_nothing_while_the_items_are_being_chosen_or_during_a_run()
     {
         var game = new MainTestKit().PastStartUp();
-        game.Main.Layer_Panel[11].SetActive(true);
+        game.Main.Layer_Panel[Panel.ItemSelect].SetActive(true);
         game.Host.Press(MainTestKit.CanvasToWorld(RankLabel));
         game.Host.Frames();
         Assert.False(game.Main.Rank_Bar[1].ActiveSelf);
         game.Host.Release();
         game.Host.Frames();
 
-        game.Main.Layer_Panel[11].SetActive(false);
-        game.EnterPlay();
+        game.Main.Layer_Panel[Panel.ItemSelect].SetActive(false);
+        game.OpenArena();
         game.Host.Press(MainTestKit.CanvasToWorld(RankLabel));
         game.Host.Frames();
         Assert.False(game.Main.Rank_Bar[1].ActiveSelf);

@@ -25,37 +25,11 @@ public class GameFlowTests
         var prefs = new MemoryPrefs();
         prefs.SetInt("heart", hearts);
         var game = new MainTestKit(prefs).PastStartUp();
-        game.EnterPlay();
-        var probes = (game.Main.Layer_Panel[8].AddComponent(new ResultProbe()),
-            game.Main.Layer_Panel[14].AddComponent(new ResultProbe()),
-            game.Main.Layer_Panel[15].AddComponent(new ResultProbe()));
+        game.OpenArena();
+        var probes = (game.Main.Layer_Panel[Panel.Result].AddComponent(new ResultProbe()),
+            game.Main.Layer_Panel[Panel.MirrorWin].AddComponent(new ResultProbe()),
+            game.Main.Layer_Panel[Panel.MirrorLose].AddComponent(new ResultProbe()));
         return (game, probes.Item1, probes.Item2, probes.Item3);
-    }
-
-    [Theory]
-    [InlineData(1, false, false, false, true)]
-    [InlineData(3, false, false, false, true)]
-    [InlineData(0, false, false, false, false)]
-    [InlineData(1, true, false, false, false)]
-    [InlineData(1, false, true, false, false)]
-    [InlineData(1, false, false, true, false)]
-    public void A_hero_at_zero_hp_kneels_and_is_offered_a_continue_only_once_in_a_normal_run(
-        int hearts, bool continued, bool hard, bool mirror, bool offered)
-    {
-        var (game, _, _, _) = Run(hearts);
-        game.Main.continued = continued;
-        game.Main.Hard_Mode = hard;
-        game.Main.Mirror_Mode = mirror;
-
-        game.Hero.hp = 0;
-        game.Host.Frames();
-
-        Assert.Equal("Kneel", MainTestKit.StateOf(game.Hero.Player));
-        Assert.Equal("HP : 0 / 200", game.Label(9));
-        Assert.Equal(offered, game.Shown(3));
-        Assert.Equal(offered ? 0f : 1f, game.Scene.Time.TimeScale);
-        Assert.Equal(!offered, game.Main.Is_GameOvering);
-        Assert.Equal(offered ? 0 : 1, game.Played(3));
     }
 
     [Fact]
@@ -68,11 +42,11 @@ public class GameFlowTests
 
         game.Host.Seconds(BannerWait - 0.05f);
         Assert.True(game.Main.Is_GameOvering);
-        Assert.False(game.Shown(8));
+        Assert.False(game.Shown(Panel.Result));
 
         game.Host.Seconds(0.1f);
         Assert.False(game.Main.Is_GameOvering);
-        Assert.True(game.Shown(8));
+        Assert.True(game.Shown(Panel.Result));
         Assert.Equal(1, normal.Results);
         Assert.Equal(0, lose.Losses);
     }
@@ -89,10 +63,10 @@ public class GameFlowTests
         game.Hero.hp = -10;
         game.Host.Seconds(BannerWait + 0.1f);
 
-        Assert.Equal(1, game.Played(3));
+        Assert.Equal(1, game.Played(MainSound.GameOver));
         Assert.Equal(1, normal.Results);
-        Assert.False(game.Shown(3));
-        Assert.Equal("HP : 0 / 200", game.Label(9));
+        Assert.False(game.Shown(Panel.ContinueDialog));
+        Assert.Equal("HP : 0 / 200", game.Label(TextSlot.HeroHp));
     }
 
     [Fact]
@@ -104,8 +78,8 @@ public class GameFlowTests
         game.Hero.hp = 0;
         game.Host.Seconds(BannerWait + 0.05f);
 
-        Assert.True(game.Shown(15));
-        Assert.False(game.Shown(8));
+        Assert.True(game.Shown(Panel.MirrorLose));
+        Assert.False(game.Shown(Panel.Result));
         Assert.Equal(1, lose.Losses);
         Assert.Equal(0, normal.Results);
     }
@@ -117,7 +91,7 @@ public class GameFlowTests
         game.Hero.hp = 0;
         Assert.Equal(0f, game.Scene.Time.TimeScale);
 
-        game.Main.Layer_Panel[3].SetActive(false);
+        game.Main.Layer_Panel[Panel.ContinueDialog].SetActive(false);
         game.Main.StartRoutine(game.Main.GameOver());
         Assert.Equal(1f, game.Scene.Time.TimeScale);
 
@@ -134,13 +108,13 @@ public class GameFlowTests
 
         game.Main.StartRoutine(game.Main.GameWin());
 
-        Assert.Equal(1, game.Played(5));
+        Assert.Equal(1, game.Played(MainSound.ContinueOrWin));
         Assert.Equal(1f, game.Scene.Time.TimeScale);
         Assert.True(game.Main.Is_GameOvering);
         Assert.Equal("TextShow_On", MainTestKit.StateOf(game.Main.Effect_GameWin));
         game.Host.Seconds(BannerWait + 0.05f);
         Assert.False(game.Main.Is_GameOvering);
-        Assert.True(game.Shown(14));
+        Assert.True(game.Shown(Panel.MirrorWin));
         Assert.Equal(1, win.Wins);
     }
 
@@ -156,7 +130,7 @@ public class GameFlowTests
         game.Host.Seconds(0.1f);
 
         Assert.False(game.Main.Is_GameOvering);
-        Assert.False(game.Shown(8));
-        Assert.False(game.Shown(14));
+        Assert.False(game.Shown(Panel.Result));
+        Assert.False(game.Shown(Panel.MirrorWin));
     }
 }

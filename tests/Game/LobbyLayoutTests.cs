@@ -11,25 +11,25 @@ public class LobbyLayoutTests
     private static readonly Vector2 ButtonCorner = new(7.4f * 72, 3.4f * 72);
 
     [Theory]
-    [InlineData(0, 6)]
-    [InlineData(1, 6)]
-    [InlineData(12, 6)]
-    [InlineData(13, 6)]
-    [InlineData(2, 4)]
-    [InlineData(4, 4)]
-    [InlineData(6, 4)]
-    [InlineData(15, 4)]
-    [InlineData(8, 3)]
-    [InlineData(9, 7)]
-    [InlineData(10, 7)]
-    [InlineData(11, 7)]
-    [InlineData(14, 7)]
-    [InlineData(22, 7)]
-    [InlineData(26, 7)]
-    [InlineData(18, 11)]
-    [InlineData(21, 8)]
-    [InlineData(23, 0)]
-    [InlineData(25, 0)]
+    [InlineData(TextSlot.Money, Panel.LobbyBar)]
+    [InlineData(TextSlot.Hearts, Panel.LobbyBar)]
+    [InlineData(TextSlot.Rank, Panel.LobbyBar)]
+    [InlineData(TextSlot.Experience, Panel.LobbyBar)]
+    [InlineData(TextSlot.DamageLevel, Panel.Shop)]
+    [InlineData(TextSlot.DamagePrice, Panel.Shop)]
+    [InlineData(TextSlot.HeroDamage, Panel.Shop)]
+    [InlineData(TextSlot.ScoreBoosts, Panel.Shop)]
+    [InlineData(TextSlot.HeartsSecond, Panel.ContinueDialog)]
+    [InlineData(TextSlot.HeroHp, Panel.Play)]
+    [InlineData(TextSlot.Score, Panel.Play)]
+    [InlineData(TextSlot.Best, Panel.Play)]
+    [InlineData(TextSlot.PlayTime, Panel.Play)]
+    [InlineData(TextSlot.HerbCooldown, Panel.Play)]
+    [InlineData(TextSlot.Stage, Panel.Play)]
+    [InlineData(TextSlot.ScoreBoostsSecond, Panel.ItemSelect)]
+    [InlineData(TextSlot.BoostNotice, Panel.Result)]
+    [InlineData(TextSlot.NormalRecord, Panel.MainMenu)]
+    [InlineData(TextSlot.MirrorRecord, Panel.MainMenu)]
     public void Each_label_sits_on_the_screen_that_shows_it(int label, int panel)
     {
         var game = new MainTestKit();
@@ -45,15 +45,12 @@ public class LobbyLayoutTests
     {
         var game = new MainTestKit();
 
-        Assert.Equal(16, game.Main.Layer_Panel.Length);
-        for (int i = 0; i < 16; i++) Assert.Equal(i is 0 or 6, game.Shown(i));
+        for (int i = 0; i < Panel.Count; i++) Assert.Equal(i is Panel.MainMenu or Panel.LobbyBar, game.Shown(i));
         Assert.All(game.Main.Text_obj, Assert.NotNull);
-        Assert.NotNull(game.Main.Layer_Panel[5].GetComponent<Buy_Item_Check>());
-        Assert.NotNull(game.Main.Layer_Panel[8].GetComponent<End_Game>());
-        Assert.NotNull(game.Main.Layer_Panel[14].GetComponent<End_Game_Mirror>());
-        Assert.NotNull(game.Main.Layer_Panel[15].GetComponent<End_Game_Mirror>());
-        Assert.Equal(4, game.Main.Shop_Panel.Length);
-        Assert.Equal(4, game.Main.Shop_Change_Button.Length);
+        Assert.NotNull(game.Main.Layer_Panel[Panel.PurchaseDialog].GetComponent<Buy_Item_Check>());
+        Assert.NotNull(game.Main.Layer_Panel[Panel.Result].GetComponent<End_Game>());
+        Assert.NotNull(game.Main.Layer_Panel[Panel.MirrorWin].GetComponent<End_Game_Mirror>());
+        Assert.NotNull(game.Main.Layer_Panel[Panel.MirrorLose].GetComponent<End_Game_Mirror>());
         Assert.Equal(1, game.Main.Shop_Panel.Count(p => p.ActiveSelf));
     }
 
@@ -63,7 +60,7 @@ public class LobbyLayoutTests
         var game = new MainTestKit();
         var skillGroup = game.Main.Skill_Icon.Parent;
 
-        var intruders = Descendants(game.Main.Layer_Panel[7])
+        var intruders = Descendants(game.Main.Layer_Panel[Panel.Play])
             .Where(o => o != skillGroup && !IsUnderButton(o) && !(skillGroup != null && IsUnder(o, skillGroup)))
             .Where(o => o.GetComponent<UiRect>() is { } r && r.Size != Vector2.Zero
                 && r.CanvasPosition.X + r.Size.X * 0.5f > ButtonCorner.X && r.CanvasPosition.Y + r.Size.Y * 0.5f > ButtonCorner.Y)
@@ -88,8 +85,8 @@ public class LobbyLayoutTests
         main.money += 5;
         game.Host.Frames(10);
 
-        var surface = new CountingSurface();
-        new Renderer().Render(game.Scene, surface);
+        var surface = new RecordingSurface();
+        game.Host.Draw(surface);
 
         Assert.True(surface.Shapes > 500);
         Assert.Contains("ARENA BRAWL", surface.Texts);

@@ -6,7 +6,6 @@ namespace ArenaBrawl.Tests.Game;
 /// <summary>The main menu's buttons, as a player presses them.</summary>
 public class MainMenuTests
 {
-    private const int Menu = 0, Options = 1, Event = 2, Shop = 4, Manual = 12, ModeSelect = 13;
 
     private static readonly Vector2 StartButton = new(0, 34);
     private static readonly Vector2 ShopButton = new(-351, -84);
@@ -31,7 +30,7 @@ public class MainMenuTests
         game.Host.Click(button);
 
         Assert.Equal(before, game.Main.Layer_Panel.Select(p => p.ActiveSelf).ToArray());
-        Assert.Equal(0, game.Played(0));
+        Assert.Equal(0, game.Played(MainSound.Click));
         Assert.Equal((0, 0, 0), (game.Service.SignIns, game.Service.AchievementScreens, game.Service.LeaderboardScreens));
     }
 
@@ -56,9 +55,9 @@ public class MainMenuTests
 
         game.Host.TapAt(MainTestKit.CanvasToWorld(StartButton));
 
-        Assert.True(game.Shown(ModeSelect));
-        Assert.True(game.Shown(Menu));
-        Assert.Equal(0, game.Played(0));
+        Assert.True(game.Shown(Panel.ModeSelect));
+        Assert.True(game.Shown(Panel.MainMenu));
+        Assert.Equal(0, game.Played(MainSound.Click));
     }
 
     [Fact]
@@ -68,26 +67,26 @@ public class MainMenuTests
 
         game.Host.TapAt(MainTestKit.CanvasToWorld(ShopButton));
 
-        Assert.False(game.Shown(Menu));
-        Assert.True(game.Shown(Shop));
-        Assert.True(game.Shown(6));
-        Assert.Equal(1, game.Played(0));
+        Assert.False(game.Shown(Panel.MainMenu));
+        Assert.True(game.Shown(Panel.Shop));
+        Assert.True(game.Shown(Panel.LobbyBar));
+        Assert.Equal(1, game.Played(MainSound.Click));
     }
 
     [Theory]
-    [InlineData(nameof(Button_Manager.Click_Button_Option), Options)]
-    [InlineData(nameof(Button_Manager.Click_Button_Event), Event)]
-    [InlineData(nameof(Button_Manager.Click_Button_Manual), Manual)]
+    [InlineData(nameof(Button_Manager.Click_Button_Option), Panel.Options)]
+    [InlineData(nameof(Button_Manager.Click_Button_Event), Panel.Event)]
+    [InlineData(nameof(Button_Manager.Click_Button_Manual), Panel.Manual)]
     public void Options_event_and_manual_are_one_page_at_a_time(string button, int page)
     {
         var game = new MainTestKit().PastStartUp();
-        foreach (int other in new[] { Options, Event, Manual }) game.Main.Layer_Panel[other].SetActive(true);
+        foreach (int other in new[] { Panel.Options, Panel.Event, Panel.Manual }) game.Main.Layer_Panel[other].SetActive(true);
 
         game.Host.Click(button);
 
-        foreach (int other in new[] { Options, Event, Manual }) Assert.Equal(other == page, game.Shown(other));
-        Assert.True(game.Shown(Menu));
-        Assert.Equal(1, game.Played(0));
+        foreach (int other in new[] { Panel.Options, Panel.Event, Panel.Manual }) Assert.Equal(other == page, game.Shown(other));
+        Assert.True(game.Shown(Panel.MainMenu));
+        Assert.Equal(1, game.Played(MainSound.Click));
     }
 
     [Theory]
@@ -104,7 +103,7 @@ public class MainMenuTests
 
         Assert.Equal(leaderboards, game.Service.LeaderboardScreens);
         Assert.Equal(1 + 2 * extraSignIns, game.Service.SignIns);
-        Assert.Equal(2, game.Played(0));
+        Assert.Equal(2, game.Played(MainSound.Click));
     }
 
     [Fact]
@@ -115,8 +114,8 @@ public class MainMenuTests
 
         game.Host.TapAt(MainTestKit.CanvasToWorld(ShopButton));
 
-        Assert.True(game.Shown(Menu));
-        Assert.False(game.Shown(Shop));
-        Assert.Equal(1, game.Played(0));
+        Assert.True(game.Shown(Panel.MainMenu));
+        Assert.False(game.Shown(Panel.Shop));
+        Assert.Equal(1, game.Played(MainSound.Click));
     }
 }

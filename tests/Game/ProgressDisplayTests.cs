@@ -27,8 +27,8 @@ public class ProgressDisplayTests
     {
         var game = StartWith(("experience", experience));
 
-        Assert.Equal(rank, game.Label(12));
-        Assert.Equal(line, game.Label(13));
+        Assert.Equal(rank, game.Label(TextSlot.Rank));
+        Assert.Equal(line, game.Label(TextSlot.Experience));
         var bar = game.Main.Rank_Bar[0].GetComponent<UiRect>()!.Size;
         Assert.Equal(barWidth, bar.X, 0.01f);
         Assert.Equal(11f, bar.Y);
@@ -40,10 +40,10 @@ public class ProgressDisplayTests
         var game = StartWith(("experience", 99));
 
         game.Main.experience = 100;
-        Assert.Equal("Rank : 1", game.Label(12));
+        Assert.Equal("Rank : 1", game.Label(TextSlot.Rank));
 
         game.Main.experience = 2300;
-        Assert.Equal("Rank : 3", game.Label(12));
+        Assert.Equal("Rank : 3", game.Label(TextSlot.Rank));
         Assert.Equal(2300, game.Prefs.GetInt("experience"));
 
         game.Main.experience = 50;
@@ -60,7 +60,7 @@ public class ProgressDisplayTests
         Assert.Equal(2, second.Service.Unlocks(MainTestKit.Achievement_Rank_15));
 
         second.Main.experience = 45100;
-        Assert.Equal("Rank : 16", second.Label(12));
+        Assert.Equal("Rank : 16", second.Label(TextSlot.Rank));
         Assert.Equal(2, second.Service.Unlocks(MainTestKit.Achievement_Rank_15));
     }
 
@@ -75,10 +75,10 @@ public class ProgressDisplayTests
     {
         var game = StartWith(("damage_Up_Count", level), ("hp_Up_Count", level));
 
-        Assert.Equal(shown, game.Label(2));
-        Assert.Equal(price, game.Label(4));
-        Assert.Equal(shown, game.Label(3));
-        Assert.Equal(price, game.Label(5));
+        Assert.Equal(shown, game.Label(TextSlot.DamageLevel));
+        Assert.Equal(price, game.Label(TextSlot.DamagePrice));
+        Assert.Equal(shown, game.Label(TextSlot.HpLevel));
+        Assert.Equal(price, game.Label(TextSlot.HpPrice));
     }
 
     [Theory]
@@ -94,9 +94,9 @@ public class ProgressDisplayTests
         Assert.Equal(damage, game.Hero.damage);
         Assert.Equal(maxHp, game.Hero.Max_hp);
         Assert.Equal(maxHp, game.Hero.hp);
-        Assert.Equal("Damage : " + damage, game.Label(6));
-        Assert.Equal("Hp : " + maxHp, game.Label(7));
-        Assert.Equal($"HP : {maxHp} / {maxHp}", game.Label(9));
+        Assert.Equal("Damage : " + damage, game.Label(TextSlot.HeroDamage));
+        Assert.Equal("Hp : " + maxHp, game.Label(TextSlot.HeroMaxHp));
+        Assert.Equal($"HP : {maxHp} / {maxHp}", game.Label(TextSlot.HeroHp));
     }
 
     [Fact]
@@ -123,30 +123,30 @@ public class ProgressDisplayTests
     public void A_score_raises_only_the_record_of_its_mode(Mode mode, int normalBest, int hardBest, string bestLine)
     {
         var game = new MainTestKit().PastStartUp();
-        game.EnterPlay();
+        game.OpenArena();
         game.Main.Hard_Mode = mode == Mode.Hard;
         game.Main.Mirror_Mode = mode == Mode.Mirror;
 
         game.Main.score = 500;
 
-        Assert.Equal("Score : 500", game.Label(10));
+        Assert.Equal("Score : 500", game.Label(TextSlot.Score));
         Assert.Equal(normalBest, game.Prefs.GetInt("best_score"));
         Assert.Equal(hardBest, game.Prefs.GetInt("hard_best_score"));
-        Assert.Equal(bestLine, game.Label(11));
-        Assert.Equal("Normal Mode : " + normalBest, game.Label(23));
-        Assert.Equal("Hard Mode : " + hardBest, game.Label(24));
+        Assert.Equal(bestLine, game.Label(TextSlot.Best));
+        Assert.Equal("Normal Mode : " + normalBest, game.Label(TextSlot.NormalRecord));
+        Assert.Equal("Hard Mode : " + hardBest, game.Label(TextSlot.HardRecord));
     }
 
     [Fact]
     public void A_score_below_the_record_leaves_it()
     {
         var game = StartWith(("best_score", 800));
-        game.EnterPlay();
+        game.OpenArena();
 
         game.Main.score = 300;
 
         Assert.Equal(800, game.Main.best_score);
-        Assert.Equal("Normal Mode : 800", game.Label(23));
+        Assert.Equal("Normal Mode : 800", game.Label(TextSlot.NormalRecord));
     }
 
     [Fact]
@@ -156,15 +156,15 @@ public class ProgressDisplayTests
         var pop = game.Main.change_value[0];
 
         game.Main.money += 250;
-        Assert.Equal("550$", game.Label(0));
+        Assert.Equal("550$", game.Label(TextSlot.Money));
         Assert.Equal("+250$", pop.Text);
         Assert.Equal("ChangeValue_On", MainTestKit.StateOf(pop.Owner));
-        Assert.Equal(1, game.Played(1));
+        Assert.Equal(1, game.Played(MainSound.MoneyChange));
 
         game.Main.money -= 400;
-        Assert.Equal("150$", game.Label(0));
+        Assert.Equal("150$", game.Label(TextSlot.Money));
         Assert.Equal("-400$", pop.Text);
-        Assert.Equal(2, game.Played(1));
+        Assert.Equal(2, game.Played(MainSound.MoneyChange));
         Assert.Equal(150, game.Prefs.GetInt("money"));
     }
 
@@ -181,7 +181,7 @@ public class ProgressDisplayTests
         game.Main.money = game.Main.money;
 
         Assert.Equal("-100$", pop.Text);
-        Assert.Equal(2, game.Played(1));
+        Assert.Equal(2, game.Played(MainSound.MoneyChange));
         Assert.True(animator.StateTime < partWay);
         Assert.Equal("ChangeValue_On", MainTestKit.StateOf(pop.Owner));
     }
@@ -195,7 +195,7 @@ public class ProgressDisplayTests
         game.Main.money += 40;
 
         Assert.Equal("+40$", game.Main.change_value[0].Text);
-        Assert.Equal(0, game.Played(1));
+        Assert.Equal(0, game.Played(MainSound.MoneyChange));
     }
 
     [Fact]
@@ -205,14 +205,14 @@ public class ProgressDisplayTests
         game.Host.Seconds(MoneyPopLength + 0.1f);
         var pop = game.Main.change_value[0];
         string before = pop.Text;
-        game.EnterPlay();
+        game.OpenArena();
 
         game.Main.money += 75;
 
-        Assert.Equal("375$", game.Label(0));
+        Assert.Equal("375$", game.Label(TextSlot.Money));
         Assert.Equal(before, pop.Text);
         Assert.Equal("Idle", MainTestKit.StateOf(pop.Owner));
-        Assert.Equal(0, game.Played(1));
+        Assert.Equal(0, game.Played(MainSound.MoneyChange));
     }
 
     [Theory]
@@ -290,13 +290,13 @@ public class ProgressDisplayTests
     {
         var game = StartWith(("scoreboost", 2), ("coinboost", 3), ("healingherb", 4));
 
-        Assert.Equal(("holding : 2", "holding : 2"), (game.Label(15), game.Label(18)));
-        Assert.Equal(("holding : 3", "holding : 3"), (game.Label(16), game.Label(19)));
-        Assert.Equal(("holding : 4", "holding : 4"), (game.Label(17), game.Label(20)));
+        Assert.Equal(("holding : 2", "holding : 2"), (game.Label(TextSlot.ScoreBoosts), game.Label(TextSlot.ScoreBoostsSecond)));
+        Assert.Equal(("holding : 3", "holding : 3"), (game.Label(TextSlot.CoinBoosts), game.Label(TextSlot.CoinBoostsSecond)));
+        Assert.Equal(("holding : 4", "holding : 4"), (game.Label(TextSlot.HealingHerbs), game.Label(TextSlot.HealingHerbsSecond)));
 
         game.Main.coinboost -= 1;
 
-        Assert.Equal("holding : 2", game.Label(19));
+        Assert.Equal("holding : 2", game.Label(TextSlot.CoinBoostsSecond));
         Assert.Equal(2, game.Prefs.GetInt("coinboost"));
     }
 
@@ -305,7 +305,7 @@ public class ProgressDisplayTests
     {
         var game = StartWith(("stage", 6));
 
-        Assert.Equal("Stage 6", game.Label(26));
-        Assert.Equal("Mirror Mode : 6", game.Label(25));
+        Assert.Equal("Stage 6", game.Label(TextSlot.Stage));
+        Assert.Equal("Mirror Mode : 6", game.Label(TextSlot.MirrorRecord));
     }
 }

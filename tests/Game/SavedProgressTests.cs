@@ -19,19 +19,19 @@ public class SavedProgressTests
         var game = new MainTestKit();
         game.Host.Frames(2);
 
-        Assert.Equal("300$", game.Label(0));
-        Assert.Equal("x1", game.Label(1));
-        Assert.Equal("x1", game.Label(8));
-        Assert.Equal("0/21", game.Label(2));
-        Assert.Equal("2800", game.Label(4));
-        Assert.Equal("Damage : 10", game.Label(6));
-        Assert.Equal("Hp : 200", game.Label(7));
-        Assert.Equal("Rank : 0", game.Label(12));
-        Assert.Equal("Exp : 0 / 100 (0.0 %)", game.Label(13));
-        Assert.Equal("Normal Mode : 0", game.Label(23));
-        Assert.Equal("Hard Mode : 0", game.Label(24));
-        Assert.Equal("Mirror Mode : 0", game.Label(25));
-        Assert.Equal("holding : 0", game.Label(17));
+        Assert.Equal("300$", game.Label(TextSlot.Money));
+        Assert.Equal("x1", game.Label(TextSlot.Hearts));
+        Assert.Equal("x1", game.Label(TextSlot.HeartsSecond));
+        Assert.Equal("0/21", game.Label(TextSlot.DamageLevel));
+        Assert.Equal("2800", game.Label(TextSlot.DamagePrice));
+        Assert.Equal("Damage : 10", game.Label(TextSlot.HeroDamage));
+        Assert.Equal("Hp : 200", game.Label(TextSlot.HeroMaxHp));
+        Assert.Equal("Rank : 0", game.Label(TextSlot.Rank));
+        Assert.Equal("Exp : 0 / 100 (0.0 %)", game.Label(TextSlot.Experience));
+        Assert.Equal("Normal Mode : 0", game.Label(TextSlot.NormalRecord));
+        Assert.Equal("Hard Mode : 0", game.Label(TextSlot.HardRecord));
+        Assert.Equal("Mirror Mode : 0", game.Label(TextSlot.MirrorRecord));
+        Assert.Equal("holding : 0", game.Label(TextSlot.HealingHerbs));
         Assert.False(game.Main.Audio.Mute);
         Assert.False(game.Main.adTimer.Owner.ActiveSelf);
         Assert.True(game.Main.Review_Obj.ActiveSelf);
@@ -64,11 +64,11 @@ public class SavedProgressTests
 
         var second = first.Restart();
 
-        Assert.Equal("750$", second.Label(0));
-        Assert.Equal("x3", second.Label(1));
-        Assert.Equal("4/21", second.Label(2));
-        Assert.Equal("3800", second.Label(4));
-        Assert.Equal("Damage : 18", second.Label(6));
+        Assert.Equal("750$", second.Label(TextSlot.Money));
+        Assert.Equal("x3", second.Label(TextSlot.Hearts));
+        Assert.Equal("4/21", second.Label(TextSlot.DamageLevel));
+        Assert.Equal("3800", second.Label(TextSlot.DamagePrice));
+        Assert.Equal("Damage : 18", second.Label(TextSlot.HeroDamage));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public class SavedProgressTests
 
         Assert.True(game.Main.Audio.Mute);
         Assert.True(game.Hero.Player.GetComponent<AudioSource>()!.Mute);
-        Assert.Equal(0, game.Played(1));
+        Assert.Equal(0, game.Played(MainSound.MoneyChange));
     }
 
     [Theory]
@@ -122,7 +122,7 @@ public class SavedProgressTests
 
         var game = new MainTestKit(prefs);
 
-        Assert.Equal(rank, game.Label(12));
+        Assert.Equal(rank, game.Label(TextSlot.Rank));
     }
 
     [Theory]

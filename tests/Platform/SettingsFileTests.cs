@@ -35,6 +35,8 @@ public sealed class SettingsFileTests : IDisposable
               "integrityKeys": {{SevenKeys}},
               "reviewCheckUrl": "http://check.example.org/ping",
               "storePageUrl": "https://store.example.org/arena-brawl",
+              "reviewCheckSeconds": 2.5,
+              "gameService": false,
               "window": {"width": 1920, "height": 1080, "fullscreen": true},
             }
             """);
@@ -42,6 +44,8 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(["aaaaaaaa", "bbbbbbbb", "cccccccc", "dddddddd", "eeeeeeee", "ffffffff", "gggggggg"], settings.Deployment.IntegrityKeys);
         Assert.Equal("http://check.example.org/ping", settings.Deployment.ReviewCheckUrl);
         Assert.Equal("https://store.example.org/arena-brawl", settings.Deployment.StorePageUrl);
+        Assert.Equal(TimeSpan.FromSeconds(2.5), settings.Deployment.ReviewCheckTimeout);
+        Assert.False(settings.Deployment.GameServiceEnabled);
         Assert.Equal(new WindowSettings(1920, 1080, true), settings.Window);
     }
 
@@ -67,6 +71,10 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("{\"reviewCheckUrl\": \"ftp://example.org/\"}", "\"reviewCheckUrl\" must be an http or https address")]
     [InlineData("{\"storePageUrl\": \"example.org/arena-brawl\"}", "\"storePageUrl\" must be an http or https address")]
     [InlineData("{\"storePageUrl\": 42}", "\"storePageUrl\" must be an http or https address")]
+    [InlineData("{\"reviewCheckSeconds\": 0}", "\"reviewCheckSeconds\" must be a number of seconds from 0.5 to 60")]
+    [InlineData("{\"reviewCheckSeconds\": 600}", "\"reviewCheckSeconds\" must be a number of seconds")]
+    [InlineData("{\"reviewCheckSeconds\": \"5\"}", "\"reviewCheckSeconds\" must be a number of seconds")]
+    [InlineData("{\"gameService\": \"off\"}", "\"gameService\" must be true or false, not a string")]
     [InlineData("{\"window\": true}", "\"window\" must be an object")]
     [InlineData("{\"window\": {\"width\": \"wide\"}}", "\"window.width\" must be a whole number from 320")]
     [InlineData("{\"window\": {\"height\": 100}}", "\"window.height\" must be a whole number from 180")]

@@ -33,17 +33,12 @@ public class SoundBankTests
         Assert.All(clip.Samples[^(clip.SampleRate / 500)..], s => Assert.InRange(s, -0.01f, 0.01f));
     }
 
+    // The tables are laid out by slot name; what matters beyond that is that each scene gets its own.
     [Fact]
-    public void TablesFollowTheGamesIndexOrder()
+    public void AScenesEditOfItsSoundTableLeavesTheBankAlone()
     {
-        Assert.Equal(
-            [Bank.ButtonClick, Bank.MoneyChange, Bank.UpgradeBought, Bank.GameOver, Bank.RunStart, Bank.StageWon, Bank.Skill],
-            Bank.MainSounds);
-        Assert.Equal([Bank.Hit, Bank.HeavyHit, Bank.HeroHurt, Bank.Guard, Bank.Herb], Bank.PlayerSounds);
-
-        // A scene that edits the table it was handed leaves the bank's own order alone.
-        Bank.MainSounds[0] = Bank.Refusal;
-        Assert.Same(Bank.ButtonClick, Bank.MainSounds[0]);
+        Bank.MainSounds[MainSound.Click] = Bank.Refusal;
+        Assert.Same(Bank.ButtonClick, Bank.MainSounds[MainSound.Click]);
     }
 
     [Fact]

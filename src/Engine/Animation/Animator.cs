@@ -43,7 +43,13 @@ public sealed class Animator : Component
     /// <summary>Clip time as a fraction of the clip's length.</summary>
     public float NormalizedTime => CurrentState.Clip.Length > 0 ? StateTime / CurrentState.Clip.Length : 1f;
 
-    public void SetTrigger(int hash) => triggers.Add(hash);
+    /// <summary>Raises a trigger; one that no transition of the controller uses is a content fault.</summary>
+    public void SetTrigger(int hash)
+    {
+        if (!Controller.UsesTrigger(hash))
+            throw new InvalidOperationException($"{Controller.Name}: no transition is taken on trigger {hash}.");
+        triggers.Add(hash);
+    }
 
     public void SetTrigger(string name) => SetTrigger(AnimHash.Of(name));
 
@@ -51,16 +57,17 @@ public sealed class Animator : Component
 
     public bool IsTriggerSet(int hash) => triggers.Contains(hash);
 
-    /// <summary>Jumps to the state at once on layer 0. Several plays in one frame: the last wins.</summary>
+    /// <summary>Jumps to the state at once on layer 0. Several plays in one frame: the last wins. A state
+    /// the controller does not have is a content fault, never a silent no-op.</summary>
     public void Play(int stateHash)
     {
-        var state = Controller.Find(stateHash);
-        if (state == null) return;
+        var state = Controller.Find(stateHash)
+            ?? throw new InvalidOperationException($"{Controller.Name}: no state with hash {stateHash}.");
         pending = state;
         pendingIssuedInPass = Scene.Animation.InPass;
     }
 
-    public void Play(string shortName) => Play(AnimHash.Of(AnimatorController.LayerPrefix + shortName));
+    public void Play(string shortName) => Play(AnimHash.State(shortName));
 
     internal void Step(float dt)
     {

@@ -29,6 +29,33 @@ public sealed class AnimatorController
 
     public AnimState? Find(int hash) => states.GetValueOrDefault(hash);
 
+    /// <summary>True when some transition of this controller is taken on the trigger.</summary>
+    public bool UsesTrigger(int hash)
+    {
+        for (int i = 0; i < ordered.Count; i++)
+        {
+            var transitions = ordered[i].Transitions;
+            for (int j = 0; j < transitions.Count; j++)
+                if (!transitions[j].AtClipEnd && transitions[j].TriggerHash == hash) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Fails at once when a state or trigger that the game's code names is missing, so a misspelt name
+    /// stops the build of the controller instead of doing nothing in play.
+    /// </summary>
+    public AnimatorController Require(IEnumerable<string> stateNames, IEnumerable<string> triggers)
+    {
+        foreach (var name in stateNames)
+            if (Find(AnimHash.State(name)) == null)
+                throw new InvalidOperationException($"{Name}: no state {LayerPrefix}{name}.");
+        foreach (var trigger in triggers)
+            if (!UsesTrigger(AnimHash.Of(trigger)))
+                throw new InvalidOperationException($"{Name}: no transition is taken on trigger {trigger}.");
+        return this;
+    }
+
     /// <summary>The state by its short name ("Basic"), for content and tests.</summary>
-    public AnimState this[string name] => states[AnimHash.Of(LayerPrefix + name)];
+    public AnimState this[string name] => states[AnimHash.State(name)];
 }

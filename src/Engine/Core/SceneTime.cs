@@ -18,6 +18,9 @@ public sealed class SceneTime
     /// <summary>Game time elapsed since the scene began, in seconds.</summary>
     public double Elapsed { get; private set; }
 
+    /// <summary>Real time elapsed since the scene began, in seconds: it runs on while the game is paused.</summary>
+    public double UnscaledElapsed { get; private set; }
+
     /// <summary>Frames stepped so far.</summary>
     public long FrameCount { get; private set; }
 
@@ -26,6 +29,7 @@ public sealed class SceneTime
         UnscaledDeltaTime = Math.Clamp(realDt, 0f, MaxRealStep);
         DeltaTime = UnscaledDeltaTime * TimeScale;
         Elapsed += DeltaTime;
+        UnscaledElapsed += UnscaledDeltaTime;
         FrameCount++;
     }
 }

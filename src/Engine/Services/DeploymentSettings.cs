@@ -1,8 +1,8 @@
 namespace ArenaBrawl.Engine;
 
 /// <summary>
-/// The deployment's settings: the save store's seven integrity keys, the review endpoints and the game
-/// service's identifiers. Every value has a built-in default; a settings file in the data folder may
+/// The deployment's settings: the save store's seven integrity keys, the review endpoints with the check's
+/// time limit, and whether the game service is there. Every value has a built-in default; a settings file in the data folder may
 /// override them. The integrity keys' defaults never change between releases, or saved progress would
 /// stop reading.
 /// </summary>
@@ -21,4 +21,10 @@ public sealed record DeploymentSettings
 
     /// <summary>The game's store page, opened by the review reward.</summary>
     public string StorePageUrl { get; init; } = "https://example.com/arena-brawl";
+
+    /// <summary>How long the connection check may take before it counts as offline.</summary>
+    public TimeSpan ReviewCheckTimeout { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>Off: the game service is not there, and every sign-in fails.</summary>
+    public bool GameServiceEnabled { get; init; } = true;
 }

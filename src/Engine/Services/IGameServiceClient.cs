@@ -6,6 +6,17 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public interface IGameServiceClient
 {
+    // The three set-up steps are the game's first calls; a client that needs no setting up takes them as done.
+
+    /// <summary>Sets the client up with its default configuration (no extra permissions, saved games or account name).</summary>
+    void Initialize() { }
+
+    /// <summary>Whether the client writes its own lines to the debug log.</summary>
+    void EnableDebugLog(bool enabled) { }
+
+    /// <summary>Makes this the service the game's requests reach; until then every request fails.</summary>
+    void Activate() { }
+
     bool IsAuthenticated { get; }
 
     void Authenticate(Action<bool> done);

@@ -24,19 +24,19 @@ public static partial class GallerySheet
     /// <summary>For clips without a striking frame: the moment that shows the move best.</summary>
     private static readonly Dictionary<string, float> KeyMoments = new()
     {
-        ["Basic"] = 0.6f,
-        ["Charge"] = 0.2f,
-        ["Slide"] = 0.3f,
-        ["Guard"] = 0.2f,
-        ["Jump"] = 0.73f,
-        ["Jump Fall"] = 0.08f,
-        ["Jump Kick"] = 0.08f,
-        ["Jump_Hit"] = 0.12f,
-        ["Kneel"] = 0.16f,
-        ["Skill"] = 0.45f,
+        [HeroState.Basic] = 0.6f,
+        [HeroState.Charge] = 0.2f,
+        [HeroState.Slide] = 0.3f,
+        [HeroState.Guard] = 0.2f,
+        [HeroState.Jump] = 0.73f,
+        [HeroState.JumpFall] = 0.08f,
+        [HeroState.JumpKick] = 0.08f,
+        [HeroState.JumpHit] = 0.12f,
+        [HeroState.Kneel] = 0.16f,
+        [HeroState.Skill] = 0.45f,
     };
 
-    private static readonly HashSet<string> Airborne = ["Jump", "Jump Fall", "Jump Kick", "Jump_Hit"];
+    private static readonly HashSet<string> Airborne = [HeroState.Jump, HeroState.JumpFall, HeroState.JumpKick, HeroState.JumpHit];
 
     private static readonly Color Background = Color.FromBytes(30, 27, 40);
     private static readonly Color BackgroundLow = Color.FromBytes(16, 14, 22);

@@ -7,27 +7,41 @@ namespace ArenaBrawl.Game;
 /// Runs the real scene without a window: fixed 1/60 s frames, touches put down at world points, buttons
 /// pressed by name. Tests and headless replays drive the game through it.
 /// </summary>
+/// <remarks>
+/// The host owns its scene. The game's single instances and class-wide values are found through the
+/// scene current on the thread, so every call into a host makes its own scene current first: several
+/// hosts can live side by side and each one's game stays its own.
+/// </remarks>
 public sealed class GameHost
 {
     public const float FrameTime = 1f / 60f;
 
     private readonly List<Touch> held = new();
     private readonly List<int> releasing = new();
+    private readonly Scene scene;
+    private Renderer? renderer;
 
     public GameHost(SceneServices services, int seed = 1)
     {
-        Scene = new Scene(services, seed);
-        GameScene.Build(Scene);
-        Scene.Begin();
+        scene = new Scene(services, seed);
+        GameScene.Build(scene);
+        scene.Begin();
     }
 
-    public Scene Scene { get; }
+    /// <summary>The host's own scene, made current for the caller.</summary>
+    public Scene Scene => Current();
 
-    public Main Main => Main.Instance;
+    public Main Main => Main.In(Current());
 
-    public Player_Manager Hero => Player_Manager.Instance;
+    public Player_Manager Hero => Player_Manager.In(Current());
 
     public Vector3 HeroPosition => Hero.Player.Transform.Position;
+
+    private Scene Current()
+    {
+        scene.MakeCurrent();
+        return scene;
+    }
 
     /// <summary>Leaves the menus and shows the play panel with the hero alone in the arena.</summary>
     public void OpenArena() => OpenArena(Main);
@@ -38,8 +52,9 @@ public sealed class GameHost
     /// </summary>
     public static void OpenArena(Main main)
     {
-        foreach (int panel in new[] { 0, 6, 11, 13 }) main.Layer_Panel[panel].SetActive(false);
-        main.Layer_Panel[7].SetActive(true);
+        main.Scene.MakeCurrent();
+        foreach (int panel in new[] { Panel.MainMenu, Panel.LobbyBar, Panel.ItemSelect, Panel.ModeSelect }) main.Layer_Panel[panel].SetActive(false);
+        main.Layer_Panel[Panel.Play].SetActive(true);
     }
 
     /// <summary>
@@ -51,6 +66,9 @@ public sealed class GameHost
         OpenArena(main);
         main.Monster_Spawner.GetComponent<Monster_Appear>()!.Run_Start();
     }
+
+    /// <summary>Draws the scene as it stands onto <paramref name="surface"/>.</summary>
+    public void Draw(IDrawSurface surface) => (renderer ??= new Renderer()).Render(Scene, surface);
 
     /// <summary>Runs <paramref name="count"/> frames with whatever fingers are held.</summary>
     public void Frames(int count = 1)
@@ -67,6 +85,7 @@ public sealed class GameHost
     /// <summary>Puts finger <paramref name="finger"/> down at a world point; it is seen as Began on the next frame.</summary>
     public void Press(Vector2 world, int finger = 0)
     {
+        Current();
         held.RemoveAll(t => t.FingerId == finger);
         held.Add(new Touch(finger, TouchPhase.Began, ToScreen(world)));
         held.Sort((a, b) => a.FingerId.CompareTo(b.FingerId));
@@ -78,12 +97,17 @@ public sealed class GameHost
     /// <summary>Moves a held finger to a world point; it is seen as Moved on the next frame.</summary>
     public void Move(Vector2 world, int finger = 0)
     {
+        Current();
         int i = held.FindIndex(t => t.FingerId == finger);
         if (i >= 0) held[i] = held[i] with { Phase = TouchPhase.Moved, Position = ToScreen(world) };
     }
 
     /// <summary>Lifts a held finger; it is seen as Ended on the next frame, where it was last.</summary>
-    public void Release(int finger = 0) => releasing.Add(finger);
+    public void Release(int finger = 0)
+    {
+        Current();
+        releasing.Add(finger);
+    }
 
     /// <summary>A finger put down and lifted on the next frame at a point relative to the hero.</summary>
     public void Tap(float dx, float dy) => TapAt(HeroWorld(dx, dy));
@@ -111,14 +135,14 @@ public sealed class GameHost
     /// <summary>Presses the shown button whose click handler or object has this name, in the next frame.</summary>
     public void Click(string name)
     {
-        var button = Scene.FindButton(name) ?? throw new InvalidOperationException($"No shown button is called {name}.");
-        Scene.QueueClick(button);
+        var button = Current().FindButton(name) ?? throw new InvalidOperationException($"No shown button is called {name}.");
+        scene.QueueClick(button);
         Frames();
     }
 
     private void Step(bool backKey)
     {
-        var input = Scene.Input;
+        var input = Current().Input;
         input.Clear();
         foreach (var finger in releasing)
         {
@@ -128,7 +152,7 @@ public sealed class GameHost
         releasing.Clear();
         foreach (var t in held) input.Add(t);
         input.BackKey = backKey;
-        Scene.Step(FrameTime);
+        scene.Step(FrameTime);
         held.RemoveAll(t => t.Phase == TouchPhase.Ended);
         for (int i = 0; i < held.Count; i++)
             if (held[i].Phase is TouchPhase.Began or TouchPhase.Moved) held[i] = held[i] with { Phase = TouchPhase.Stationary };
@@ -140,7 +164,7 @@ public sealed class GameHost
 
     private Vector2 ToScreen(Vector2 world)
     {
-        var screen = Scene.MainCamera.WorldToScreen(new Vector3(world, 0));
+        var screen = scene.MainCamera.WorldToScreen(new Vector3(world, 0));
         return new Vector2(MathF.Round(screen.X * TouchGrid) / TouchGrid, MathF.Round(screen.Y * TouchGrid) / TouchGrid);
     }
 }

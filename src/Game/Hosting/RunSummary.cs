@@ -10,7 +10,7 @@ public static class RunSummary
         var panels = new List<int>();
         for (int i = 0; i < main.Layer_Panel.Length; i++)
             if (main.IsShown(i)) panels.Add(i);
-        bool inRun = main.IsShown(7) || main.IsShown(8) || main.IsShown(14) || main.IsShown(15);
+        bool inRun = main.IsInRun;
         string mode = !inRun ? "lobby" : main.Mirror_Mode ? "mirror" : main.Hard_Mode ? "hard" : "normal";
         var summary = new Dictionary<string, object>
         {

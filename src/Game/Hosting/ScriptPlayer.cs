@@ -64,7 +64,7 @@ public sealed class ScriptPlayer
 
     private static IEnumerable<float> Touch(Scene scene, float dx, float dy, int stillFrames)
     {
-        var hero = Player_Manager.Instance.Player.Transform.Position;
+        var hero = Player_Manager.In(scene).Player.Transform.Position;
         return Press(scene, scene.MainCamera.WorldToScreen(new Vector3(hero.X + dx, hero.Y + dy, 0)), stillFrames);
     }
 

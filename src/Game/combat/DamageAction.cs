@@ -14,23 +14,19 @@ public sealed class DamageAction : Component
     public const float aerial_dam_bonus = 1.25f;
     public const float Lift_Height = 2.08f;
 
-    private const int GuardPush = 10;
-    private const int Lift = 4;
-    private const int KnockBack = 2;
-    private const int Stomp = 9;
     private const float KnockBackTime = 0.4f;
     private const float AirHitHeight = 2.496f;
 
     public SceneObject damage_rect = null!;
     public float[] DAM_percent = Array.Empty<float>();
     private readonly float Push_Hor = 0.3f;
-    private readonly int HitStateHash = AnimHash.Of("Base Layer.Enemy_Hit");
-    private readonly int JumpStateHash = AnimHash.Of("Base Layer.Enemy_Jump");
-    private readonly int GuardStateHash = AnimHash.Of("Base Layer.Enemy_Guard");
-    private readonly int RollStateHash = AnimHash.Of("Base Layer.Enemy_Roll");
+    private readonly int HitStateHash = AnimHash.State(EnemyState.Hit);
+    private readonly int JumpStateHash = AnimHash.State(EnemyState.Jump);
+    private readonly int GuardStateHash = AnimHash.State(EnemyState.Guard);
+    private readonly int RollStateHash = AnimHash.State(EnemyState.Roll);
 
     /// <summary>Charge, slide, air kick and diving drop: continuous blows that land once per 0.6 s window.</summary>
-    public static bool IsStraight(int att_num) => att_num is 3 or 6 or 8 or 9;
+    public static bool IsStraight(int att_num) => att_num is Attack.Charge or Attack.Slide or Attack.AirKick or Attack.DivingDrop;
 
     /// <summary>Resolves one blow with attack number <paramref name="att_num"/>.</summary>
     public void Damage(int att_num)
@@ -47,15 +43,15 @@ public sealed class DamageAction : Component
     /// <summary>The spark, the sound and the shake of a blow landing on <paramref name="enemy"/>.</summary>
     public void Enemy_Hit_Effect(SceneObject enemy, int num)
     {
-        if (num == GuardPush) return;
+        if (num == Attack.GuardPush) return;
         var main = Main.Instance;
         var hero = Player_Manager.Instance;
-        bool strong = num is KnockBack or 7 or Stomp;
+        bool strong = num is Attack.SideKick or Attack.Thrust or Attack.DivingDrop;
         var template = main.Hit_Effect[strong ? 1 : 0];
-        var place = num == Stomp ? hero.Player.Transform.Position : damage_rect.Transform.Position;
+        var place = num == Attack.DivingDrop ? hero.Player.Transform.Position : damage_rect.Transform.Position;
         var spark = Scene.Instantiate(template, place, Vector3.Zero);
-        spark.Transform.Rotation = num == Stomp ? new Vector3(0, 0, 90) : new Vector3(0, enemy.Transform.Facing + 180, 0);
-        int sound = strong ? 1 : 0;
+        spark.Transform.Rotation = num == Attack.DivingDrop ? new Vector3(0, 0, 90) : new Vector3(0, enemy.Transform.Facing + 180, 0);
+        int sound = strong ? PlayerSound.HeavyHit : PlayerSound.Hit;
         if (sound < hero.player_sound.Length) hero.Player.GetComponent<AudioSource>()?.PlayOneShot(hero.player_sound[sound]);
         if (strong && !main.bShake)
         {
@@ -140,7 +136,7 @@ public sealed class DamageAction : Component
         }
         else
         {
-            if (att_num == KnockBack)
+            if (att_num == Attack.SideKick)
             {
                 float faceHero = hero_x - target.Transform.Position.X >= 0 ? 180 : 0;
                 target.Transform.Rotation = target.Transform.Rotation with { Y = faceHero };
@@ -149,7 +145,7 @@ public sealed class DamageAction : Component
             }
             e.hp = e.hp - loss;
             Enemy_Hit_Effect(target, att_num);
-            if (att_num == GuardPush)
+            if (att_num == Attack.GuardPush)
             {
                 if (target.CompareTag("mirror") && MirrorIsMoving(target)) return Outcome.EndsBlow;
                 float shove = guard_pushing_dis * Scene.Time.DeltaTime;
@@ -173,7 +169,7 @@ public sealed class DamageAction : Component
             }
             e.Is_Hit = true;
         }
-        else if (att_num == Lift)
+        else if (att_num == Attack.Lift)
         {
             e.Time_Jumping = Scene.Time.DeltaTime;
             e.UP_Height = Lift_Height;
@@ -198,7 +194,7 @@ public sealed class DamageAction : Component
 
     /// <summary>A chance guard is drawn for every blow but the guard push, and for straight blows outside their window.</summary>
     private static bool GuardQualifies(int att_num, bool straight, Enemy e) =>
-        att_num > GuardPush || (straight ? !e.No_straight_dam : att_num != GuardPush);
+        att_num > Attack.GuardPush || (straight ? !e.No_straight_dam : att_num != Attack.GuardPush);
 
     private bool GuardsByChance(SceneObject target, Animator anim)
     {

@@ -26,7 +26,7 @@ public sealed class Bullet_Damage : Component
     {
         var main = Main.Instance;
         var hero = Player_Manager.Instance;
-        if (!main.IsShown(7) || main.IsShown(8) || hero.Skill_On || main.Is_GameOvering) return;
+        if (!main.IsPlayOn || hero.Skill_On || main.Is_GameOvering) return;
 
         if (Check_In_Rect())
         {

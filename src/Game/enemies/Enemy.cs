@@ -11,10 +11,7 @@ public sealed class Enemy : Component
 {
     public const float knck_back_dis = 6.0f;
 
-    private const float LieDownHeight = -2.8f;
-    private const float LieDownTilt = -80f;
     private const float FadePerSecond = 2f;
-    private const float Gravity = 9.8f;
 
     /// <summary>The tints a fresh enemy draws from, in draw order.</summary>
     private static readonly Color[] Tints =
@@ -30,11 +27,11 @@ public sealed class Enemy : Component
     };
 
     private Animator anim = null!;
-    private readonly int atthash = AnimHash.Of("att");
-    private readonly int runhash = AnimHash.Of("run");
-    private readonly int BasicStateHash = AnimHash.Of("Base Layer.Enemy_Basic");
-    private readonly int JumpStateHash = AnimHash.Of("Base Layer.Enemy_Jump");
-    private readonly int KneelStateHash = AnimHash.Of("Base Layer.Enemy_Kneel");
+    private readonly int atthash = AnimHash.Of(EnemyTrigger.Attack);
+    private readonly int runhash = AnimHash.Of(EnemyTrigger.Run);
+    private readonly int BasicStateHash = AnimHash.State(EnemyState.Basic);
+    private readonly int JumpStateHash = AnimHash.State(EnemyState.Jump);
+    private readonly int KneelStateHash = AnimHash.State(EnemyState.Kneel);
     public bool Is_Attacking;
     public bool Is_Hit;
     private SceneObject? damage_rect;
@@ -112,7 +109,7 @@ public sealed class Enemy : Component
 
         var main = Main.Instance;
         var hero = Player_Manager.Instance;
-        if (!main.IsShown(7) || main.IsShown(8) || main.IsShown(14) || main.IsShown(15) || hero.Skill_On || main.Is_GameOvering)
+        if (!main.IsRunLive || hero.Skill_On || main.Is_GameOvering)
             return;
 
         float dt = Dt;
@@ -198,8 +195,8 @@ public sealed class Enemy : Component
         main.kill_count++;
         hero.Skill_Count = hero.Skill_Count + 1;
         main.Monster_Spawner.GetComponent<Monster_Appear>()?.Level_Kill(enemy_Number);
-        main.earn_money += money;
-        main.score = main.score + score;
+        main.earn_money = Main.AddSaturated(main.earn_money, money);
+        main.score = Main.AddSaturated(main.score, score);
         StartRoutine(WaitAndRemove(1));
     }
 
@@ -227,22 +224,22 @@ public sealed class Enemy : Component
             anim.Play(KneelStateHash);
             return;
         }
-        Transform.Rotation = new Vector3(0, Facing, LieDownTilt);
-        PlaceOnFloor(LieDownHeight);
+        Transform.Rotation = new Vector3(0, Facing, ArenaGeometry.LyingTilt);
+        PlaceOnFloor(ArenaGeometry.FloorLine);
         anim.Play(JumpStateHash);
     }
 
     private void Fly(float dt)
     {
         Time_Jumping += dt;
-        float vy = MathF.Sqrt(2 * Gravity * UP_Height) - Gravity * Time_Jumping;
+        float vy = MathF.Sqrt(2 * ArenaGeometry.Gravity * UP_Height) - ArenaGeometry.Gravity * Time_Jumping;
         Transform.Position += new Vector3(Jump_horizon * dt, vy * dt, 0);
         if (Transform.Position.Y <= Main.Base_Height)
         {
             if (hp <= 0)
             {
-                Transform.Rotation = new Vector3(0, Facing, LieDownTilt);
-                PlaceOnFloor(LieDownHeight);
+                Transform.Rotation = new Vector3(0, Facing, ArenaGeometry.LyingTilt);
+                PlaceOnFloor(ArenaGeometry.FloorLine);
             }
             else
             {

@@ -13,7 +13,6 @@ public sealed class Monster_Appear : Component
     public const int Last_enemy_level = 7;
 
     private const float FirstSpawnWait = 3f;
-    private const float DoorX = 8.5f;
 
     /// <summary>A spawner routine that waits <paramref name="waitTime"/> seconds before its step.</summary>
     public delegate IEnumerator<Wait> DemoDelegate(float waitTime);
@@ -24,7 +23,7 @@ public sealed class Monster_Appear : Component
     public DemoDelegate[] Delegate_Function_Spawn = Array.Empty<DemoDelegate>();
     public DemoDelegate[] Delegate_Function_Time = Array.Empty<DemoDelegate>();
     public SceneObject[] doors = Array.Empty<SceneObject>();
-    private readonly int OpenStateHash = AnimHash.Of("Base Layer.Door_Open");
+    private readonly int OpenStateHash = AnimHash.State(EffectState.DoorOpen);
     public Template[] enemies = Array.Empty<Template>();
     public bool[] levels = new bool[8];
     public int[] levels_kill_count = new int[8];
@@ -98,17 +97,17 @@ public sealed class Monster_Appear : Component
     {
         yield return Wait.For(waitTime);
         var main = Main.Instance;
-        if (!levels[k] || main.IsShown(8) || !main.IsShown(7)) yield break;
+        if (!levels[k] || !main.IsPlayOn) yield break;
 
         if (Scene.Random.Range(0, 2) == 1)
         {
             doors[1].GetComponent<Animator>()?.Play(OpenStateHash);
-            Scene.Instantiate(enemies[k], new Vector3(DoorX, Main.Base_Height, 0), Vector3.Zero);
+            Scene.Instantiate(enemies[k], new Vector3(ArenaGeometry.DoorX, Main.Base_Height, 0), Vector3.Zero);
         }
         else
         {
             doors[0].GetComponent<Animator>()?.Play(OpenStateHash);
-            var enemy = Scene.Instantiate(enemies[k], new Vector3(-DoorX, Main.Base_Height, 0), Vector3.Zero);
+            var enemy = Scene.Instantiate(enemies[k], new Vector3(-ArenaGeometry.DoorX, Main.Base_Height, 0), Vector3.Zero);
             enemy.Transform.Rotation = new Vector3(0, 180, 0);
         }
 
@@ -120,7 +119,7 @@ public sealed class Monster_Appear : Component
     {
         yield return Wait.For(waitTime);
         var main = Main.Instance;
-        if (levels[k] || main.IsShown(8) || !main.IsShown(7)) yield break;
+        if (levels[k] || !main.IsPlayOn) yield break;
         StartLevel(k);
     }
 

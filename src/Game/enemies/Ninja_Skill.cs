@@ -24,8 +24,8 @@ public sealed class Ninja_Skill : Component
     private float Jump_horizon;
     private float damage_cooldown;
     public bool straight_dam_check;
-    private readonly int RollStateHash = AnimHash.Of("Base Layer.Enemy_Roll");
-    private readonly int BasicStateHash = AnimHash.Of("Base Layer.Enemy_Basic");
+    private readonly int RollStateHash = AnimHash.State(EnemyState.Roll);
+    private readonly int BasicStateHash = AnimHash.State(EnemyState.Basic);
 
     private Animator Anim => GetComponent<Animator>()!;
 

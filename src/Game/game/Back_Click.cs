@@ -5,34 +5,19 @@ namespace ArenaBrawl.Game;
 /// <summary>Every way back: the back buttons of the lobby's pages, the result exits and the quit and give-up dialogs.</summary>
 public sealed class Back_Click : Component
 {
-    private const int MainMenuPanel = 0;
-    private const int OptionsPanel = 1;
-    private const int EventPanel = 2;
-    private const int ShopPanel = 4;
-    private const int LobbyBar = 6;
-    private const int PlayPanel = 7;
-    private const int ResultPanel = 8;
-    private const int QuitDialog = 9;
-    private const int GiveUpDialog = 10;
-    private const int ItemSelectPanel = 11;
-    private const int ManualPanel = 12;
-    private const int ModeSelectPanel = 13;
-    private const int MirrorWinPanel = 14;
-    private const int MirrorLosePanel = 15;
-
     /// <summary>Closes the options, event, manual and mode-select pages.</summary>
     public void Click_Button_Back_0()
     {
         var main = Click();
-        Hide(main, OptionsPanel, EventPanel, ManualPanel, ModeSelectPanel);
+        Hide(main, Panel.Options, Panel.Event, Panel.Manual, Panel.ModeSelect);
     }
 
     /// <summary>Leaves the shop for the main menu.</summary>
     public void Click_Button_Back_1()
     {
         var main = Click();
-        Hide(main, ShopPanel);
-        main.Layer_Panel[MainMenuPanel].SetActive(true);
+        Hide(main, Panel.Shop);
+        main.Layer_Panel[Panel.MainMenu].SetActive(true);
     }
 
     /// <summary>Leaves the item choice with nothing chosen.</summary>
@@ -43,7 +28,7 @@ public sealed class Back_Click : Component
         main.Is_CoinBoost = false;
         main.Is_HealingHerb = false;
         foreach (var tick in main.Is_ConsumCheck) tick.SetActive(false);
-        Hide(main, ItemSelectPanel);
+        Hide(main, Panel.ItemSelect);
     }
 
     /// <summary>Leaves a result for the lobby.</summary>
@@ -51,7 +36,7 @@ public sealed class Back_Click : Component
     {
         var main = Click();
         ResultPanelOf(main).Reset();
-        Hide(main, ResultPanel, PlayPanel, MirrorLosePanel, MirrorWinPanel);
+        Hide(main, Panel.Result, Panel.Play, Panel.MirrorLose, Panel.MirrorWin);
         ShowLobby(main);
     }
 
@@ -60,7 +45,7 @@ public sealed class Back_Click : Component
     public void Click_Button_No_Quit()
     {
         var main = Click();
-        Hide(main, QuitDialog);
+        Hide(main, Panel.QuitDialog);
     }
 
     /// <summary>Ends the run at once, with no result: what it earned is lost.</summary>
@@ -68,14 +53,14 @@ public sealed class Back_Click : Component
     {
         var main = Click();
         ResultPanelOf(main).Reset();
-        Hide(main, GiveUpDialog, PlayPanel);
+        Hide(main, Panel.GiveUpDialog, Panel.Play);
         ShowLobby(main);
     }
 
     public void Click_Button_No_Give_Up()
     {
         var main = Click();
-        Hide(main, GiveUpDialog);
+        Hide(main, Panel.GiveUpDialog);
         Scene.Time.TimeScale = 1;
         // The run goes on, so the pause button shows pause again even if the game was paused before.
         var pause = ResultPanelOf(main).pause_button.GetComponent<Pause_Click>();
@@ -85,11 +70,11 @@ public sealed class Back_Click : Component
     private static Main Click()
     {
         var main = Main.Instance;
-        main.PlaySound(0);
+        main.PlaySound(MainSound.Click);
         return main;
     }
 
-    private static End_Game ResultPanelOf(Main main) => main.Layer_Panel[ResultPanel].GetComponent<End_Game>()!;
+    private static End_Game ResultPanelOf(Main main) => main.Layer_Panel[Panel.Result].GetComponent<End_Game>()!;
 
     private static void Hide(Main main, params int[] panels)
     {
@@ -98,7 +83,7 @@ public sealed class Back_Click : Component
 
     private static void ShowLobby(Main main)
     {
-        main.Layer_Panel[MainMenuPanel].SetActive(true);
-        main.Layer_Panel[LobbyBar].SetActive(true);
+        main.Layer_Panel[Panel.MainMenu].SetActive(true);
+        main.Layer_Panel[Panel.LobbyBar].SetActive(true);
     }
 }

@@ -8,40 +8,33 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class Button_Manager : Component
 {
-    private const int OptionsPanel = 1;
-    private const int EventPanel = 2;
-    private const int ShopPanel = 4;
-    private const int ManualPanel = 12;
-    private const int ModeSelectPanel = 13;
-    private const int MainMenuPanel = 0;
-
     public void Click_Button_Start()
     {
         var main = Main.Instance;
         if (main.Tempor_Wait) return;
-        main.Layer_Panel[ModeSelectPanel].SetActive(true);
+        main.Layer_Panel[Panel.ModeSelect].SetActive(true);
     }
 
     public void Click_Button_Shop()
     {
         if (!Click(out var main)) return;
-        main.Layer_Panel[MainMenuPanel].SetActive(false);
-        main.Layer_Panel[ShopPanel].SetActive(true);
+        main.Layer_Panel[Panel.MainMenu].SetActive(false);
+        main.Layer_Panel[Panel.Shop].SetActive(true);
     }
 
     public void Click_Button_Option()
     {
-        if (Click(out var main)) ShowPage(main, OptionsPanel);
+        if (Click(out var main)) ShowPage(main, Panel.Options);
     }
 
     public void Click_Button_Event()
     {
-        if (Click(out var main)) ShowPage(main, EventPanel);
+        if (Click(out var main)) ShowPage(main, Panel.Event);
     }
 
     public void Click_Button_Manual()
     {
-        if (Click(out var main)) ShowPage(main, ManualPanel);
+        if (Click(out var main)) ShowPage(main, Panel.Manual);
     }
 
     public void Click_Button_Quest()
@@ -59,13 +52,13 @@ public sealed class Button_Manager : Component
     {
         main = Main.Instance;
         if (main.Tempor_Wait) return false;
-        main.PlaySound(0);
+        main.PlaySound(MainSound.Click);
         return true;
     }
 
     private static void ShowPage(Main main, int page)
     {
-        foreach (int other in new[] { OptionsPanel, EventPanel, ManualPanel })
+        foreach (int other in new[] { Panel.Options, Panel.Event, Panel.Manual })
             if (other != page) main.Layer_Panel[other].SetActive(false);
         main.Layer_Panel[page].SetActive(true);
     }

@@ -9,16 +9,14 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class Continue_Click : Component
 {
-    private const int ContinueDialog = 3;
-
     public void Click_Button_Yes_Continue()
     {
         var main = Main.Instance;
         var hero = Player_Manager.Instance;
-        main.PlaySound(5);
+        main.PlaySound(MainSound.ContinueOrWin);
         main.heart -= 1;
         Scene.Time.TimeScale = 1;
-        main.Layer_Panel[ContinueDialog].SetActive(false);
+        main.Layer_Panel[Panel.ContinueDialog].SetActive(false);
         main.continued = true;
 
         foreach (var bullet in Scene.FindWithTag("bullet")) bullet.Destroy();
@@ -42,7 +40,7 @@ public sealed class Continue_Click : Component
     public void Click_Button_No_Continue()
     {
         var main = Main.Instance;
-        main.Layer_Panel[ContinueDialog].SetActive(false);
+        main.Layer_Panel[Panel.ContinueDialog].SetActive(false);
         main.StartRoutine(main.GameOver());
     }
 }

@@ -10,9 +10,6 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class End_Game : Component
 {
-    private const int GiveUpDialog = 10;
-    private const int BoostNotice = 21;
-
     /// <summary>The score from which the score achievement unlocks.</summary>
     public const int ScoreAchievementAt = 5000;
 
@@ -21,7 +18,7 @@ public sealed class End_Game : Component
 
     private static readonly Vector3 CameraHome = new(0, 0, -10);
 
-    /// <summary>0 play time, 1 kills, 2 money earned, 3 score, 4 best score, 5 experience earned.</summary>
+    /// <summary>The labels, by <see cref="ResultText"/>.</summary>
     public Label[] Text_obj = Array.Empty<Label>();
     public SceneObject pause_button = null!;
     public SceneObject new_record = null!;
@@ -30,51 +27,51 @@ public sealed class End_Game : Component
     public void Show_Result()
     {
         var main = Main.Instance;
-        main.Layer_Panel[GiveUpDialog].SetActive(false);
+        main.Layer_Panel[Panel.GiveUpDialog].SetActive(false);
 
-        if (main.Hard_Mode) main.earn_money *= 2;
+        if (main.Hard_Mode) main.earn_money = Main.AddSaturated(main.earn_money, main.earn_money);
         if (main.Is_CoinBoost || main.Is_ScoreBoost)
         {
-            var notice = main.Text_obj[BoostNotice];
+            var notice = main.Text_obj[TextSlot.BoostNotice];
             string text = "Boosted : ";
             notice.Owner.SetActive(true);
             if (main.Is_CoinBoost)
             {
                 text += "Money, ";
-                main.earn_money += Half(main.earn_money);
+                main.earn_money = Main.AddSaturated(main.earn_money, Half(main.earn_money));
             }
             if (main.Is_ScoreBoost)
             {
                 text += "Score, Exp";
-                main.score += Half(main.score);
+                main.score = Main.AddSaturated(main.score, Half(main.score));
             }
             notice.Text = text;
         }
 
         int score = main.score;
-        Text_obj[0].Text = Main.PlayTimeText(main.play_time);
-        Text_obj[1].Text = "x " + main.kill_count;
-        Text_obj[2].Text = "Money : " + main.earn_money + " +";
-        Text_obj[3].Text = "Score : " + score;
-        Text_obj[5].Text = main.Hard_Mode || main.Mirror_Mode ? "Exp : 0" : "Exp : " + score + " +";
+        Text_obj[ResultText.PlayTime].Text = Main.PlayTimeText(main.play_time);
+        Text_obj[ResultText.Kills].Text = "x " + main.kill_count;
+        Text_obj[ResultText.MoneyEarned].Text = "Money : " + main.earn_money + " +";
+        Text_obj[ResultText.Score].Text = "Score : " + score;
+        Text_obj[ResultText.ExperienceEarned].Text = main.Hard_Mode || main.Mirror_Mode ? "Exp : 0" : "Exp : " + score + " +";
 
         if (!main.Mirror_Mode)
         {
             int best = main.Hard_Mode ? main.hard_best_score : main.best_score;
-            Text_obj[4].Text = "Best : " + best;
+            Text_obj[ResultText.Best].Text = "Best : " + best;
             if (score == best && best > 0) new_record.SetActive(true);
         }
 
         if (main.earn_money > 0)
         {
-            main.money += main.earn_money;
+            main.money = Main.AddSaturated(main.money, main.earn_money);
             main.earn_money = 0;
         }
 
         if (!main.Hard_Mode && !main.Mirror_Mode)
         {
-            if (main.experience + score >= Main.experience_require(main.rank)) rank_up.SetActive(true);
-            main.experience += score;
+            if ((long)main.experience + score >= Main.experience_require(main.rank)) rank_up.SetActive(true);
+            main.experience = Main.AddSaturated(main.experience, score);
         }
 
         var service = GPGSHelper.Instance;
@@ -108,7 +105,7 @@ public sealed class End_Game : Component
         main.kill_count = 0;
         main.continued = false;
         hero.Skill_Count = 0;
-        main.Text_obj[BoostNotice].Owner.SetActive(false);
+        main.Text_obj[TextSlot.BoostNotice].Owner.SetActive(false);
 
         main.Is_ScoreBoost = false;
         main.Is_CoinBoost = false;

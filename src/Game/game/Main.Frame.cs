@@ -62,7 +62,7 @@ public sealed partial class Main
 
         if (adTimer.Owner.ActiveSelf) AdTime = AdTime - dt;
 
-        if (!IsShown(8) && IsShown(7))
+        if (IsPlayOn)
         {
             if (time.TimeScale > 0)
             {
@@ -72,7 +72,7 @@ public sealed partial class Main
                 if (shown != playTimeShown)
                 {
                     playTimeShown = shown;
-                    Text_obj[14].Text = PlayTimeText(play_time);
+                    Text_obj[TextSlot.PlayTime].Text = PlayTimeText(play_time);
                 }
                 if (bShake)
                 {
@@ -87,25 +87,25 @@ public sealed partial class Main
                 }
             }
             // Not over a mirror result either: the give-up dialog would open hidden behind it and stay up in the lobby.
-            if (Scene.Platform.HasBackKey && input.BackKey && !IsShown(3) && !IsShown(14) && !IsShown(15) && !Is_GameOvering
-                && !Player_Manager.Instance.Skill_On)
+            if (Scene.Platform.HasBackKey && input.BackKey && !IsShown(Panel.ContinueDialog) && !IsMirrorResultShown && !Is_GameOvering
+                && !Player_Manager.In(Scene).Skill_On)
             {
-                Layer_Panel[10].SetActive(true);
+                Layer_Panel[Panel.GiveUpDialog].SetActive(true);
                 time.TimeScale = 0;
             }
         }
-        else if (IsShown(6) && Scene.Platform.HasBackKey && input.BackKey && !IsShown(5))
+        else if (IsShown(Panel.LobbyBar) && Scene.Platform.HasBackKey && input.BackKey && !IsShown(Panel.PurchaseDialog))
         {
-            Layer_Panel[9].SetActive(true);
+            Layer_Panel[Panel.QuitDialog].SetActive(true);
         }
 
         if (input.TouchCount == 0) return;
         var touch = input.GetTouch(0);
         var world = Scene.MainCamera.ScreenToWorld(new Vector3(touch.Position, 0));
-        if (touch.Phase == TouchPhase.Began && IsShown(6) && !IsShown(11))
+        if (touch.Phase == TouchPhase.Began && IsShown(Panel.LobbyBar) && !IsShown(Panel.ItemSelect))
         {
             var c = WorldToCanvas(canvas, world);
-            var rankLabel = Text_obj[12].GetComponent<UiRect>()!;
+            var rankLabel = Text_obj[TextSlot.Rank].GetComponent<UiRect>()!;
             var a = rankLabel.AnchoredPosition;
             var size = rankLabel.Size;
             if (a.X - size.X < c.X && c.X < a.X + size.X && a.Y - 2.5f * size.Y < c.Y && c.Y < a.Y + size.Y)
@@ -114,7 +114,7 @@ public sealed partial class Main
         else if (touch.Phase == TouchPhase.Ended)
         {
             Rank_Bar[1].SetActive(false);
-            if (IsShown(7))
+            if (IsShown(Panel.Play))
             {
                 var ripple = Touch_Effect.GetComponent<UiRect>();
                 if (ripple != null) ripple.AnchoredPosition = WorldToCanvas(canvas, world);
@@ -126,7 +126,7 @@ public sealed partial class Main
     /// <summary>The game-over banner, then the result screen of the run's mode.</summary>
     public IEnumerator<Wait> GameOver()
     {
-        PlaySound(3);
+        PlaySound(MainSound.GameOver);
         Is_GameOvering = true;
         Scene.Time.TimeScale = 1;
         Effect_GameOver.GetComponent<Animator>()?.Play(TextShowStateHash);
@@ -134,27 +134,27 @@ public sealed partial class Main
         Is_GameOvering = false;
         if (Mirror_Mode)
         {
-            Layer_Panel[15].SetActive(true);
-            Layer_Panel[15].SendMessage(nameof(End_Game_Mirror.Show_Result_Lose));
+            Layer_Panel[Panel.MirrorLose].SetActive(true);
+            Layer_Panel[Panel.MirrorLose].SendMessage(nameof(End_Game_Mirror.Show_Result_Lose));
         }
         else
         {
-            Layer_Panel[8].SetActive(true);
-            Layer_Panel[8].SendMessage(nameof(End_Game.Show_Result));
+            Layer_Panel[Panel.Result].SetActive(true);
+            Layer_Panel[Panel.Result].SendMessage(nameof(End_Game.Show_Result));
         }
     }
 
     /// <summary>The stage-won banner, then the mirror win screen.</summary>
     public IEnumerator<Wait> GameWin()
     {
-        PlaySound(5);
+        PlaySound(MainSound.ContinueOrWin);
         Is_GameOvering = true;
         Scene.Time.TimeScale = 1;
         Effect_GameWin.GetComponent<Animator>()?.Play(TextShowStateHash);
         yield return Wait.For(0.67f);
         Is_GameOvering = false;
-        Layer_Panel[14].SetActive(true);
-        Layer_Panel[14].SendMessage(nameof(End_Game_Mirror.Show_Result_Win));
+        Layer_Panel[Panel.MirrorWin].SetActive(true);
+        Layer_Panel[Panel.MirrorWin].SendMessage(nameof(End_Game_Mirror.Show_Result_Win));
     }
 
     /// <summary>Holds play for the banner at the start of a mirror stage.</summary>

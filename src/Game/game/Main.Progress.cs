@@ -19,8 +19,26 @@ public sealed partial class Main
 
     private IPrefsStore Prefs => Scene.Prefs;
 
-    /// <summary>Total experience at which rank <paramref name="rank"/> rises to the next.</summary>
-    public static int experience_require(int rank) => (150 * rank + 150) * (rank + 4) - 500;
+    /// <summary>
+    /// Total experience at which rank <paramref name="rank"/> rises to the next; past the last rank an
+    /// int can reach (3782) it is <see cref="int.MaxValue"/>.
+    /// </summary>
+    public static int experience_require(int rank) => Saturated(Requirement(rank));
+
+    // The threshold in 64 bits: from rank 3782 on it no longer fits an int, and the rank loop must still end.
+    private static long Requirement(int rank) => (150L * rank + 150) * (rank + 4L) - 500;
+
+    /// <summary>a + b, held at the ends of the int range instead of wrapping round.</summary>
+    public static int AddSaturated(int a, int b) => Saturated((long)a + b);
+
+    /// <summary>A 64-bit result held within the int range.</summary>
+    public static int Saturated(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+
+    /// <summary>
+    /// An upgrade count as play uses it: a saved count outside 0..<see cref="up_limit"/> (edited by hand) is
+    /// kept in the save but gives no less than none and no more than every level.
+    /// </summary>
+    public static int UpgradeLevel(int up_count) => Math.Clamp(up_count, 0, up_limit);
 
     /// <summary>Price of the next upgrade level when <paramref name="up_count"/> levels are owned.</summary>
     public static int upgrade_require(int up_count) => up_count / 4 * 1000 + 2800;
@@ -45,16 +63,16 @@ public sealed partial class Main
         get => _money;
         set
         {
-            if (IsShown(6))
+            if (IsShown(Panel.LobbyBar))
             {
                 int difference = value - _money;
                 if (difference > 0) change_value[0].Text = "+" + difference + "$";
                 else if (difference < 0) change_value[0].Text = "-" + (_money - value) + "$";
-                if (!Tempor_Wait) PlaySound(1);
+                if (!Tempor_Wait) PlaySound(MainSound.MoneyChange);
                 change_value[0].GetComponent<Animator>()?.Play(ChangeValueStateHash);
             }
             _money = value;
-            Text_obj[0].Text = value + "$";
+            Text_obj[TextSlot.Money].Text = value + "$";
             Prefs.SetInt("money", value);
         }
     }
@@ -65,8 +83,8 @@ public sealed partial class Main
         set
         {
             _heart = value;
-            Text_obj[1].Text = "x" + value;
-            Text_obj[8].Text = "x" + value;
+            Text_obj[TextSlot.Hearts].Text = "x" + value;
+            Text_obj[TextSlot.HeartsSecond].Text = "x" + value;
             Prefs.SetInt("heart", value);
         }
     }
@@ -77,8 +95,8 @@ public sealed partial class Main
         set
         {
             _damage_Up_Count = value;
-            ShowUpgrade(Text_obj[2], Text_obj[4], value);
-            Player_Manager.Instance.RecomputeDamage();
+            ShowUpgrade(Text_obj[TextSlot.DamageLevel], Text_obj[TextSlot.DamagePrice], value);
+            Player_Manager.In(Scene).RecomputeDamage();
             Prefs.SetInt("damage_Up_Count", value);
         }
     }
@@ -89,8 +107,8 @@ public sealed partial class Main
         set
         {
             _hp_Up_Count = value;
-            ShowUpgrade(Text_obj[3], Text_obj[5], value);
-            Player_Manager.Instance.RecomputeMaxHp();
+            ShowUpgrade(Text_obj[TextSlot.HpLevel], Text_obj[TextSlot.HpPrice], value);
+            Player_Manager.In(Scene).RecomputeMaxHp();
             Prefs.SetInt("hp_Up_Count", value);
         }
     }
@@ -108,8 +126,8 @@ public sealed partial class Main
         set
         {
             _best_score = value;
-            Text_obj[11].Text = "Best : " + value;
-            Text_obj[23].Text = "Normal Mode : " + value;
+            Text_obj[TextSlot.Best].Text = "Best : " + value;
+            Text_obj[TextSlot.NormalRecord].Text = "Normal Mode : " + value;
             Prefs.SetInt("best_score", value);
         }
     }
@@ -120,8 +138,8 @@ public sealed partial class Main
         set
         {
             _hard_best_score = value;
-            Text_obj[11].Text = "Best : " + value;
-            Text_obj[24].Text = "Hard Mode : " + value;
+            Text_obj[TextSlot.Best].Text = "Best : " + value;
+            Text_obj[TextSlot.HardRecord].Text = "Hard Mode : " + value;
             Prefs.SetInt("hard_best_score", value);
         }
     }
@@ -132,7 +150,7 @@ public sealed partial class Main
         set
         {
             _score = value;
-            Text_obj[10].Text = "Score : " + value;
+            Text_obj[TextSlot.Score].Text = "Score : " + value;
             if (Hard_Mode)
             {
                 if (hard_best_score < value) hard_best_score = value;
@@ -150,8 +168,8 @@ public sealed partial class Main
         set
         {
             _stage = value;
-            Text_obj[26].Text = "Stage " + value;
-            Text_obj[25].Text = "Mirror Mode : " + value;
+            Text_obj[TextSlot.Stage].Text = "Stage " + value;
+            Text_obj[TextSlot.MirrorRecord].Text = "Mirror Mode : " + value;
             Prefs.SetInt("stage", value);
         }
     }
@@ -162,7 +180,7 @@ public sealed partial class Main
         set
         {
             _rank = value;
-            Text_obj[12].Text = "Rank : " + value;
+            Text_obj[TextSlot.Rank].Text = "Rank : " + value;
         }
     }
 
@@ -173,13 +191,13 @@ public sealed partial class Main
         {
             _experience = value;
             Prefs.SetInt("experience", value);
-            while (_experience >= experience_require(rank))
+            while (_experience >= Requirement(rank))
             {
                 rank = rank + 1;
-                if (rank == 15) GPGSHelper.Instance?.unlock_achieve(GPGSHelper.Achievement_Rank_15, 100.0);
+                if (rank == 15) GPGSHelper.In(Scene)?.unlock_achieve(GPGSHelper.Achievement_Rank_15, 100.0);
             }
             float ratio;
-            int requirement;
+            long requirement;
             if (rank <= 0)
             {
                 ratio = _experience * 0.01f;
@@ -187,14 +205,15 @@ public sealed partial class Main
             }
             else
             {
-                int lower = experience_require(rank - 1);
-                int upper = experience_require(rank);
+                long lower = Requirement(rank - 1);
+                long upper = Requirement(rank);
                 ratio = MathF.Floor((float)(_experience - lower) / (upper - lower) * 1000f) * 0.001f;
                 requirement = upper;
             }
+            // A saved experience below 0 (edited by hand) shows an empty bar, not one drawn backwards.
             var bar = Rank_Bar[0].GetComponent<UiRect>();
-            if (bar != null) bar.Size = new Vector2(ratio * ExperienceBarWidth, ExperienceBarHeight);
-            Text_obj[13].Text = "Exp : " + _experience + " / " + requirement + " (" + ratio.ToString("P1", CultureInfo.InvariantCulture) + ")";
+            if (bar != null) bar.Size = new Vector2(Math.Clamp(ratio, 0f, 1f) * ExperienceBarWidth, ExperienceBarHeight);
+            Text_obj[TextSlot.Experience].Text = "Exp : " + _experience + " / " + requirement + " (" + ratio.ToString("P1", CultureInfo.InvariantCulture) + ")";
         }
     }
 
@@ -206,22 +225,22 @@ public sealed partial class Main
             _wear = value;
             Prefs.SetInt("wear", value);
             Now_Wear_Show.SetActive(true);
-            var pictures = Layer_Panel[5].GetComponent<Buy_Item_Check>()!.mask_image;
+            var pictures = Layer_Panel[Panel.PurchaseDialog].GetComponent<Buy_Item_Check>()!.mask_image;
             if (value >= 0 && value < pictures.Length)
             {
                 MaskPicture.Give(Now_Wear_Show, pictures[value]);
-                MaskPicture.Give(Player_Manager.Instance.Mask_Pos, pictures[value]);
+                MaskPicture.Give(Player_Manager.In(Scene).Mask_Pos, pictures[value]);
             }
             if (value >= 0 && value <= 9)
             {
-                var hero = Player_Manager.Instance;
+                var hero = Player_Manager.In(Scene);
                 hero.bonus_dam_1 = MaskBonus[value].Damage;
                 hero.bonus_hp_1 = MaskBonus[value].Hp;
             }
             int owned = 0;
             for (int i = 1; i <= 9; i++)
                 if (Prefs.HasKey("mask" + i) && Prefs.GetInt("mask" + i) == 1) owned++;
-            if (owned == 8) GPGSHelper.Instance?.unlock_achieve(GPGSHelper.Achievement_Mask_Collect, 100.0);
+            if (owned == 8) GPGSHelper.In(Scene)?.unlock_achieve(GPGSHelper.Achievement_Mask_Collect, 100.0);
         }
     }
 
@@ -250,8 +269,8 @@ public sealed partial class Main
         {
             _healingherb = value;
             Prefs.SetInt("healingherb", value);
-            Text_obj[17].Text = "holding : " + value;
-            Text_obj[20].Text = "holding : " + value;
+            Text_obj[TextSlot.HealingHerbs].Text = "holding : " + value;
+            Text_obj[TextSlot.HealingHerbsSecond].Text = "holding : " + value;
         }
     }
 
@@ -262,8 +281,8 @@ public sealed partial class Main
         {
             _coinboost = value;
             Prefs.SetInt("coinboost", value);
-            Text_obj[16].Text = "holding : " + value;
-            Text_obj[19].Text = "holding : " + value;
+            Text_obj[TextSlot.CoinBoosts].Text = "holding : " + value;
+            Text_obj[TextSlot.CoinBoostsSecond].Text = "holding : " + value;
         }
     }
 
@@ -274,8 +293,8 @@ public sealed partial class Main
         {
             _scoreboost = value;
             Prefs.SetInt("scoreboost", value);
-            Text_obj[15].Text = "holding : " + value;
-            Text_obj[18].Text = "holding : " + value;
+            Text_obj[TextSlot.ScoreBoosts].Text = "holding : " + value;
+            Text_obj[TextSlot.ScoreBoostsSecond].Text = "holding : " + value;
         }
     }
 }

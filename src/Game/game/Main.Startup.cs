@@ -68,7 +68,7 @@ public sealed partial class Main
             Is_Review = 0;
         }
 
-        Player_Manager.Instance.Skill_Count = 0;
+        Player_Manager.In(Scene).Skill_Count = 0;
         MirrorEnemy.SetActive(false);
 
         if (platform.SystemLanguage == "Korean")
@@ -86,7 +86,7 @@ public sealed partial class Main
         Tempor_Wait = true;
         yield return Wait.For(1f);
         Tempor_Wait = false;
-        GPGSHelper.Instance?.Sign_In();
+        GPGSHelper.In(Scene)?.Sign_In();
     }
 
     private int Load(string key, int fallback) => Prefs.HasKey(key) ? Prefs.GetInt(key) : fallback;

@@ -28,19 +28,19 @@ public sealed partial class Main : Component
     public SceneObject Monster_Spawner = null!;
     public SceneObject[] Rank_Bar = Array.Empty<SceneObject>();
     public SceneObject Touch_Effect = null!;
-    public readonly int TouchEffectStateHash = AnimHash.Of("Base Layer.Touch");
+    public readonly int TouchEffectStateHash = AnimHash.State(EffectState.Touch);
     public Template[] Hit_Effect = Array.Empty<Template>();
     public Template Continue_Effect = null!;
     public SceneObject[] NoMoney = Array.Empty<SceneObject>();
     public SceneObject[] Is_ConsumCheck = Array.Empty<SceneObject>();
-    public readonly int NoMoneyEffectStateHash = AnimHash.Of("Base Layer.NoMoney_On");
+    public readonly int NoMoneyEffectStateHash = AnimHash.State(EffectState.NoMoney);
     private float _AdTime;
     public Label adTimer = null!;
     public SceneObject Review_Obj = null!;
     public int Is_Review;
     public readonly List<SceneObject> Enemy_Group = new();
     public Label[] change_value = Array.Empty<Label>();
-    public readonly int ChangeValueStateHash = AnimHash.Of("Base Layer.ChangeValue_On");
+    public readonly int ChangeValueStateHash = AnimHash.State(EffectState.ChangeValue);
     public Canvas canvas = null!;
     public Label[] Text_obj = Array.Empty<Label>();
     public SceneObject[] Layer_Panel = Array.Empty<SceneObject>();
@@ -77,10 +77,13 @@ public sealed partial class Main : Component
     public SceneObject Effect_GameOver = null!;
     public SceneObject Effect_GameWin = null!;
     public bool Is_GameOvering;
-    public readonly int TextShowStateHash = AnimHash.Of("Base Layer.TextShow_On");
+    public readonly int TextShowStateHash = AnimHash.State(EffectState.TextShow);
 
     /// <summary>The controller of the running scene, found on first use and cached for the scene.</summary>
-    public static Main Instance => Scene.Current.Single<Main>()
+    public static Main Instance => In(Scene.Current);
+
+    /// <summary>The controller of <paramref name="scene"/>: what a component reads for its own scene.</summary>
+    public static Main In(Scene scene) => scene.Single<Main>()
         ?? throw new InvalidOperationException("The scene has no game controller.");
 
     /// <summary>The controller's own sound source, for the one-shots of <see cref="main_sound"/>.</summary>
@@ -91,4 +94,23 @@ public sealed partial class Main : Component
 
     /// <summary>True while the panel at that index of <see cref="Layer_Panel"/> is shown.</summary>
     public bool IsShown(int panel) => Layer_Panel[panel].ActiveSelf;
+
+    // The checks of which screens are up. They differ on purpose: the play clock, the spawner, the bullets
+    // and the skill button test only the normal result panel, the hero's touches and the enemies every
+    // result panel; the mirror results show over a play panel that stays up.
+
+    /// <summary>The play panel is up and no normal or hard result covers it.</summary>
+    public bool IsPlayOn => IsShown(Panel.Play) && !IsShown(Panel.Result);
+
+    /// <summary>The play panel is up and no result of any mode covers it.</summary>
+    public bool IsRunLive => IsShown(Panel.Play) && !IsResultShown;
+
+    /// <summary>A result of any mode is shown.</summary>
+    public bool IsResultShown => IsShown(Panel.Result) || IsMirrorResultShown;
+
+    /// <summary>The mirror win or lose panel is shown.</summary>
+    public bool IsMirrorResultShown => IsShown(Panel.MirrorWin) || IsShown(Panel.MirrorLose);
+
+    /// <summary>A run is on screen: playing, or its result shown.</summary>
+    public bool IsInRun => IsShown(Panel.Play) || IsResultShown;
 }

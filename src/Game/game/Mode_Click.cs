@@ -9,18 +9,6 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class Mode_Click : Component
 {
-    private const int MainMenuPanel = 0;
-    private const int LobbyBar = 6;
-    private const int PlayPanel = 7;
-    private const int ItemSelectPanel = 11;
-    private const int ModeSelectPanel = 13;
-    private const int MirrorWinPanel = 14;
-    private const int MirrorLosePanel = 15;
-
-    private const int ScoreLabel = 10;
-    private const int BestLabel = 11;
-    private const int StageLabel = 26;
-
     /// <summary>The lowest rank that may play Hard.</summary>
     public const int HardModeRank = 3;
 
@@ -35,26 +23,26 @@ public sealed class Mode_Click : Component
     /// <summary>Other runs dim the background so the fighters stand out.</summary>
     public static readonly Color NormalBackground = new(1, 1, 1, 0.4f);
 
-    public readonly int TextShowStateHash = AnimHash.Of("Base Layer.TextShow_On");
+    public readonly int TextShowStateHash = AnimHash.State(EffectState.TextShow);
 
     public void Click_Button_Mode_Normal()
     {
         var main = Main.Instance;
-        main.Layer_Panel[ModeSelectPanel].SetActive(false);
+        main.Layer_Panel[Panel.ModeSelect].SetActive(false);
         if (main.healingherb <= 0 && main.scoreboost <= 0 && main.coinboost <= 0)
         {
             Click_Button_Start_Normal();
             return;
         }
-        main.PlaySound(0);
-        main.Layer_Panel[ItemSelectPanel].SetActive(true);
+        main.PlaySound(MainSound.Click);
+        main.Layer_Panel[Panel.ItemSelect].SetActive(true);
     }
 
     public void Click_Button_Mode_Hard()
     {
         var main = Main.Instance;
         if (main.rank < HardModeRank) return;
-        main.Layer_Panel[ModeSelectPanel].SetActive(false);
+        main.Layer_Panel[Panel.ModeSelect].SetActive(false);
         var hero = Player_Manager.Instance;
         hero.Max_hp = HardHp;
         hero.damage = HardDamage;
@@ -65,7 +53,7 @@ public sealed class Mode_Click : Component
     public void Click_Button_Mode_Mirror()
     {
         var main = Main.Instance;
-        foreach (int panel in new[] { MainMenuPanel, LobbyBar, ModeSelectPanel }) main.Layer_Panel[panel].SetActive(false);
+        foreach (int panel in new[] { Panel.MainMenu, Panel.LobbyBar, Panel.ModeSelect }) main.Layer_Panel[panel].SetActive(false);
         Click_Button_Mirror_Mode_Start();
     }
 
@@ -73,16 +61,16 @@ public sealed class Mode_Click : Component
     public void Click_Button_Start_Normal()
     {
         var main = Main.Instance;
-        main.PlaySound(0);
+        main.PlaySound(MainSound.Click);
         BG_Change();
         var spawner = main.Monster_Spawner.GetComponent<Monster_Appear>()!;
         if (spawner.levels[0]) return;
 
         var labels = main.Text_obj;
-        labels[ScoreLabel].Owner.SetActive(true);
-        labels[BestLabel].Owner.SetActive(true);
-        labels[StageLabel].Owner.SetActive(false);
-        labels[BestLabel].Text = "Best : " + (main.Hard_Mode ? main.hard_best_score : main.best_score);
+        labels[TextSlot.Score].Owner.SetActive(true);
+        labels[TextSlot.Best].Owner.SetActive(true);
+        labels[TextSlot.Stage].Owner.SetActive(false);
+        labels[TextSlot.Best].Text = "Best : " + (main.Hard_Mode ? main.hard_best_score : main.best_score);
 
         if (main.Is_ScoreBoost) main.scoreboost -= 1;
         if (main.Is_CoinBoost) main.coinboost -= 1;
@@ -96,39 +84,39 @@ public sealed class Mode_Click : Component
             main.Healing_Button.SetActive(false);
         }
 
-        foreach (int panel in new[] { MainMenuPanel, LobbyBar, ItemSelectPanel }) main.Layer_Panel[panel].SetActive(false);
-        main.Layer_Panel[PlayPanel].SetActive(true);
+        foreach (int panel in new[] { Panel.MainMenu, Panel.LobbyBar, Panel.ItemSelect }) main.Layer_Panel[panel].SetActive(false);
+        main.Layer_Panel[Panel.Play].SetActive(true);
         spawner.Run_Start();
 
         main.Effect_GaemStart.GetComponent<Animator>()?.Play(TextShowStateHash);
-        main.PlaySound(4);
+        main.PlaySound(MainSound.RunStart);
     }
 
     /// <summary>The start of a mirror stage, from the mode choice or from a mirror result (which it hides).</summary>
     public void Click_Button_Mirror_Mode_Start()
     {
         var main = Main.Instance;
-        main.PlaySound(0);
+        main.PlaySound(MainSound.Click);
         BG_Change();
-        main.Layer_Panel[MirrorLosePanel].SetActive(false);
-        main.Layer_Panel[MirrorWinPanel].SetActive(false);
-        main.Layer_Panel[8].GetComponent<End_Game>()!.Reset();
+        main.Layer_Panel[Panel.MirrorLose].SetActive(false);
+        main.Layer_Panel[Panel.MirrorWin].SetActive(false);
+        main.Layer_Panel[Panel.Result].GetComponent<End_Game>()!.Reset();
 
         main.Mirror_Mode = true;
         main.MirrorEnemy.SetActive(true);
         main.Skill_Icon.Parent?.SetActive(false);
         var labels = main.Text_obj;
-        labels[ScoreLabel].Owner.SetActive(false);
-        labels[BestLabel].Owner.SetActive(false);
-        labels[StageLabel].Owner.SetActive(true);
+        labels[TextSlot.Score].Owner.SetActive(false);
+        labels[TextSlot.Best].Owner.SetActive(false);
+        labels[TextSlot.Stage].Owner.SetActive(true);
 
         var hero = Player_Manager.Instance.Player.Transform;
         hero.Position = MirrorHeroStart;
         hero.Rotation = Vector3.Zero;
-        main.Layer_Panel[PlayPanel].SetActive(true);
+        main.Layer_Panel[Panel.Play].SetActive(true);
 
         main.Effect_GaemStart.GetComponent<Animator>()?.Play(TextShowStateHash);
-        main.PlaySound(4);
+        main.PlaySound(MainSound.RunStart);
         main.StartRoutine(main.GameStartWAIT());
     }
 

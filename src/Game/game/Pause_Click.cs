@@ -14,7 +14,7 @@ public sealed class Pause_Click : Component
     public void Click_Button_Pause_And_Start()
     {
         if (Player_Manager.Instance.hp <= 0) return;
-        Main.Instance.PlaySound(0);
+        Main.Instance.PlaySound(MainSound.Click);
         var time = Scene.Time;
         if (time.TimeScale != 0)
         {

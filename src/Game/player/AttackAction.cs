@@ -5,9 +5,9 @@ namespace ArenaBrawl.Game;
 /// <summary>On the three normal blows: entering a blow moves the chain on to the next one.</summary>
 public sealed class AttackAction : IStateHook
 {
-    public readonly int NorAttStateHash = AnimHash.Of("Base Layer.Normal Att");
-    public readonly int NorAttStateHash2 = AnimHash.Of("Base Layer.Normal Att2");
-    public readonly int NorAttStateHash3 = AnimHash.Of("Base Layer.Normal Att3");
+    public readonly int NorAttStateHash = AnimHash.State(HeroState.NormalAtt);
+    public readonly int NorAttStateHash2 = AnimHash.State(HeroState.NormalAtt2);
+    public readonly int NorAttStateHash3 = AnimHash.State(HeroState.NormalAtt3);
 
     public void OnStateEnter(Animator animator, int stateHash)
     {

@@ -6,8 +6,6 @@ namespace ArenaBrawl.Game;
 /// <summary>The hero's glides, its flight and landing, and the clip events that start and end them.</summary>
 public sealed partial class Control_Point
 {
-    private const float Gravity = 9.8f;
-
     /// <summary>+1 when the hero faces +x (180), else -1.</summary>
     private float Direction => Transform.Facing == 180 ? 1f : -1f;
 
@@ -52,8 +50,8 @@ public sealed partial class Control_Point
         float remaining = dir * (move_foward_pos.X - p.X);
         p.X += dir * (MathF.Pow(2f, remaining - Distance_ChargeMove) + 1.6f) * Distance_ChargeMove * Dt;
         Transform.Position = p;
-        if (state == ChargeStateHash) Hits.Damage(3);
-        else if (state == SlideStateHash) Hits.Damage(6);
+        if (state == ChargeStateHash) Hits.Damage(Attack.Charge);
+        else if (state == SlideStateHash) Hits.Damage(Attack.Slide);
     }
 
     private void AirborneStep()
@@ -63,7 +61,7 @@ public sealed partial class Control_Point
         {
             float dt = Dt;
             Time_Jumping += dt;
-            float v = MathF.Sqrt(2f * Gravity * UP_Height) - Gravity * Time_Jumping;
+            float v = MathF.Sqrt(2f * ArenaGeometry.Gravity * UP_Height) - ArenaGeometry.Gravity * Time_Jumping;
             var p = Transform.Position;
             if (state == JumpKickStateHash)
             {
@@ -71,13 +69,13 @@ public sealed partial class Control_Point
                 float drift = (facing - 1) * Jump_horizon > 0 ? 2f : 0.5f;
                 p += new Vector3(drift * Jump_horizon * dt, v * dt, 0);
                 Transform.Position = p;
-                Hits.Damage(8);
+                Hits.Damage(Attack.AirKick);
             }
             else if (state == JumpFallStateHash)
             {
                 p.Y += 2f * v * dt;
                 Transform.Position = p;
-                Hits.Damage(9);
+                Hits.Damage(Attack.DivingDrop);
             }
             else
             {

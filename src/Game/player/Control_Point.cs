@@ -58,29 +58,29 @@ public sealed partial class Control_Point : Component
     public float UP_Height;
     public Animator anim = null!;
 
-    public readonly int atthash = AnimHash.Of("nor_att");
-    public readonly int atthash2 = AnimHash.Of("nor_att2");
-    public readonly int atthash3 = AnimHash.Of("nor_att3");
-    public readonly int chargehash = AnimHash.Of("charge");
-    public readonly int lifthash = AnimHash.Of("lift");
-    public readonly int thrusthash = AnimHash.Of("thrust");
-    public readonly int slidehash = AnimHash.Of("slide");
-    public readonly int elbowhash = AnimHash.Of("elbow");
-    public readonly int guardhash = AnimHash.Of("guard");
-    public readonly int doublehash = AnimHash.Of("double_kick");
-    public readonly int jumphash = AnimHash.Of("jump");
-    public readonly int jumpfallhash = AnimHash.Of("jump_fall");
-    public readonly int jumpkickhash = AnimHash.Of("jump_kick");
+    public readonly int atthash = AnimHash.Of(HeroTrigger.NormalAtt);
+    public readonly int atthash2 = AnimHash.Of(HeroTrigger.NormalAtt2);
+    public readonly int atthash3 = AnimHash.Of(HeroTrigger.NormalAtt3);
+    public readonly int chargehash = AnimHash.Of(HeroTrigger.Charge);
+    public readonly int lifthash = AnimHash.Of(HeroTrigger.Lift);
+    public readonly int thrusthash = AnimHash.Of(HeroTrigger.Thrust);
+    public readonly int slidehash = AnimHash.Of(HeroTrigger.Slide);
+    public readonly int elbowhash = AnimHash.Of(HeroTrigger.Elbow);
+    public readonly int guardhash = AnimHash.Of(HeroTrigger.Guard);
+    public readonly int doublehash = AnimHash.Of(HeroTrigger.DoubleKick);
+    public readonly int jumphash = AnimHash.Of(HeroTrigger.Jump);
+    public readonly int jumpfallhash = AnimHash.Of(HeroTrigger.JumpFall);
+    public readonly int jumpkickhash = AnimHash.Of(HeroTrigger.JumpKick);
 
-    public readonly int BasicStateHash = AnimHash.Of("Base Layer.Basic");
-    public readonly int ChargeStateHash = AnimHash.Of("Base Layer.Charge");
-    public readonly int SlideStateHash = AnimHash.Of("Base Layer.Slide");
-    public readonly int GuardStateHash = AnimHash.Of("Base Layer.Guard");
-    public readonly int LiftStateHash = AnimHash.Of("Base Layer.Lift");
-    public readonly int JumpStateHash = AnimHash.Of("Base Layer.Jump");
-    public readonly int JumpFallStateHash = AnimHash.Of("Base Layer.Jump Fall");
-    public readonly int JumpKickStateHash = AnimHash.Of("Base Layer.Jump Kick");
-    public readonly int JumpHitStateHash = AnimHash.Of("Base Layer.Jump_Hit");
+    public readonly int BasicStateHash = AnimHash.State(HeroState.Basic);
+    public readonly int ChargeStateHash = AnimHash.State(HeroState.Charge);
+    public readonly int SlideStateHash = AnimHash.State(HeroState.Slide);
+    public readonly int GuardStateHash = AnimHash.State(HeroState.Guard);
+    public readonly int LiftStateHash = AnimHash.State(HeroState.Lift);
+    public readonly int JumpStateHash = AnimHash.State(HeroState.Jump);
+    public readonly int JumpFallStateHash = AnimHash.State(HeroState.JumpFall);
+    public readonly int JumpKickStateHash = AnimHash.State(HeroState.JumpKick);
+    public readonly int JumpHitStateHash = AnimHash.State(HeroState.JumpHit);
 
     /// <summary>Every move trigger, so a stop can lower the ones no transition has used yet.</summary>
     private int[] MoveTriggers =>
@@ -89,7 +89,7 @@ public sealed partial class Control_Point : Component
         doublehash, jumphash, jumpfallhash, jumpkickhash,
     ];
 
-    private static float Dt => Scene.Current.Time.DeltaTime;
+    private float Dt => Scene.Time.DeltaTime;
 
     private DamageAction Hits => GetComponent<DamageAction>()!;
 
@@ -102,11 +102,11 @@ public sealed partial class Control_Point : Component
 
         var main = Main.Instance;
         var hero = Player_Manager.Instance;
-        bool screenLive = main.IsShown(7) && !main.IsShown(8) && !main.IsShown(14) && !main.IsShown(15) && Scene.Time.TimeScale != 0;
+        bool screenLive = main.IsRunLive && Scene.Time.TimeScale != 0;
         NoteFingerDown(screenLive);
         if (!screenLive || hero.Skill_On || main.Is_GameOvering) return;
 
-        if (hero.Is_Guarding) Hits.Damage(10);
+        if (hero.Is_Guarding) Hits.Damage(Attack.GuardPush);
         if (!VectorMath.IsZero(move_elbow_pos))
         {
             ElbowGlideStep();

@@ -9,7 +9,7 @@ public sealed class GuardAction : IStateHook
     {
         var hero = Player_Manager.Instance;
         hero.Is_Guarding = true;
-        hero.Player.GetComponent<AudioSource>()?.PlayOneShot(hero.player_sound[3]);
+        hero.Player.GetComponent<AudioSource>()?.PlayOneShot(hero.player_sound[PlayerSound.Guard]);
     }
 
     public void OnStateExit(Animator animator, int stateHash)

@@ -9,10 +9,10 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class NoInterruptionAction : IStateHook
 {
-    public readonly int jumphash = AnimHash.Of("jump");
-    public readonly int NorAttStateHash = AnimHash.Of("Base Layer.Normal Att");
-    public readonly int NorAttStateHash2 = AnimHash.Of("Base Layer.Normal Att2");
-    public readonly int NorAttStateHash3 = AnimHash.Of("Base Layer.Normal Att3");
+    public readonly int jumphash = AnimHash.Of(HeroTrigger.Jump);
+    public readonly int NorAttStateHash = AnimHash.State(HeroState.NormalAtt);
+    public readonly int NorAttStateHash2 = AnimHash.State(HeroState.NormalAtt2);
+    public readonly int NorAttStateHash3 = AnimHash.State(HeroState.NormalAtt3);
 
     public void OnStateEnter(Animator animator, int stateHash)
     {

@@ -23,10 +23,10 @@ public sealed class Player_Manager : Component
     public SceneObject Healing_Effect = null!;
     public bool Is_Guarding;
     public bool CoolDown_Guard;
-    public readonly int KneelStateHash = AnimHash.Of("Base Layer.Kneel");
-    public readonly int BasicStateHash = AnimHash.Of("Base Layer.Basic");
-    public readonly int OfftateHash = AnimHash.Of("Base Layer.Off");
-    public readonly int OntateHash = AnimHash.Of("Base Layer.On");
+    public readonly int KneelStateHash = AnimHash.State(HeroState.Kneel);
+    public readonly int BasicStateHash = AnimHash.State(HeroState.Basic);
+    public readonly int OfftateHash = AnimHash.State(EffectState.GaugeOff);
+    public readonly int OntateHash = AnimHash.State(EffectState.GaugeOn);
     public bool No_straight_dam;
     public int Healing_Count;
     public int Air_Killing_Count;
@@ -44,7 +44,10 @@ public sealed class Player_Manager : Component
     private float _bonus_dam_2;
 
     /// <summary>The hero of the running scene, found on first use and cached for the scene.</summary>
-    public static Player_Manager Instance => Scene.Current.Single<Player_Manager>()
+    public static Player_Manager Instance => In(Scene.Current);
+
+    /// <summary>The hero of <paramref name="scene"/>: what a component reads for its own scene.</summary>
+    public static Player_Manager In(Scene scene) => scene.Single<Player_Manager>()
         ?? throw new InvalidOperationException("The scene has no hero.");
 
     private Animator Anim => Player.GetComponent<Animator>()!;
@@ -56,10 +59,10 @@ public sealed class Player_Manager : Component
         get => _hp;
         set
         {
-            var main = Main.Instance;
-            if (value - _hp < 0 && main.IsShown(7))
+            var main = Main.In(Scene);
+            if (value - _hp < 0 && main.IsShown(Panel.Play))
             {
-                Sound.PlayOneShot(player_sound[2]);
+                Sound.PlayOneShot(player_sound[PlayerSound.Hurt]);
                 SetColour(HitRed);
                 StartRoutine(WaitAndColorChange(0.1f));
             }
@@ -67,17 +70,17 @@ public sealed class Player_Manager : Component
             if (value > Max_hp) hp = Max_hp;
             if (_hp > 0)
             {
-                main.Text_obj[9].Text = "HP : " + Show(_hp) + " / " + Show(Max_hp);
+                main.Text_obj[TextSlot.HeroHp].Text = "HP : " + Show(_hp) + " / " + Show(Max_hp);
                 return;
             }
-            main.Text_obj[9].Text = "HP : 0 / " + Show(Max_hp);
-            if (main.IsShown(8) || main.IsShown(14) || main.IsShown(15) || main.Is_GameOvering) return;
+            main.Text_obj[TextSlot.HeroHp].Text = "HP : 0 / " + Show(Max_hp);
+            if (main.IsResultShown || main.Is_GameOvering) return;
             Kneel_Act();
             if (main.heart >= 1 && !main.continued && !main.Hard_Mode && !main.Mirror_Mode)
             {
-                if (!main.IsShown(3))
+                if (!main.IsShown(Panel.ContinueDialog))
                 {
-                    main.Layer_Panel[3].SetActive(true);
+                    main.Layer_Panel[Panel.ContinueDialog].SetActive(true);
                     Scene.Time.TimeScale = 0;
                 }
                 return;
@@ -93,7 +96,7 @@ public sealed class Player_Manager : Component
         {
             _Max_hp = value;
             hp = value;
-            Main.Instance.Text_obj[7].Text = "Hp : " + Show(_Max_hp);
+            Main.In(Scene).Text_obj[TextSlot.HeroMaxHp].Text = "Hp : " + Show(_Max_hp);
         }
     }
 
@@ -103,7 +106,7 @@ public sealed class Player_Manager : Component
         set
         {
             _damage = value;
-            Main.Instance.Text_obj[6].Text = "Damage : " + Show(_damage);
+            Main.In(Scene).Text_obj[TextSlot.HeroDamage].Text = "Damage : " + Show(_damage);
         }
     }
 
@@ -131,11 +134,11 @@ public sealed class Player_Manager : Component
 
     /// <summary>Recomputes the ceiling from the saved hp upgrades and the bonuses.</summary>
     public void RecomputeMaxHp() =>
-        Max_hp = Base_Hp + Main.up_per_hp * Main.Instance.hp_Up_Count + bonus_hp_1 + bonus_hp_2;
+        Max_hp = Base_Hp + Main.up_per_hp * Main.UpgradeLevel(Main.In(Scene).hp_Up_Count) + bonus_hp_1 + bonus_hp_2;
 
     /// <summary>Recomputes the damage from the saved damage upgrades and the bonuses.</summary>
     public void RecomputeDamage() =>
-        damage = Base_Damage + Main.up_per_dam * Main.Instance.damage_Up_Count + bonus_dam_1 + bonus_dam_2;
+        damage = Base_Damage + Main.up_per_dam * Main.UpgradeLevel(Main.In(Scene).damage_Up_Count) + bonus_dam_1 + bonus_dam_2;
 
     /// <summary>The hero kneels where it stands and every motion stops.</summary>
     private void Kneel_Act()
@@ -165,7 +168,7 @@ public sealed class Player_Manager : Component
     }
 
     /// <summary>Called by an event on the hero's clips.</summary>
-    public void Skill_Sound() => Sound.PlayOneShot(player_sound[3]);
+    public void Skill_Sound() => Sound.PlayOneShot(player_sound[PlayerSound.Guard]);
 
     /// <summary>The red hit flash fading back to white.</summary>
     private IEnumerator<Wait> WaitAndColorChange(float waitTime)

@@ -10,7 +10,7 @@ public sealed class Skill_Cinematic : Component
     private const float SkillShakePower = 0.5f;
 
     public SceneObject[] skill_text = Array.Empty<SceneObject>();
-    public readonly int SkillStateHash = AnimHash.Of("Base Layer.Skill");
+    public readonly int SkillStateHash = AnimHash.State(HeroState.Skill);
     public int text_num = -1;
 
     public IEnumerator<Wait> SkillTextShow()

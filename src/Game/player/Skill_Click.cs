@@ -9,15 +9,15 @@ public sealed class Skill_Click : Component
     {
         var main = Main.Instance;
         var hero = Player_Manager.Instance;
-        main.PlaySound(0);
-        if (!main.IsShown(7) || hero.Skill_On || main.IsShown(8) || Scene.Time.TimeScale == 0
+        main.PlaySound(MainSound.Click);
+        if (!main.IsPlayOn || hero.Skill_On || Scene.Time.TimeScale == 0
             || main.Is_GameOvering || hero.Skill_Count < Player_Manager.Skill_Target_Count)
             return;
 
         hero.Skill_Count = 0;
         hero.Skill_Cinematic.SetActive(true);
         hero.Skill_On = true;
-        main.PlaySound(6);
+        main.PlaySound(MainSound.Skill);
         var cinematic = hero.Skill_Cinematic.GetComponent<Skill_Cinematic>()!;
         cinematic.StartRoutine(cinematic.SkillTextShow());
     }

@@ -16,17 +16,33 @@ public sealed class GPGSHelper : Component
     public const string Leaderboard_Normal = "Leaderboard_Normal";
     public const string Leaderboard_Mirror = "Leaderboard_Mirror";
 
+    /// <summary>Every achievement of the game, in the order its screen lists them.</summary>
+    public static readonly IReadOnlyList<string> Achievements =
+    [
+        Achievement_Bullet_Block, Achievement_Air_Kill, Achievement_Score_5000, Achievement_Healing,
+        Achievement_Rank_15, Achievement_Mask_Collect, Achievement_Skill_Kill,
+    ];
+
+    /// <summary>Every leaderboard of the game, in the order its screen lists them.</summary>
+    public static readonly IReadOnlyList<string> Leaderboards = [Leaderboard_Normal, Leaderboard_Hard, Leaderboard_Mirror];
+
     private IGameServiceClient client = new OfflineGameService();
     private Action<bool> signInDone = _ => { };
     private Action<bool> postDone = _ => { };
     private Action<bool> achieveDone = _ => { };
     private Action<bool> incrementDone = _ => { };
 
-    public static GPGSHelper? Instance => Scene.Current.Single<GPGSHelper>();
+    public static GPGSHelper? Instance => In(Scene.Current);
+
+    /// <summary>The wrapper of <paramref name="scene"/>, if it has one: what a component reads for its own scene.</summary>
+    public static GPGSHelper? In(Scene scene) => scene.Single<GPGSHelper>();
 
     public override void Awake()
     {
         client = Scene.Services.Get<IGameServiceClient>() ?? new OfflineGameService();
+        client.Initialize();
+        client.EnableDebugLog(true);
+        client.Activate();
         var platform = Scene.Platform;
         signInDone = ok => platform.Log(ok ? "success sign in" : "false sign in");
         postDone = ok => platform.Log(ok ? "success post" : "false post");

@@ -21,6 +21,20 @@ public class EnemyBlowTests
         Assert.Equal(195, arena.Hero.hp);
     }
 
+    // A change to one enemy's factors (as the mirror opponent's set-up makes to its own) stays with it.
+    [Fact]
+    public void Each_enemy_strikes_with_its_own_copy_of_its_damage_factors()
+    {
+        var arena = new Arena();
+        var tuned = arena.Spawn(Arena.Thug, 6f, facing: 0);
+        tuned.GetComponent<DamageAction>()!.DAM_percent[EnemyBlow.First] *= 10;
+        arena.Spawn(Arena.Thug, -1.1f, facing: 180);
+
+        arena.Host.Seconds(0.6f);
+
+        Assert.Equal(195, arena.Hero.hp);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
@@ -35,7 +49,7 @@ public class EnemyBlowTests
         arena.FaceHero(180); // the guard holds whichever way the hero faces
 
         thug.GetComponent<DamageAction>()!.damage_rect.SetActive(true);
-        thug.GetComponent<DamageAction>()!.Damage(0);
+        thug.GetComponent<DamageAction>()!.Damage(EnemyBlow.First);
 
         Assert.Equal(200, hero.hp);
     }

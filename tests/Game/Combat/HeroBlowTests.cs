@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaBrawl.Engine;
 using ArenaBrawl.Game;
 using ArenaBrawl.Tests.Game.Enemies;
 
@@ -295,6 +296,10 @@ public class HeroBlowTests
         var o = arena.Scene.Instantiate(arena.Spawner.enemies[kind], new Vector3(-1, -2, 0), Vector3.Zero);
         o.Tag = "mirror";
         o.AddComponent<MirrorManager>();
+        // The stand-in borrows an enemy's controller, which lacks the mirror opponent's defeat pose.
+        var controller = o.GetComponent<Animator>()!.Controller;
+        if (controller.Find(AnimHash.State(EnemyState.Kneel)) == null)
+            controller.AddState(EnemyState.Kneel, new AnimationClip("kneel", 0.4f));
         var enemy = o.GetComponent<Enemy>()!;
         arena.Main.Enemy_Group.Insert(0, o);
         arena.Host.Frames();

@@ -10,11 +10,11 @@ public class ArenaSoundTests
         var arena = new Arena(openPlay: false).Sturdy();
         GameHost.OpenArenaWithEnemies(Main.Instance);
         arena.Host.Seconds(2.9f);
-        Assert.DoesNotContain("Door", arena.Audio.Played);
+        Assert.DoesNotContain("Door", arena.Sounds.Names);
 
         arena.Host.Seconds(0.2f);
 
-        Assert.Single(arena.Audio.Played, "Door");
+        Assert.Single(arena.Sounds.Names, "Door");
     }
 
     [Theory]
@@ -28,7 +28,7 @@ public class ArenaSoundTests
 
         arena.Host.Seconds(1.2f);
 
-        Assert.Contains(sound, arena.Audio.Played);
+        Assert.Contains(sound, arena.Sounds.Names);
     }
 
     [Fact]
@@ -39,9 +39,9 @@ public class ArenaSoundTests
         arena.PlaceHero(0, 0);
 
         arena.Blow(0, up: -2);
-        Assert.Equal("Hit", arena.Audio.Played[^1]);
+        Assert.Equal("Hit", arena.Sounds.Names[^1]);
         arena.Blow(7, up: -2);
-        Assert.Equal("HeavyHit", arena.Audio.Played[^1]);
+        Assert.Equal("HeavyHit", arena.Sounds.Names[^1]);
     }
 
     [Fact]
@@ -53,6 +53,6 @@ public class ArenaSoundTests
         ninja.Flash_Bang(ninja.Owner);
         arena.Host.Frames();
 
-        Assert.Contains("NinjaFlash", arena.Audio.Played);
+        Assert.Contains("NinjaFlash", arena.Sounds.Names);
     }
 }

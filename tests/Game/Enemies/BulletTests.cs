@@ -54,7 +54,7 @@ public class BulletTests
         Assert.Equal(200, arena.Hero.hp);
         Assert.True(arena.Hero.Block_Bullet_Count >= 7);
         Assert.Equal(0, reportsAtFive);
-        Assert.True(arena.Service.Progress.Count(p => p == GPGSHelper.Achievement_Bullet_Block) >= 2);
+        Assert.True(arena.Service.Reports(GPGSHelper.Achievement_Bullet_Block) >= 2);
     }
 
     [Fact]

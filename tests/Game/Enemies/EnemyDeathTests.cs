@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaBrawl.Engine;
 using ArenaBrawl.Game;
 
 namespace ArenaBrawl.Tests.Game.Enemies;
@@ -113,9 +114,10 @@ public class EnemyDeathTests
         Assert.Equal(0, opponent.Time_Jumping);
         Assert.Equal(0, opponent.Jump_horizon);
         Assert.Equal(-2, Arena.Y(opponent));
+        Assert.Equal(AnimHash.State(EnemyState.Kneel), opponent.GetComponent<Animator>()!.CurrentStateHash);
         Assert.True(main.Is_GameOvering);
         arena.Host.Seconds(0.7f);
-        Assert.True(main.IsShown(14));
+        Assert.True(main.IsShown(Panel.MirrorWin));
         Assert.False(opponent.Owner.IsDestroyed);
     }
 
@@ -136,7 +138,7 @@ public class EnemyDeathTests
         }
 
         Assert.Equal(kills, arena.Hero.Air_Killing_Count);
-        Assert.Equal(reported, arena.Service.Progress.Contains(GPGSHelper.Achievement_Air_Kill));
+        Assert.Equal(reported, arena.Service.Reports(GPGSHelper.Achievement_Air_Kill) > 0);
     }
 
     [Fact]

@@ -130,24 +130,30 @@ public class SpawnerTests
         Assert.InRange(run.PlayUntilLevel(2), started + 119.9f, started + 120.2f);
     }
 
-    [Fact]
-    public void When_level_four_starts_the_first_template_sends_at_most_one_more_enemy_and_then_retires()
+    // Templates 0 to 3 each give way to their successor, four levels on.
+    [Theory]
+    [InlineData(Arena.Thug)]
+    [InlineData(Arena.Boxer)]
+    [InlineData(Arena.Gunman)]
+    [InlineData(Arena.Brute)]
+    public void When_its_successor_level_starts_a_first_half_template_sends_at_most_one_more_enemy_and_then_retires(int kind)
     {
         var run = new Run();
+        int successor = kind + 4;
         run.Play(5);
-        run.Kill(Arena.Thug, 20);
-        run.Kill(Arena.Boxer, 20);
-        run.Kill(Arena.Gunman, 10);
-        Assert.True(run.Spawner.levels[3]);
-        run.Play(4);
-        run.Kill(Arena.Brute, 10);
-        Assert.True(run.Spawner.levels[4]);
-        float level4 = run.Time;
+        for (int level = 0; level < successor; level++)
+        {
+            // Each level's template is given time to come in before its kills open the next level.
+            if (level > 0) run.Play(4);
+            run.Kill(level, run.Spawner.level_kill_count[level]);
+        }
+        Assert.True(run.Spawner.levels[successor]);
+        float successorStart = run.Time;
 
         run.Play(40);
 
-        Assert.InRange(run.Of(Arena.Thug).Count(a => a.Time > level4), 0, 1);
-        Assert.Contains(run.Of(Arena.Swordsman), a => a.Time > level4);
+        Assert.InRange(run.Of(kind).Count(a => a.Time > successorStart), 0, 1);
+        Assert.Contains(run.Of(successor), a => a.Time > successorStart);
     }
 
     [Fact]
@@ -168,7 +174,7 @@ public class SpawnerTests
         main.heart = 0;
         run.Arena.Hero.hp = 0;
         run.Play(1);
-        Assert.True(main.IsShown(8));
+        Assert.True(main.IsShown(Panel.Result));
         int arrived = run.Arrivals.Count;
 
         run.Play(100);

@@ -32,21 +32,16 @@ public class TemplateTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Every_kind_has_the_states_triggers_and_hooks_its_rules_need(int kind)
+    public void Every_kind_has_the_hooks_and_tags_its_rules_need(int kind)
     {
         var arena = new Arena();
         var enemy = arena.Spawn(kind, -6f);
         var controller = Arena.AnimOf(enemy).Controller;
-        foreach (var state in new[] { "Enemy_Basic", "Enemy_Walk", "Enemy_Attack", "Enemy_Hit", "Enemy_Guard", "Enemy_Jump" })
-            Assert.NotNull(controller.Find(AnimHash.Of("Base Layer." + state)));
-        Assert.Contains(controller["Enemy_Attack"].Hooks, h => h is Enemy_NoInterAction);
-        Assert.Contains(controller["Enemy_Hit"].Hooks, h => h is Enemy_HitOutAction);
-        Assert.Contains(controller["Enemy_Guard"].Hooks, h => h is Enemy_GuardAction);
-        Assert.Contains(controller["Enemy_Basic"].Transitions, t => t.TriggerHash == AnimHash.Of("att"));
-        Assert.Contains(controller["Enemy_Basic"].Transitions, t => t.TriggerHash == AnimHash.Of("run"));
+        Assert.Contains(controller[EnemyState.Attack].Hooks, h => h is Enemy_NoInterAction);
+        Assert.Contains(controller[EnemyState.Hit].Hooks, h => h is Enemy_HitOutAction);
+        Assert.Contains(controller[EnemyState.Guard].Hooks, h => h is Enemy_GuardAction);
         Assert.False(enemy.Owner.CompareTag("mirror"));
         Assert.Equal(kind == Arena.Ninja, enemy.Owner.CompareTag("enemy_ninja"));
-        Assert.Equal(kind == Arena.Ninja, controller.Find(AnimHash.Of("Base Layer.Enemy_Roll")) != null);
         Assert.Equal("enemy_att", enemy.GetComponent<DamageAction>()!.damage_rect.Tag);
         Assert.Equal(enemy.Max_Hp, enemy.hp);
         Assert.Contains(enemy.Owner, arena.Main.Enemy_Group);

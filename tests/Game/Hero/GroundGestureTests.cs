@@ -154,7 +154,7 @@ public class GroundGestureTests
         var arena = new HeroArena();
         arena.Tap(0.5f, 0f);
         Assert.True(arena.Hero.Is_Guarding);
-        Assert.Contains(arena.Hero.player_sound[3], arena.Sounds.Played);
+        Assert.Contains(arena.Hero.player_sound[PlayerSound.Guard], arena.Sounds.Played);
         arena.UntilFree();
         Assert.False(arena.Hero.Is_Guarding);
         Assert.True(arena.Hero.CoolDown_Guard);

@@ -5,27 +5,16 @@ using ArenaBrawl.Game;
 namespace ArenaBrawl.Tests.Game.Hero;
 
 /// <summary>The real scene with the play panel open and the hero alone at the arena's centre.</summary>
-internal sealed class HeroArena
+internal sealed class HeroArena : GameKit<HeroArena>
 {
     public const float Frame = GameHost.FrameTime;
 
-    public HeroArena(IGameServiceClient? service = null)
+    public HeroArena()
     {
-        var services = new SceneServices(new HeadlessPlatform(), new MemoryPrefs(), Sounds);
-        if (service != null) services.With(service);
-        Host = new GameHost(services);
         Host.Frames(2);
-        Host.OpenArena();
+        OpenArena();
         Host.Frames();
     }
-
-    public GameHost Host { get; }
-
-    public RecordingAudio Sounds { get; } = new();
-
-    public Player_Manager Hero => Host.Hero;
-
-    public Main Main => Host.Main;
 
     public Control_Point Control => Hero.Player.GetComponent<Control_Point>()!;
 
@@ -71,12 +60,4 @@ internal sealed class HeroArena
         Assert.Fail($"The hero never reached {state}; it is in {State}.");
         return -1;
     }
-}
-
-/// <summary>Every one-shot the game plays, in order.</summary>
-internal sealed class RecordingAudio : IAudioOut
-{
-    public List<SoundClip> Played { get; } = new();
-
-    public void Play(SoundClip clip, float volume) => Played.Add(clip);
 }

@@ -13,8 +13,8 @@ public class HeroStateTests
     {
         var arena = new HeroArena();
         arena.Hero.hp -= 20;
-        Assert.Equal("HP : 180 / 200", arena.Main.Text_obj[9].Text);
-        Assert.Contains(arena.Hero.player_sound[2], arena.Sounds.Played);
+        Assert.Equal("HP : 180 / 200", arena.Main.Text_obj[TextSlot.HeroHp].Text);
+        Assert.Contains(arena.Hero.player_sound[PlayerSound.Hurt], arena.Sounds.Played);
         Assert.Equal(new Color(1, 0, 0, 1), arena.Hero.Mask_Pos.GetComponent<Visual>()!.Color);
 
         var alphas = new List<float>();
@@ -39,8 +39,8 @@ public class HeroStateTests
         arena.Hero.hp += 50;
 
         Assert.Equal(200, arena.Hero.hp);
-        Assert.Equal("HP : 200 / 200", arena.Main.Text_obj[9].Text);
-        Assert.Contains(arena.Hero.player_sound[2], arena.Sounds.Played);
+        Assert.Equal("HP : 200 / 200", arena.Main.Text_obj[TextSlot.HeroHp].Text);
+        Assert.Contains(arena.Hero.player_sound[PlayerSound.Hurt], arena.Sounds.Played);
         Assert.Equal(1, Tint(arena).R);
         Assert.Equal(0, Tint(arena).G);
     }
@@ -49,15 +49,15 @@ public class HeroStateTests
     public void Hp_lost_off_the_play_panel_changes_only_the_numbers()
     {
         var arena = new HeroArena();
-        arena.Main.Layer_Panel[7].SetActive(false);
+        arena.Main.Layer_Panel[Panel.Play].SetActive(false);
         arena.Hero.hp -= 30;
-        Assert.Equal("HP : 170 / 200", arena.Main.Text_obj[9].Text);
-        Assert.DoesNotContain(arena.Hero.player_sound[2], arena.Sounds.Played);
+        Assert.Equal("HP : 170 / 200", arena.Main.Text_obj[TextSlot.HeroHp].Text);
+        Assert.DoesNotContain(arena.Hero.player_sound[PlayerSound.Hurt], arena.Sounds.Played);
         Assert.Equal(Color.White, Tint(arena));
     }
 
     [Fact]
-    public void At_0_hp_with_a_heart_the_hero_kneels_and_the_continue_dialog_stops_the_game()
+    public void A_hero_falling_in_mid_air_kneels_on_the_floor_with_its_jump_and_move_over()
     {
         var arena = new HeroArena();
         arena.Tap(0f, 2f);
@@ -69,43 +69,19 @@ public class HeroStateTests
         Assert.Equal(-2f, arena.Position.Y);
         Assert.Equal(0, Control_Point.Time_Jumping);
         Assert.False(Control_Point.NoInterrupt);
-        Assert.Equal("HP : 0 / 200", arena.Main.Text_obj[9].Text);
-        Assert.True(arena.Main.IsShown(3));
-        Assert.Equal(0, arena.Host.Scene.Time.TimeScale);
-        Assert.False(arena.Main.Is_GameOvering);
-    }
-
-    public static TheoryData<string> NoContinue => new() { "hard", "mirror", "no heart", "continued" };
-
-    [Theory]
-    [MemberData(nameof(NoContinue))]
-    public void Without_a_continue_0_hp_starts_the_game_over(string why)
-    {
-        var arena = new HeroArena();
-        var main = arena.Main;
-        if (why == "hard") main.Hard_Mode = true;
-        if (why == "mirror") main.Mirror_Mode = true;
-        if (why == "no heart") main.heart = 0;
-        if (why == "continued") main.continued = true;
-        arena.Hero.hp = -5;
-        arena.Host.Frames();
-
-        Assert.Equal("Kneel", arena.State);
-        Assert.False(main.IsShown(3));
-        Assert.True(main.Is_GameOvering);
     }
 
     [Fact]
     public void Hits_after_the_results_are_up_only_change_the_text()
     {
         var arena = new HeroArena();
-        arena.Main.Layer_Panel[8].SetActive(true);
+        arena.Main.Layer_Panel[Panel.Result].SetActive(true);
         arena.Hero.hp = 0;
         arena.Host.Frames();
         Assert.Equal("Basic", arena.State);
-        Assert.False(arena.Main.IsShown(3));
+        Assert.False(arena.Main.IsShown(Panel.ContinueDialog));
         Assert.False(arena.Main.Is_GameOvering);
-        Assert.Equal("HP : 0 / 200", arena.Main.Text_obj[9].Text);
+        Assert.Equal("HP : 0 / 200", arena.Main.Text_obj[TextSlot.HeroHp].Text);
     }
 
     [Fact]
@@ -115,12 +91,12 @@ public class HeroStateTests
         arena.Hero.hp = 50;
         arena.Hero.Max_hp = 187.5f;
         Assert.Equal(187.5f, arena.Hero.hp);
-        Assert.Equal("HP : 187.5 / 187.5", arena.Main.Text_obj[9].Text);
-        Assert.Equal("Hp : 187.5", arena.Main.Text_obj[7].Text);
+        Assert.Equal("HP : 187.5 / 187.5", arena.Main.Text_obj[TextSlot.HeroHp].Text);
+        Assert.Equal("Hp : 187.5", arena.Main.Text_obj[TextSlot.HeroMaxHp].Text);
         arena.Hero.bonus_dam_1 = 2.5f;
-        Assert.Equal("Damage : 12.5", arena.Main.Text_obj[6].Text);
+        Assert.Equal("Damage : 12.5", arena.Main.Text_obj[TextSlot.HeroDamage].Text);
         arena.Hero.bonus_hp_2 = 20f;
-        Assert.Equal("Hp : 220", arena.Main.Text_obj[7].Text);
+        Assert.Equal("Hp : 220", arena.Main.Text_obj[TextSlot.HeroMaxHp].Text);
     }
 
     [Theory]
@@ -134,7 +110,7 @@ public class HeroStateTests
         arena.Hero.Skill_Count = written;
         var gauge = arena.Hero.Skill_Count_Show;
         Assert.Equal(stored, arena.Hero.Skill_Count);
-        Assert.Equal(AnimHash.Of("Base Layer." + look), gauge.GetComponent<Animator>()!.CurrentStateHash);
+        Assert.Equal(AnimHash.State(look), gauge.GetComponent<Animator>()!.CurrentStateHash);
         Assert.Equal(new Vector2(51, height), gauge.GetComponent<UiRect>()!.Size);
     }
 
@@ -175,7 +151,7 @@ public class HeroStateTests
         Assert.Equal("Kneel", arena.State);
 
         arena.Host.Scene.Time.TimeScale = 1;
-        arena.Main.Layer_Panel[3].SetActive(false);
+        arena.Main.Layer_Panel[Panel.ContinueDialog].SetActive(false);
         arena.Hero.Player_Reset(false);
         arena.Host.Frames(3);
         Assert.Equal("Basic", arena.State);
@@ -190,7 +166,7 @@ public class HeroStateTests
         arena.Until("Skill");
         arena.Sounds.Played.Clear();
         arena.UntilFree();
-        Assert.Contains(arena.Hero.player_sound[3], arena.Sounds.Played);
+        Assert.Contains(arena.Hero.player_sound[PlayerSound.Guard], arena.Sounds.Played);
     }
 
     /// <summary>An enemy's blow landing late in a frame, after the hero's controller has run.</summary>

@@ -8,9 +8,9 @@ public class SkillTests
 {
     private const float Frame = HeroArena.Frame;
 
-    private static HeroArena Charged(IGameServiceClient? service = null)
+    private static HeroArena Charged()
     {
-        var arena = new HeroArena(service);
+        var arena = new HeroArena();
         arena.Hero.Skill_Count = Player_Manager.Skill_Target_Count;
         return arena;
     }
@@ -38,15 +38,15 @@ public class SkillTests
     {
         var arena = Charged();
         var gauge = arena.Hero.Skill_Count_Show;
-        Assert.Equal(AnimHash.Of("Base Layer.On"), gauge.GetComponent<Animator>()!.CurrentStateHash);
+        Assert.Equal(AnimHash.State(EffectState.GaugeOn), gauge.GetComponent<Animator>()!.CurrentStateHash);
         PressSkill(arena);
 
         Assert.True(arena.Hero.Skill_On);
         Assert.True(arena.Hero.Skill_Cinematic.ActiveSelf);
         Assert.Equal(0, arena.Hero.Skill_Count);
         Assert.Equal(0, gauge.GetComponent<UiRect>()!.Size.Y);
-        Assert.Equal(AnimHash.Of("Base Layer.Off"), gauge.GetComponent<Animator>()!.CurrentStateHash);
-        Assert.Contains(arena.Main.main_sound[6], arena.Sounds.Played);
+        Assert.Equal(AnimHash.State(EffectState.GaugeOff), gauge.GetComponent<Animator>()!.CurrentStateHash);
+        Assert.Contains(arena.Main.main_sound[MainSound.Skill], arena.Sounds.Played);
     }
 
     [Fact]
@@ -113,14 +113,13 @@ public class SkillTests
     [InlineData(30, true)]
     public void Clearing_25_enemies_at_once_unlocks_the_achievement(int count, bool unlocked)
     {
-        var service = new RecordingService();
-        var arena = Charged(service);
+        var arena = Charged();
         Enemies(arena, count);
         PressSkill(arena);
         arena.Until("Skill");
         arena.UntilFree();
 
-        Assert.Equal(unlocked, service.Progress.Contains((GPGSHelper.Achievement_Skill_Kill, 100)));
+        Assert.Equal(unlocked, arena.Service.Progress.Contains((GPGSHelper.Achievement_Skill_Kill, 100)));
     }
 
     [Fact]
@@ -142,7 +141,7 @@ public class SkillTests
     {
         var arena = Charged();
         if (stop == "paused") arena.Host.Scene.Time.TimeScale = 0;
-        if (stop == "results") arena.Main.Layer_Panel[8].SetActive(true);
+        if (stop == "results") arena.Main.Layer_Panel[Panel.Result].SetActive(true);
         if (stop == "running")
         {
             PressSkill(arena);
@@ -194,28 +193,4 @@ public class SkillTests
         Assert.Equal("Basic", arena.State);
         Assert.False(arena.Hero.Skill_On);
     }
-}
-
-/// <summary>A game service that keeps every achievement report.</summary>
-internal sealed class RecordingService : IGameServiceClient
-{
-    public List<(string Id, double Percent)> Progress { get; } = new();
-
-    public bool IsAuthenticated => true;
-
-    public void Authenticate(Action<bool> done) => done(true);
-
-    public void ReportScore(long score, string leaderboardId, Action<bool> done) => done(true);
-
-    public void ReportProgress(string achievementId, double percent, Action<bool> done)
-    {
-        Progress.Add((achievementId, percent));
-        done(true);
-    }
-
-    public void IncrementAchievement(string achievementId, int steps, Action<bool> done) => done(true);
-
-    public void ShowAchievementsScreen() { }
-
-    public void ShowLeaderboardScreen() { }
 }

@@ -36,7 +36,7 @@ public class InputScriptTests
     [Fact]
     public void Clicking_a_button_that_is_not_shown_names_the_line()
     {
-        var host = new GameHost(new SceneServices(new HeadlessPlatform(), new MemoryPrefs()));
+        var host = new GameHost(TestServices.Fresh());
         var player = new ScriptPlayer(host.Scene, InputScript.Parse("wait 0.1\nclick No_Such_Button"));
 
         var error = Assert.Throws<InputScriptException>(() =>

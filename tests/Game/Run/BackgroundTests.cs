@@ -1,4 +1,3 @@
-using System.Numerics;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game;
 
@@ -7,48 +6,9 @@ namespace ArenaBrawl.Tests.Game.Run;
 /// <summary>The arena's backgrounds as a run start leaves them.</summary>
 public class BackgroundTests
 {
-    /// <summary>Keeps the colours and rectangles drawn.</summary>
-    private sealed class Recorder : IDrawSurface
+    private static RecordingSurface Draw(Visual art, Scene scene)
     {
-        public List<Color> Colors { get; } = new();
-
-        public List<(float X, float Y, float W, float H, Color C)> Rects { get; } = new();
-
-        public void FillRect(float x, float y, float width, float height, Color color)
-        {
-            Rects.Add((x, y, width, height, color));
-            Colors.Add(color);
-        }
-
-        public void FillGradient(float x, float y, float width, float height, Color top, Color bottom)
-        {
-            Rects.Add((x, y, width, height, top));
-            Colors.Add(top);
-            Colors.Add(bottom);
-        }
-
-        public void FillRoundedRect(float x, float y, float width, float height, float radius, Color color) => Colors.Add(color);
-
-        public void RoundedRectOutline(float x, float y, float width, float height, float radius, float thickness, Color color) => Colors.Add(color);
-
-        public void FillRotatedRect(float cx, float cy, float width, float height, float degrees, Color color) => Colors.Add(color);
-
-        public void FillCircle(float cx, float cy, float radius, Color color) => Colors.Add(color);
-
-        public void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color) => Colors.Add(color);
-
-        public void Line(float x1, float y1, float x2, float y2, float thickness, Color color) => Colors.Add(color);
-
-        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => Colors.Add(color);
-
-        public void Text(string text, float x, float y, float size, Color color) => Colors.Add(color);
-
-        public float MeasureText(string text, float size) => text.Length * size * 0.6f;
-    }
-
-    private static Recorder Draw(Visual art, Scene scene)
-    {
-        var canvas = new Recorder();
+        var canvas = new RecordingSurface();
         art.Draw(new DrawContext(canvas, scene));
         return canvas;
     }

@@ -20,16 +20,35 @@ public class ContinueTests
         return (run, enemies);
     }
 
-    [Fact]
-    public void The_fallen_hero_is_offered_a_continue_with_the_game_standing_still()
+    // The one table of when a fall offers the continue: a heart held, a normal run, none used yet.
+    [Theory]
+    [InlineData(1, false, false, false, true)]
+    [InlineData(3, false, false, false, true)]
+    [InlineData(0, false, false, false, false)]
+    [InlineData(1, true, false, false, false)]
+    [InlineData(1, false, true, false, false)]
+    [InlineData(1, false, false, true, false)]
+    public void A_fallen_hero_kneels_and_is_offered_a_continue_only_with_a_heart_in_a_normal_run_not_yet_continued(
+        int hearts, bool continued, bool hard, bool mirror, bool offered)
     {
-        var (run, _) = FallWithEnemiesAround();
+        var run = new RunKit(save => save.SetInt("heart", hearts)).StartNormal();
+        var main = run.Main;
+        main.continued = continued;
+        main.Hard_Mode = hard;
+        main.Mirror_Mode = mirror;
 
-        Assert.True(run.Shown(RunKit.Continue));
-        Assert.Equal(0f, run.TimeScale);
-        Assert.Equal("x2", run.Label(8));
+        run.HeroFalls();
+
+        Assert.Equal("Kneel", MainTestKit.StateOf(run.Hero.Player));
+        Assert.Equal("HP : 0 / 200", run.Label(TextSlot.HeroHp));
+        Assert.Equal(offered, run.Shown(Panel.ContinueDialog));
+        Assert.Equal(offered ? 0f : 1f, run.TimeScale);
+        Assert.Equal(!offered, main.Is_GameOvering);
+        Assert.Equal(offered ? 0 : 1, run.Played(MainSound.GameOver));
+        Assert.Equal("x" + hearts, run.Label(TextSlot.HeartsSecond));
+        // The dialog holds the game: no result comes up behind it.
         run.Host.Seconds(2);
-        Assert.False(run.Shown(RunKit.Result));
+        Assert.Equal(!offered, main.IsResultShown);
     }
 
     [Fact]
@@ -43,11 +62,11 @@ public class ContinueTests
 
         Assert.Equal(1, main.heart);
         Assert.Equal(1, run.Prefs.GetInt("heart"));
-        Assert.Equal(("x1", "x1"), (run.Label(1), run.Label(8)));
-        Assert.False(run.Shown(RunKit.Continue));
+        Assert.Equal(("x1", "x1"), (run.Label(TextSlot.Hearts), run.Label(TextSlot.HeartsSecond)));
+        Assert.False(run.Shown(Panel.ContinueDialog));
         Assert.Equal(1f, run.TimeScale);
         Assert.True(main.continued);
-        Assert.Equal(1, run.Played(5));
+        Assert.Equal(1, run.Played(MainSound.ContinueOrWin));
         Assert.Equal((3, score, money), (main.kill_count, main.score, main.earn_money));
         Assert.Equal(3, run.Spawner.levels_kill_count[Thug] + run.Spawner.levels_kill_count[Gunman]);
         Assert.Empty(main.Enemy_Group);
@@ -95,8 +114,8 @@ public class ContinueTests
         Assert.NotEmpty(run.Enemies());
         run.RunEnds();
 
-        Assert.False(run.Shown(RunKit.Continue));
-        Assert.True(run.Shown(RunKit.Result));
+        Assert.False(run.Shown(Panel.ContinueDialog));
+        Assert.True(run.Shown(Panel.Result));
         Assert.Equal(1, run.Main.heart);
     }
 
@@ -104,16 +123,16 @@ public class ContinueTests
     public void Refusing_ends_the_run_at_once_without_a_click()
     {
         var (run, _) = FallWithEnemiesAround(hearts: 2);
-        int clicks = run.Played(0);
+        int clicks = run.Played(MainSound.Click);
 
         run.Click(nameof(Continue_Click.Click_Button_No_Continue));
 
-        Assert.False(run.Shown(RunKit.Continue));
+        Assert.False(run.Shown(Panel.ContinueDialog));
         Assert.Equal(1f, run.TimeScale);
-        Assert.Equal(clicks, run.Played(0));
-        Assert.Equal(1, run.Played(3));
+        Assert.Equal(clicks, run.Played(MainSound.Click));
+        Assert.Equal(1, run.Played(MainSound.GameOver));
         run.Host.Seconds(RunKit.BannerWait + 0.05f);
-        Assert.True(run.Shown(RunKit.Result));
+        Assert.True(run.Shown(Panel.Result));
         Assert.Equal(2, run.Main.heart);
     }
 

@@ -5,7 +5,7 @@ namespace ArenaBrawl.Tests.Game.Run;
 /// <summary>The end of a mirror stage: the reward of a win and the way on to the next stage, or the stage lost.</summary>
 public class MirrorResultTests
 {
-    private static End_Game_Mirror Panel(RunKit run, int panel) => run.Main.Layer_Panel[panel].GetComponent<End_Game_Mirror>()!;
+    private static End_Game_Mirror MirrorResult(RunKit run, int panel) => run.Main.Layer_Panel[panel].GetComponent<End_Game_Mirror>()!;
 
     private static RunKit WinStage(int stage)
     {
@@ -22,17 +22,17 @@ public class MirrorResultTests
     public void A_won_stage_pays_its_reward_and_opens_the_next_stage(int stage, int reward)
     {
         var run = WinStage(stage);
-        var win = Panel(run, RunKit.MirrorWin);
+        var win = MirrorResult(run, Panel.MirrorWin);
 
-        Assert.True(run.Shown(RunKit.MirrorWin));
-        Assert.Equal("Clear Stage : " + stage, win.Text_obj[1].Text);
-        Assert.Equal("Reward : " + reward + " +", win.Text_obj[2].Text);
-        Assert.StartsWith("Play Time : 0m 2s", win.Text_obj[0].Text);
+        Assert.True(run.Shown(Panel.MirrorWin));
+        Assert.Equal("Clear Stage : " + stage, win.Text_obj[MirrorResultText.Stage].Text);
+        Assert.Equal("Reward : " + reward + " +", win.Text_obj[MirrorResultText.Reward].Text);
+        Assert.StartsWith("Play Time : 0m 2s", win.Text_obj[MirrorResultText.PlayTime].Text);
         Assert.Equal(300 + reward, run.Prefs.GetInt("money"));
         Assert.Equal(stage + 1, run.Prefs.GetInt("stage"));
-        Assert.Equal("Mirror Mode : " + (stage + 1), run.Label(25));
+        Assert.Equal("Mirror Mode : " + (stage + 1), run.Label(TextSlot.MirrorRecord));
         Assert.Equal(new[] { (GPGSHelper.Leaderboard_Mirror, (long)stage + 1) }, run.Service.Posts);
-        Assert.False(run.Main.Text_obj[26].Owner.ActiveSelf);
+        Assert.False(run.Main.Text_obj[TextSlot.Stage].Owner.ActiveSelf);
     }
 
     [Fact]
@@ -43,10 +43,10 @@ public class MirrorResultTests
 
         run.RunEnds();
 
-        var lose = Panel(run, RunKit.MirrorLose);
-        Assert.True(run.Shown(RunKit.MirrorLose));
-        Assert.False(run.Shown(RunKit.Result));
-        Assert.Equal("Defeated stage : 3", lose.Text_obj[1].Text);
+        var lose = MirrorResult(run, Panel.MirrorLose);
+        Assert.True(run.Shown(Panel.MirrorLose));
+        Assert.False(run.Shown(Panel.Result));
+        Assert.Equal("Defeated stage : 3", lose.Text_obj[MirrorResultText.Stage].Text);
         Assert.Equal(300, run.Main.money);
         Assert.Equal(3, run.Main.stage);
         Assert.Equal(1, run.Main.heart);
@@ -61,9 +61,9 @@ public class MirrorResultTests
 
         run.Click(nameof(Mode_Click.Click_Button_Mirror_Mode_Start));
 
-        Assert.Equal(new[] { RunKit.Play }, run.Panels);
-        Assert.Equal("Stage 1", run.Label(26));
-        Assert.True(run.Main.Text_obj[26].Owner.ActiveSelf);
+        Assert.Equal(new[] { Panel.Play }, run.Panels);
+        Assert.Equal("Stage 1", run.Label(TextSlot.Stage));
+        Assert.True(run.Main.Text_obj[TextSlot.Stage].Owner.ActiveSelf);
         Assert.True(run.Main.Mirror_Mode);
         Assert.InRange(run.Main.play_time, 0f, 0.02f);
         Assert.Equal(run.Hero.Max_hp, run.Hero.hp);
@@ -84,7 +84,7 @@ public class MirrorResultTests
 
         run.Click(nameof(Back_Click.Click_Button_End_Exit));
 
-        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+        Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar }, run.Panels);
         Assert.False(run.Main.Mirror_Mode);
         Assert.False(run.Main.MirrorEnemy.ActiveSelf);
         Assert.True(run.Main.Skill_Icon.Parent!.ActiveSelf);

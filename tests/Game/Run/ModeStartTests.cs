@@ -22,14 +22,14 @@ public class ModeStartTests
     {
         var run = new RunKit().StartNormal();
 
-        Assert.Equal(new[] { RunKit.Play }, run.Panels);
+        Assert.Equal(new[] { Panel.Play }, run.Panels);
         Assert.True(run.Main.Monster_Spawner.ActiveSelf);
         Assert.True(run.Spawner.levels[0]);
         Assert.Equal("TextShow_On", MainTestKit.StateOf(run.Main.Effect_GaemStart));
-        Assert.Equal(1, run.Played(4));
-        Assert.Equal(("Score : 0", "Best : 0"), (run.Label(10), run.Label(11)));
-        Assert.True(run.Main.Text_obj[10].Owner.ActiveSelf);
-        Assert.False(run.Main.Text_obj[26].Owner.ActiveSelf);
+        Assert.Equal(1, run.Played(MainSound.RunStart));
+        Assert.Equal(("Score : 0", "Best : 0"), (run.Label(TextSlot.Score), run.Label(TextSlot.Best)));
+        Assert.True(run.Main.Text_obj[TextSlot.Score].Owner.ActiveSelf);
+        Assert.False(run.Main.Text_obj[TextSlot.Stage].Owner.ActiveSelf);
         Assert.False(run.Main.Healing_Button.ActiveSelf);
         Assert.Equal("Basic", MainTestKit.StateOf(run.Hero.Player));
     }
@@ -42,9 +42,9 @@ public class ModeStartTests
     {
         var run = new RunKit(Holding(score, coin, herb)).StartNormal();
 
-        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar, RunKit.Items }, run.Panels);
+        Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar, Panel.ItemSelect }, run.Panels);
         Assert.False(run.Spawner.levels[0]);
-        Assert.Equal(1, run.Played(0));
+        Assert.Equal(1, run.Played(MainSound.Click));
     }
 
     [Fact]
@@ -61,10 +61,10 @@ public class ModeStartTests
 
         Assert.Equal((2, 2, 4), (run.Main.scoreboost, run.Main.coinboost, run.Main.healingherb));
         Assert.Equal(2, run.Prefs.GetInt("coinboost"));
-        Assert.Equal(("holding : 2", "holding : 2"), (run.Label(16), run.Label(19)));
+        Assert.Equal(("holding : 2", "holding : 2"), (run.Label(TextSlot.CoinBoosts), run.Label(TextSlot.CoinBoostsSecond)));
         Assert.False(run.Main.Healing_Button.ActiveSelf);
         Assert.True(run.Main.Is_CoinBoost);
-        Assert.Equal(new[] { RunKit.Play }, run.Panels);
+        Assert.Equal(new[] { Panel.Play }, run.Panels);
     }
 
     [Fact]
@@ -96,21 +96,21 @@ public class ModeStartTests
     {
         var run = new RunKit(Holding(score: 1, experience: experience));
         run.Click(nameof(Button_Manager.Click_Button_Start));
-        int clicks = run.Played(0);
+        int clicks = run.Played(MainSound.Click);
 
         run.Click(nameof(Mode_Click.Click_Button_Mode_Hard));
 
         if (!opens)
         {
-            Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar, RunKit.ModeSelect }, run.Panels);
-            Assert.Equal(clicks, run.Played(0));
+            Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar, Panel.ModeSelect }, run.Panels);
+            Assert.Equal(clicks, run.Played(MainSound.Click));
             Assert.Equal(200f, run.Hero.Max_hp);
             return;
         }
-        Assert.Equal(new[] { RunKit.Play }, run.Panels);
+        Assert.Equal(new[] { Panel.Play }, run.Panels);
         Assert.True(run.Main.Hard_Mode);
         Assert.Equal((1f, 1f, 50f), (run.Hero.Max_hp, run.Hero.hp, run.Hero.damage));
-        Assert.Equal(("HP : 1 / 1", "Damage : 50"), (run.Label(9), run.Label(6)));
+        Assert.Equal(("HP : 1 / 1", "Damage : 50"), (run.Label(TextSlot.HeroHp), run.Label(TextSlot.HeroDamage)));
         Assert.Equal(1, run.Main.scoreboost);
         Assert.Equal(HardTint, run.Main.InGame_BG_Now!.GetComponent<Visual>()!.Color);
         Assert.Equal(HardTint, run.Main.Skill_Icon.GetComponent<Visual>()!.Color);
@@ -126,7 +126,7 @@ public class ModeStartTests
             save.SetInt("hard_best_score", 120);
         }).StartHard();
 
-        Assert.Equal("Best : 120", run.Label(11));
+        Assert.Equal("Best : 120", run.Label(TextSlot.Best));
     }
 
     [Fact]
@@ -154,13 +154,13 @@ public class ModeStartTests
         run.Click("Pick_Coin_Boost");
         run.Click(nameof(Mode_Click.Click_Button_Start_Normal));
         run.Host.Seconds(2);
-        int routines = run.Scene.Routines.Count, starts = run.Played(4);
+        int routines = run.Scene.Routines.Count, starts = run.Played(MainSound.RunStart);
 
-        run.Main.Layer_Panel[RunKit.ModeSelect].GetComponent<Mode_Click>()!.Click_Button_Start_Normal();
+        run.Main.Layer_Panel[Panel.ModeSelect].GetComponent<Mode_Click>()!.Click_Button_Start_Normal();
 
         Assert.Equal(1, run.Main.coinboost);
         Assert.Equal(routines, run.Scene.Routines.Count);
-        Assert.Equal(starts, run.Played(4));
+        Assert.Equal(starts, run.Played(MainSound.RunStart));
     }
 
     [Fact]
@@ -168,18 +168,18 @@ public class ModeStartTests
     {
         var run = new RunKit(save => save.SetInt("stage", 4)).StartMirror();
 
-        Assert.Equal(new[] { RunKit.Play }, run.Panels);
+        Assert.Equal(new[] { Panel.Play }, run.Panels);
         Assert.True(run.Main.Mirror_Mode);
         Assert.True(run.Main.MirrorEnemy.ActiveSelf);
         Assert.False(run.Main.Skill_Icon.Parent!.ActiveSelf);
-        Assert.False(run.Main.Text_obj[10].Owner.ActiveSelf);
-        Assert.False(run.Main.Text_obj[11].Owner.ActiveSelf);
-        Assert.True(run.Main.Text_obj[26].Owner.ActiveSelf);
-        Assert.Equal("Stage 4", run.Label(26));
+        Assert.False(run.Main.Text_obj[TextSlot.Score].Owner.ActiveSelf);
+        Assert.False(run.Main.Text_obj[TextSlot.Best].Owner.ActiveSelf);
+        Assert.True(run.Main.Text_obj[TextSlot.Stage].Owner.ActiveSelf);
+        Assert.Equal("Stage 4", run.Label(TextSlot.Stage));
         Assert.Equal(new Vector3(5, Main.Base_Height, 0), run.Hero.Player.Transform.Position);
         Assert.Equal(Vector3.Zero, run.Hero.Player.Transform.Rotation);
         Assert.False(run.Main.Monster_Spawner.ActiveSelf);
-        Assert.Equal(1, run.Played(4));
+        Assert.Equal(1, run.Played(MainSound.RunStart));
         Assert.True(run.Main.Is_GameOvering);
         run.Host.Seconds(RunKit.BannerWait);
         Assert.False(run.Main.Is_GameOvering);

@@ -6,7 +6,6 @@ namespace ArenaBrawl.Tests.Game.Run;
 /// <summary>The pause button, the back key and every back, exit, quit and give-up button.</summary>
 public class PauseAndBackTests
 {
-    private const int Options = 1, Event = 2, Shop = 4, Manual = 12;
     private const string PauseHandler = nameof(Pause_Click.Click_Button_Pause_And_Start);
 
     [Fact]
@@ -15,7 +14,7 @@ public class PauseAndBackTests
         var run = new RunKit().StartNormal();
         run.Host.Seconds(4);
         var enemy = run.Enemies().Single();
-        int clicks = run.Played(0);
+        int clicks = run.Played(MainSound.Click);
 
         run.Click(PauseHandler);
         float clock = run.Main.play_time, x = enemy.Transform.Position.X;
@@ -34,7 +33,7 @@ public class PauseAndBackTests
         Assert.Equal(PausePicture.Pause, run.PausePictureShown);
         Assert.True(run.Main.play_time > clock);
         Assert.NotEqual(x, enemy.Transform.Position.X);
-        Assert.Equal(clicks + 2, run.Played(0));
+        Assert.Equal(clicks + 2, run.Played(MainSound.Click));
     }
 
     [Fact]
@@ -42,14 +41,14 @@ public class PauseAndBackTests
     {
         var run = new RunKit().StartNormal();
         run.HeroFalls();
-        int clicks = run.Played(0);
+        int clicks = run.Played(MainSound.Click);
 
-        run.Main.Layer_Panel[RunKit.Continue].SetActive(false);
+        run.Main.Layer_Panel[Panel.ContinueDialog].SetActive(false);
         run.Click(PauseHandler);
 
         Assert.Equal(0f, run.TimeScale);
         Assert.Equal(PausePicture.Pause, run.PausePictureShown);
-        Assert.Equal(clicks, run.Played(0));
+        Assert.Equal(clicks, run.Played(MainSound.Click));
     }
 
     [Fact]
@@ -73,10 +72,10 @@ public class PauseAndBackTests
         run.Main.score = 40;
 
         run.Host.Back();
-        Assert.True(run.Shown(RunKit.GiveUp));
+        Assert.True(run.Shown(Panel.GiveUpDialog));
         run.Click(nameof(Back_Click.Click_Button_Yes_Give_Up));
 
-        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+        Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar }, run.Panels);
         Assert.Equal(300, run.Main.money);
         Assert.Equal(150, run.Main.experience);
         Assert.Equal(1, run.Main.heart);
@@ -98,23 +97,23 @@ public class PauseAndBackTests
         Assert.Equal(0f, run.TimeScale);
         run.Click(nameof(Back_Click.Click_Button_No_Give_Up));
 
-        Assert.False(run.Shown(RunKit.GiveUp));
-        Assert.True(run.Shown(RunKit.Play));
+        Assert.False(run.Shown(Panel.GiveUpDialog));
+        Assert.True(run.Shown(Panel.Play));
         Assert.Equal(1f, run.TimeScale);
         Assert.Equal(PausePicture.Pause, run.PausePictureShown);
     }
 
     [Theory]
-    [InlineData(RunKit.Result)]
-    [InlineData(RunKit.MirrorWin)]
-    [InlineData(RunKit.MirrorLose)]
+    [InlineData(Panel.Result)]
+    [InlineData(Panel.MirrorWin)]
+    [InlineData(Panel.MirrorLose)]
     public void The_back_key_on_a_result_asks_nothing(int result)
     {
         var run = new RunKit(save => save.SetInt("heart", 0));
-        if (result == RunKit.Result) run.StartNormal();
+        if (result == Panel.Result) run.StartNormal();
         else run.StartMirror();
         run.Host.Seconds(1);
-        if (result == RunKit.MirrorWin) run.Main.StartRoutine(run.Main.GameWin());
+        if (result == Panel.MirrorWin) run.Main.StartRoutine(run.Main.GameWin());
         else run.HeroFalls();
         run.Host.Seconds(RunKit.BannerWait + 0.1f);
         Assert.True(run.Shown(result));
@@ -122,7 +121,7 @@ public class PauseAndBackTests
         run.Host.Back();
         run.Click(nameof(Back_Click.Click_Button_End_Exit));
 
-        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+        Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar }, run.Panels);
         Assert.Equal(1f, run.TimeScale);
     }
 
@@ -132,23 +131,23 @@ public class PauseAndBackTests
         var run = new RunKit();
 
         run.Host.Back();
-        Assert.True(run.Shown(RunKit.Quit));
+        Assert.True(run.Shown(Panel.QuitDialog));
         run.Click(nameof(Back_Click.Click_Button_No_Quit));
-        Assert.False(run.Shown(RunKit.Quit));
+        Assert.False(run.Shown(Panel.QuitDialog));
         Assert.False(run.Platform.QuitRequested);
 
         run.Host.Back();
-        int clicks = run.Played(0);
+        int clicks = run.Played(MainSound.Click);
         run.Click(nameof(Back_Click.Click_Button_Yes_Quit));
         Assert.True(run.Platform.QuitRequested);
-        Assert.Equal(clicks, run.Played(0));
+        Assert.Equal(clicks, run.Played(MainSound.Click));
     }
 
     [Theory]
-    [InlineData(nameof(Button_Manager.Click_Button_Option), Options)]
-    [InlineData(nameof(Button_Manager.Click_Button_Event), Event)]
-    [InlineData(nameof(Button_Manager.Click_Button_Manual), Manual)]
-    [InlineData(nameof(Button_Manager.Click_Button_Start), RunKit.ModeSelect)]
+    [InlineData(nameof(Button_Manager.Click_Button_Option), Panel.Options)]
+    [InlineData(nameof(Button_Manager.Click_Button_Event), Panel.Event)]
+    [InlineData(nameof(Button_Manager.Click_Button_Manual), Panel.Manual)]
+    [InlineData(nameof(Button_Manager.Click_Button_Start), Panel.ModeSelect)]
     public void Back_closes_a_lobby_page_over_the_menu(string open, int page)
     {
         var run = new RunKit();
@@ -157,7 +156,7 @@ public class PauseAndBackTests
 
         run.Click(nameof(Back_Click.Click_Button_Back_0));
 
-        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+        Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar }, run.Panels);
     }
 
     [Fact]
@@ -165,11 +164,11 @@ public class PauseAndBackTests
     {
         var run = new RunKit();
         run.Click(nameof(Button_Manager.Click_Button_Shop));
-        Assert.True(run.Shown(Shop));
+        Assert.True(run.Shown(Panel.Shop));
 
         run.Click(nameof(Back_Click.Click_Button_Back_1));
 
-        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+        Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar }, run.Panels);
     }
 
     [Fact]
@@ -186,7 +185,7 @@ public class PauseAndBackTests
         Assert.True(run.Main.Is_ConsumCheck[0].ActiveSelf);
 
         run.Click(nameof(Back_Click.Click_Button_Back_2));
-        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+        Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar }, run.Panels);
         Assert.All(run.Main.Is_ConsumCheck, tick => Assert.False(tick.ActiveSelf));
         run.StartHard();
 
@@ -203,7 +202,7 @@ public class PauseAndBackTests
 
         run.Click(nameof(Back_Click.Click_Button_End_Exit));
 
-        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+        Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar }, run.Panels);
         Assert.Equal(0, run.Hero.Player.Transform.Position.X);
         Assert.Equal(run.Hero.Max_hp, run.Hero.hp);
     }

@@ -17,12 +17,10 @@ public class RecordingTests
         return s.ToString();
     }
 
-    private static SceneServices Fresh() => new(new HeadlessPlatform(), new MemoryPrefs());
-
     [Fact]
     public void A_recording_of_a_scripted_run_replays_into_the_same_run()
     {
-        var host = new GameHost(Fresh(), Seed);
+        var host = new GameHost(TestServices.Fresh(), Seed);
         var recording = new StringWriter();
         var recorder = new InputRecorder(recording, Seed);
         var player = new ScriptPlayer(host.Scene, InputScript.Parse(Script()));
@@ -37,11 +35,11 @@ public class RecordingTests
         string played = RunSummary.Of(host.Main);
 
         var recorded = InputScript.Parse(recording.ToString());
-        string replayed = HeadlessReplay.Run(Fresh(), InputScript.SeedOf(recorded) ?? -1, recorded);
+        string replayed = HeadlessReplay.Run(TestServices.Fresh(), InputScript.SeedOf(recorded) ?? -1, recorded);
 
         Assert.Equal(frames, recorded.OfType<FrameCommand>().Count());
         Assert.Equal(played, replayed);
-        Assert.Equal(played, HeadlessReplay.Run(Fresh(), Seed, InputScript.Parse(Script())));
+        Assert.Equal(played, HeadlessReplay.Run(TestServices.Fresh(), Seed, InputScript.Parse(Script())));
         Assert.True(host.Main.kill_count > 0, played);
     }
 }

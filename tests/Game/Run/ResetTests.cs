@@ -85,7 +85,7 @@ public class ResetTests
 
         var main = run.Main;
         var hero = run.Hero;
-        Assert.Equal(new[] { RunKit.Menu, RunKit.LobbyBar }, run.Panels);
+        Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar }, run.Panels);
         Assert.Empty(run.Enemies());
         Assert.Empty(run.Scene.FindWithTag("bullet"));
         Assert.Empty(main.Enemy_Group);
@@ -96,11 +96,11 @@ public class ResetTests
         Assert.Equal(1f, run.TimeScale);
 
         Assert.Equal((0f, 0, 0, 0, false), (main.play_time, main.score, main.earn_money, main.kill_count, main.continued));
-        Assert.Equal("Score : 0", run.Label(10));
+        Assert.Equal("Score : 0", run.Label(TextSlot.Score));
         Assert.Equal((false, false, false), (main.Is_ScoreBoost, main.Is_CoinBoost, main.Is_HealingHerb));
         Assert.All(main.Is_ConsumCheck, tick => Assert.False(tick.ActiveSelf));
         Assert.Equal((false, false), (main.Hard_Mode, main.Mirror_Mode));
-        Assert.False(main.Text_obj[21].Owner.ActiveSelf);
+        Assert.False(main.Text_obj[TextSlot.BoostNotice].Owner.ActiveSelf);
         Assert.False(run.Results.new_record.ActiveSelf);
         Assert.False(run.Results.rank_up.ActiveSelf);
 

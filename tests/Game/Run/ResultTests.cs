@@ -5,8 +5,6 @@ namespace ArenaBrawl.Tests.Game.Run;
 /// <summary>What the result screen of a normal or hard run shows and credits.</summary>
 public class ResultTests
 {
-    private const int Money = 2, Score = 3, Best = 4, Exp = 5, BoostNotice = 21;
-
     /// <summary>A player at rank 3 with 1000 money, no hearts and one of each boost.</summary>
     private static RunKit Player(int best = 0, int hardBest = 0) => new(save =>
     {
@@ -52,17 +50,17 @@ public class ResultTests
 
         run.RunEnds();
 
-        Assert.True(run.Shown(RunKit.Result));
+        Assert.True(run.Shown(Panel.Result));
         Assert.Equal(1000 + credited, run.Main.money);
         Assert.Equal(1000 + credited, run.Prefs.GetInt("money"));
         Assert.Equal(0, run.Main.earn_money);
         Assert.Equal(finalScore, run.Main.score);
         Assert.Equal(2200 + experience, run.Prefs.GetInt("experience"));
-        Assert.Equal("Money : " + credited + " +", run.ResultLabel(Money));
-        Assert.Equal("Score : " + finalScore, run.ResultLabel(Score));
-        Assert.Equal(hard ? "Exp : 0" : "Exp : " + finalScore + " +", run.ResultLabel(Exp));
-        Assert.Equal(notice != null, run.Main.Text_obj[BoostNotice].Owner.ActiveSelf);
-        if (notice != null) Assert.Equal(notice, run.Label(BoostNotice));
+        Assert.Equal("Money : " + credited + " +", run.ResultLabel(ResultText.MoneyEarned));
+        Assert.Equal("Score : " + finalScore, run.ResultLabel(ResultText.Score));
+        Assert.Equal(hard ? "Exp : 0" : "Exp : " + finalScore + " +", run.ResultLabel(ResultText.ExperienceEarned));
+        Assert.Equal(notice != null, run.Main.Text_obj[TextSlot.BoostNotice].Owner.ActiveSelf);
+        if (notice != null) Assert.Equal(notice, run.Label(TextSlot.BoostNotice));
     }
 
     [Fact]
@@ -77,8 +75,8 @@ public class ResultTests
 
         // The clock ran on through the banner, and stopped when the result came up.
         Assert.InRange(run.Main.play_time, 125.6f, 125.9f);
-        Assert.Equal("Play Time : 2m 5s", run.ResultLabel(0));
-        Assert.Equal("x 17", run.ResultLabel(1));
+        Assert.Equal("Play Time : 2m 5s", run.ResultLabel(ResultText.PlayTime));
+        Assert.Equal("x 17", run.ResultLabel(ResultText.Kills));
     }
 
     [Theory]
@@ -99,7 +97,7 @@ public class ResultTests
         run.RunEnds();
 
         Assert.Equal(mark, run.Results.new_record.ActiveSelf);
-        Assert.Equal("Best : " + shownBest, run.ResultLabel(Best));
+        Assert.Equal("Best : " + shownBest, run.ResultLabel(ResultText.Best));
         if (hard) Assert.Equal(0, run.Prefs.GetInt("best_score"));
     }
 
@@ -133,6 +131,6 @@ public class ResultTests
         run.RunEnds();
 
         Assert.Equal(new[] { (GPGSHelper.Leaderboard_Hard, 70L), (GPGSHelper.Leaderboard_Normal, (long)score) }, run.Service.Posts);
-        Assert.Equal(unlocked, run.Service.Unlocks.Contains(GPGSHelper.Achievement_Score_5000));
+        Assert.Equal(unlocked, run.Service.Reports(GPGSHelper.Achievement_Score_5000) > 0);
     }
 }

@@ -77,8 +77,8 @@ public class ScriptedRunTests
             Open(nameof(Mode_Click.Click_Button_Mode_Normal)) + "wait 3\n" + Fight(15) + "wait 60\n"
             + "click Click_Button_Yes_Continue\n" + Fight(10) + "wait 90\nclick Click_Button_End_Exit\nwait 0.5\n");
 
-        Assert.Contains(RunKit.Continue, seen);
-        Assert.Contains(RunKit.Result, seen);
+        Assert.Contains(Panel.ContinueDialog, seen);
+        Assert.Contains(Panel.Result, seen);
         Assert.True(tally.Kills > 5, "the run should have killed enemies, by punches and by the continue");
 
         var main = save.Start(Seed).Main;
@@ -98,8 +98,8 @@ public class ScriptedRunTests
         var (tally, seen) = Play(save.Start(Seed),
             Open(nameof(Mode_Click.Click_Button_Mode_Hard)) + "wait 3\n" + Fight(10) + "wait 60\nclick Click_Button_End_Exit\nwait 0.5\n");
 
-        Assert.DoesNotContain(RunKit.Continue, seen);
-        Assert.Contains(RunKit.Result, seen);
+        Assert.DoesNotContain(Panel.ContinueDialog, seen);
+        Assert.Contains(Panel.Result, seen);
         Assert.True(tally.Kills > 0, "the hard run should have killed enemies");
 
         var main = save.Start(Seed).Main;
@@ -118,8 +118,8 @@ public class ScriptedRunTests
         var (tally, seen) = Play(save.Start(Seed),
             Open(nameof(Mode_Click.Click_Button_Mode_Normal)) + "wait 3\n" + Fight(12) + "back\nclick Click_Button_Yes_Give_Up\nwait 0.5\n");
 
-        Assert.Contains(RunKit.GiveUp, seen);
-        Assert.DoesNotContain(RunKit.Result, seen);
+        Assert.Contains(Panel.GiveUpDialog, seen);
+        Assert.DoesNotContain(Panel.Result, seen);
         Assert.True(tally.Kills > 0, "the run should have killed enemies before giving up");
 
         var main = save.Start(Seed).Main;

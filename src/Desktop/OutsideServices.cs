@@ -1,0 +1,47 @@
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game;
+using ArenaBrawl.Platform;
+
+namespace ArenaBrawl.Desktop;
+
+/// <summary>
+/// What the game reaches beyond the window on this machine: the debug log in the data folder, web links,
+/// the connection check's page fetch and the local game service over the save store.
+/// </summary>
+internal sealed class OutsideServices : IDisposable
+{
+    private readonly IPrefsStore store;
+    private readonly DeploymentSettings deployment;
+    private readonly HttpPageFetch pages;
+    private readonly LocalGameService gameService;
+
+    /// <param name="verbose">Every log line also goes to the terminal (stderr).</param>
+    public OutsideServices(string dataDir, Settings settings, IPrefsStore store, bool verbose)
+    {
+        this.store = store;
+        deployment = settings.Deployment;
+        Log = LogFile.Open(dataDir, verbose ? Console.Error : null, Program.Fail);
+        Links = new BrowserLink(Log.Write);
+        pages = new HttpPageFetch(deployment.ReviewCheckTimeout);
+        gameService = new LocalGameService(store, GPGSHelper.Achievements, GPGSHelper.Leaderboards,
+            deployment.GameServiceEnabled, () => DateTime.Now, Log.Write);
+    }
+
+    public LogFile Log { get; }
+
+    public BrowserLink Links { get; }
+
+    /// <summary>The services of a scene on <paramref name="platform"/>.</summary>
+    public SceneServices For(IPlatform platform, IAudioOut? audio = null) =>
+        new SceneServices(platform, store, audio)
+            .With(deployment)
+            .With<IPageFetch>(pages)
+            .With<IGameServiceClient>(gameService)
+            .With<IGameServiceRecords>(gameService);
+
+    public void Dispose()
+    {
+        pages.Dispose();
+        Log.Dispose();
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>
+/// Draws a fighter from its animator's pose keys: a floor shadow, dust, the smear behind a striking limb
+/// and the figure itself, tinted by the object's colour (red while hit).
+/// </summary>
+public sealed class FighterArt : Visual
+{
+    /// <summary>The hero draws above the enemies, so it is never lost in a crowd.</summary>
+    public const int HeroLayer = 50;
+
+    private const float SmearStep = 0.014f;
+    private const int SmearSamples = 8;
+
+    // Seconds of game time between two motes of dust: a slide throws it up thickly, a charge now and then.
+    private const float SlideDustInterval = 1 / 60f;
+    private const float ChargeDustInterval = 3 / 60f;
+
+    private static readonly int[] AirStates =
+    [
+        AnimHash.State(HeroState.Jump), AnimHash.State(HeroState.JumpKick),
+        AnimHash.State(HeroState.JumpFall), AnimHash.State(HeroState.JumpHit),
+    ];
+
+    private static readonly int BasicState = AnimHash.State(HeroState.Basic);
+    private static readonly int SlideState = AnimHash.State(HeroState.Slide);
+    private static readonly int ChargeState = AnimHash.State(HeroState.Charge);
+    private static readonly int KneelState = AnimHash.State(HeroState.Kneel);
+    private static readonly int JumpState = AnimHash.State(HeroState.Jump);
+
+    private readonly FigureStyle style;
+    private readonly DustCloud dust = new();
+    private Animator? animator;
+    private int lastState;
+
+    public FighterArt(FigureStyle style)
+    {
+        this.style = style;
+        Layer = HeroLayer;
+    }
+
+    /// <summary>+1 when the object faces +x (180), else -1.</summary>
+    public static float FacingSign(Transform t) => t.Facing == 180 ? 1f : -1f;
+
+    /// <summary>The pose the animator shows now, or the neutral stance when its clip has none.</summary>
+    public static Pose CurrentPose(Animator? a) =>
+        a?.CurrentState.Clip.Poses is PoseTrack track ? track.Sample(a.StateTime) : HeroPoses.Stance;
+
+    public override void Awake() => animator = GetComponent<Animator>();
+
+    // Dust is decoration: tended while drawing, from the art's own random source, it never touches the game.
+    private void TendDust()
+    {
+        float dt = Scene.Time.DeltaTime;
+        dust.Age(dt);
+        if (animator == null) return;
+        int state = animator.CurrentStateHash;
+        float t = animator.StateTime;
+        var feet = new Vector2(Transform.Position.X, ArenaGeometry.FloorLine);
+        var random = Scene.ArtRandom;
+        if (state != lastState)
+        {
+            if (state == BasicState && Array.IndexOf(AirStates, lastState) >= 0) dust.Puff(feet, 10, 1.6f, random);
+            else if (state == KneelState) dust.Puff(feet, 8, 1.1f, random);
+            else if (state == JumpState) dust.Puff(feet, 6, 1.0f, random);
+        }
+        lastState = state;
+        if (dt <= 0) return;
+        float back = -FacingSign(Transform);
+        if (state == SlideState && t > 0.05f && t < 0.5f)
+            dust.KickEvery(SlideDustInterval, dt, feet + new Vector2(-back * 0.5f, 0), back, random);
+        else if (state == ChargeState && t > 0.05f && t < 0.5f)
+            dust.KickEvery(ChargeDustInterval, dt, feet + new Vector2(back * 0.3f, 0), back, random);
+    }
+
+    public override void Draw(DrawContext ctx)
+    {
+        var s = ctx.Surface;
+        var position = Transform.Position;
+        var origin = ctx.WorldToDrawing(position);
+        float ppu = ctx.PixelsPerUnit;
+        float facing = FacingSign(Transform);
+
+        DrawShadow(ctx, position);
+        if (dust.FirstLookThisFrame(Scene.Time.FrameCount)) TendDust();
+        dust.Draw(ctx);
+
+        var pose = CurrentPose(animator);
+        var figure = new FigureDrawer(s, origin, ppu, facing, style, Color);
+        var skeleton = figure.Solve(pose);
+        if (Color.R > 0.9f && Color.G < 0.3f) DrawHitGlow(s, figure.ToDrawing(skeleton.Hip + new Vector2(0, 0.3f)), ppu, Color.A);
+        if (animator?.CurrentState.Clip.Poses is PoseTrack track) DrawSmears(s, figure, track, animator.StateTime);
+        figure.Draw(skeleton, (float)Scene.Time.Elapsed);
+    }
+
+    private static void DrawShadow(DrawContext ctx, Vector3 position)
+    {
+        float height = MathF.Max(0, position.Y - Main.Base_Height);
+        float fade = 1f / (1f + height * 0.6f);
+        var p = ctx.WorldToDrawing(new Vector3(position.X, ArenaGeometry.FloorLine, 0));
+        float w = 0.9f * ctx.PixelsPerUnit * fade, h = 0.13f * ctx.PixelsPerUnit * fade;
+        ctx.Surface.FillRoundedRect(p.X - w / 2, p.Y - h / 2, w, h, h / 2, new Color(0, 0, 0, 0.35f * fade));
+    }
+
+    private static void DrawHitGlow(IDrawSurface s, Vector2 centre, float ppu, float alpha)
+    {
+        s.FillCircle(centre.X, centre.Y, 0.85f * ppu, new Color(1, 0.1f, 0.05f, 0.22f * alpha));
+        s.Ring(centre.X, centre.Y, 0.78f * ppu, 0.86f * ppu, new Color(1, 0.25f, 0.2f, 0.6f * alpha));
+    }
+
+    /// <summary>The path each striking limb swept through over the last few hundredths of a second.</summary>
+    public static void DrawSmears(IDrawSurface s, FigureDrawer figure, PoseTrack track, float time)
+    {
+        Span<Vector2> points = stackalloc Vector2[SmearSamples];
+        foreach (var smear in track.Smears)
+        {
+            if (time < smear.From || time > smear.To + SmearStep * 3) continue;
+            int n = 0;
+            for (int i = 0; i < SmearSamples; i++)
+            {
+                float at = MathF.Min(time, smear.To) - i * SmearStep;
+                if (at < smear.From) break;
+                points[n++] = figure.ToDrawing(figure.Point(figure.Solve(track.Sample(at)), smear.Limb));
+            }
+            for (int i = 1; i < n; i++)
+            {
+                float k = 1f - (float)i / n;
+                var a = points[i - 1];
+                var b = points[i];
+                s.Line(a.X, a.Y, b.X, b.Y, (0.04f + 0.12f * k) * figure.PixelsPerUnit, new Color(1, 1, 0.92f, 0.55f * k * figure.Alpha));
+            }
+        }
+    }
+}

@@ -1,0 +1,265 @@
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>The lobby's pages and the confirmation, choice and result dialogs.</summary>
+internal static partial class LobbyContent
+{
+    private static readonly (string Heading, string[] Lines)[] ManualPages =
+    {
+        ("STRIKE", new[]
+        {
+            "Tap level with the hero,", "to one side: punch.", "Keep tapping for a", "three-blow chain.", "",
+            "Hold still a moment,", "then lift: charge.", "", "Tap on the hero: guard.",
+        }),
+        ("AIR & LOW", new[]
+        {
+            "Lift high to a side: lift.", "Lift low to a side: thrust.", "", "Straight above: jump.",
+            "In the air, tap again:", "air kick, or dive down.", "", "Straight below: crouch;", "the next blow goes low.",
+        }),
+        ("POWER", new[]
+        {
+            "Two fingers on both sides:", "double kick.", "", "Kills fill the skill gauge;", "full, it clears the screen.",
+            "", "Masks and upgrades", "make you stronger.", "A heart buys one continue.",
+        }),
+    };
+
+    private static readonly (string Name, Icon Icon, string Line1, string Line2, Func<Mode_Click, Action> Click, string Handler)[] Modes =
+    {
+        ("NORMAL", Icon.Fist, "Endless waves.", "One continue with a heart.", m => m.Click_Button_Mode_Normal,
+            nameof(Mode_Click.Click_Button_Mode_Normal)),
+        ("HARD", Icon.Flame, "One hp, fifty damage,", "double money, no exp.", m => m.Click_Button_Mode_Hard,
+            nameof(Mode_Click.Click_Button_Mode_Hard)),
+        ("MIRROR", Icon.Mirror, "Duel your own shadow,", "stage after stage.", m => m.Click_Button_Mode_Mirror,
+            nameof(Mode_Click.Click_Button_Mode_Mirror)),
+    };
+
+    /// <summary>The item-select cards, in the order of the tick marks: object name (one word, for scripts), caption, icon, effect.</summary>
+    private static readonly (string Name, string Caption, Icon Icon, string Effect)[] BoostItems =
+    {
+        ("Pick_Score_Boost", "SCORE BOOST", Icon.ScoreBoost, "Score and exp +50%"),
+        ("Pick_Coin_Boost", "COIN BOOST", Icon.CoinBoost, "Money +50%"),
+        ("Pick_Healing_Herb", "HEALING HERB", Icon.Herb, "Heal 50 hp in the run"),
+    };
+
+    private static float CardBottom(SceneObject card) => -card.GetComponent<UiRect>()!.Size.Y * 0.5f;
+
+    /// <summary>The no and yes buttons along a card's bottom; a null action leaves that button for a later handler.</summary>
+    private static void YesNo(SceneObject card, Action? yes, string yesHandler, Action? no, string noHandler,
+        string yesCaption = "YES", string noCaption = "NO")
+    {
+        float y = CardBottom(card) + 58;
+        Ui.Button(card, "No", noCaption, -125, y, 220, 62, no ?? NotYet, noHandler, 26, ButtonStyle.Secondary);
+        Ui.Button(card, "Yes", yesCaption, 125, y, 220, 62, yes ?? NotYet, yesHandler, 26);
+    }
+
+    private static readonly Action NotYet = static () => { };
+
+    private static void Back(SceneObject card, Back_Click back)
+    {
+        Ui.Button(card, "Back", "BACK", 0, CardBottom(card) + 50, 190, 56, back.Click_Button_Back_0,
+            nameof(Back_Click.Click_Button_Back_0), 24, ButtonStyle.Secondary);
+    }
+
+    private static void Question(SceneObject card, string line, float y = 10) =>
+        Ui.Text(card, "Question", line, 0, y, 470, 34, 22, Palette.TextDim);
+
+    private static void BuildOptions(SceneObject card, Main main, Back_Click back)
+    {
+        Ui.Text(card, "Sound Caption", "SOUND", -130, 40, 160, 40, 28, align: TextAlign.Left);
+        main.Mute_Button = Ui.Element(card, "Mute Toggle", 90, 40, 200, 64);
+        main.Mute_Button.AddComponent(new Button(static () => { }, "Click_Button_Mute"));
+        main.Mute_Button.AddComponent<Option_Click>();
+        main.Mute_Button.AddComponent(new SoundSwitchArt());
+        Back(card, back);
+    }
+
+    private static void BuildEvent(SceneObject card, Main main, Back_Click back)
+    {
+        Ui.Text(card, "Thanks", "Thank you for playing!", 0, 20, 520, 40, 26, Palette.TextDim);
+        var review = Ui.Panel(card, "Review Reward", 0, 20, 560, 170);
+        Ui.Icon(review, "Gift", Icon.Gift, -200, 10, 96);
+        Ui.Text(review, "Offer", "Rate the game", 40, 42, 340, 36, 30, align: TextAlign.Left);
+        Ui.Text(review, "Reward", "and get 10000$ once", 40, 6, 340, 30, 22, Palette.Gold, TextAlign.Left);
+        Ui.Pending(review, "Review", "REVIEW", 110, -46, 200, 52, "Click_Button_Review", 24);
+        main.Review_Obj = review;
+        Back(card, back);
+    }
+
+    /// <summary>The continue offer: the hearts held, what one buys, and the choice.</summary>
+    private static void BuildContinue(SceneObject screen, SceneObject card, Main main)
+    {
+        var click = screen.AddComponent<Continue_Click>();
+        Ui.Pill(card, "Hearts Pill", 0, 62, 220, 76);
+        Ui.Icon(card, "Heart", Icon.Heart, -52, 62, 56);
+        main.Text_obj[TextSlot.HeartsSecond] = Ui.Text(card, "Hearts", "", 48, 62, 120, 50, 40, align: TextAlign.Left);
+        Ui.Text(card, "Offer", "Spend one heart to rise again", 0, -6, 500, 32, 24);
+        Ui.Text(card, "Effect", "with full hp. The arena is swept clear.", 0, -38, 500, 30, 20, Palette.TextDim);
+        YesNo(card, click.Click_Button_Yes_Continue, nameof(Continue_Click.Click_Button_Yes_Continue),
+            click.Click_Button_No_Continue, nameof(Continue_Click.Click_Button_No_Continue), "CONTINUE", "END RUN");
+    }
+
+    private static void BuildQuit(SceneObject card, Back_Click back)
+    {
+        Question(card, "Your progress is saved.");
+        YesNo(card, back.Click_Button_Yes_Quit, nameof(Back_Click.Click_Button_Yes_Quit),
+            back.Click_Button_No_Quit, nameof(Back_Click.Click_Button_No_Quit), "QUIT", "STAY");
+    }
+
+    private static void BuildGiveUp(SceneObject card, Back_Click back)
+    {
+        Question(card, "The run ends here, with no reward.", 34);
+        Ui.Text(card, "Note", "Money, score and exp of this run are lost.", 0, 0, 470, 30, 18, Palette.TextDim);
+        YesNo(card, back.Click_Button_Yes_Give_Up, nameof(Back_Click.Click_Button_Yes_Give_Up),
+            back.Click_Button_No_Give_Up, nameof(Back_Click.Click_Button_No_Give_Up), "GIVE UP", "FIGHT ON");
+    }
+
+    private static void BuildPurchase(SceneObject screen, SceneObject card)
+    {
+        screen.AddComponent<Buy_Item_Check>();
+        Ui.Text(card, "Question", "Spend your money on it?", 0, -58, 460, 32, 22, Palette.TextDim);
+        var preview = Ui.Element(card, "Mask Preview", 0, 30, 130, 130);
+        preview.AddComponent<MaskPicture>();
+        preview.AddComponent(new MaskImage());
+        preview.SetActive(false);
+        YesNo(card, null, "Click_Button_Yes", null, "Click_Button_No", "BUY", "CANCEL");
+    }
+
+    /// <summary>
+    /// The result card: the play time under the title, one strip for each of the run's numbers, the marks
+    /// beside the best score and the experience, the boost notice and the exit.
+    /// </summary>
+    private static End_Game BuildResult(SceneObject screen, SceneObject card, Main main, Back_Click back)
+    {
+        var end = screen.AddComponent<End_Game>();
+        var labels = new Label[ResultText.Count];
+        labels[ResultText.PlayTime] = Ui.Text(card, "Result Play Time", "Play Time : 0m 0s", 0, 178, 520, 28, 20, Palette.TextDim);
+        var rows = new (int Label, string Name, string Text, Icon Icon, float Y, float Size, Color Color)[]
+        {
+            (ResultText.Kills, "Kills", "x 0", Icon.Fist, 128, 30, Palette.Text),
+            (ResultText.MoneyEarned, "Money", "Money : 0 +", Icon.Coin, 80, 28, Palette.Gold),
+            (ResultText.Score, "Score", "Score : 0", Icon.None, 22, 40, Palette.Text),
+            (ResultText.Best, "Best", "Best : 0", Icon.Trophy, -36, 26, Palette.Text),
+            (ResultText.ExperienceEarned, "Exp", "Exp : 0 +", Icon.Star, -84, 26, Palette.Exp),
+        };
+        foreach (var (label, name, text, icon, y, size, color) in rows)
+        {
+            float height = label == ResultText.Score ? 62 : 42;
+            Ui.Pill(card, "Strip " + name, 0, y, 560, height);
+            if (icon != Icon.None) Ui.Icon(card, name + " Icon", icon, -246, y, 32);
+            labels[label] = Ui.Text(card, "Result " + name, text, 0, y, 400, height - 6, size, color);
+        }
+        Ui.Text(card, "Kills Caption", "KILLS", 232, 128, 80, 26, 16, Palette.TextDim);
+        end.Text_obj = labels;
+        end.new_record = Mark(card, "New Record", "NEW RECORD!", 200, -30, Palette.Gold);
+        end.rank_up = Mark(card, "Rank Up", "RANK UP!", 212, -78, Palette.Exp);
+        main.Text_obj[TextSlot.BoostNotice] = Ui.Text(card, "Boost Notice", "", 0, -128, 560, 30, 21, Palette.Good);
+        main.Text_obj[TextSlot.BoostNotice].Owner.SetActive(false);
+        Ui.Button(card, "Exit", "EXIT", 0, CardBottom(card) + 52, 240, 62, back.Click_Button_End_Exit,
+            nameof(Back_Click.Click_Button_End_Exit), 28);
+        return end;
+    }
+
+    private static SceneObject Mark(SceneObject card, string name, string text, float x, float y, Color fill)
+    {
+        var mark = Ui.Element(card, name, x, y, 170, 38);
+        mark.AddComponent(new ResultMarkArt(text, fill));
+        mark.SetActive(false);
+        return mark;
+    }
+
+    /// <summary>A mirror stage's result: the play time, the stage, the reward of a win, and the way on or out.</summary>
+    private static void BuildMirrorResult(SceneObject screen, SceneObject card, bool won, Mode_Click modes, Back_Click back)
+    {
+        var end = screen.AddComponent<End_Game_Mirror>();
+        card.FindChild("Title")!.GetComponent<Label>()!.Color = won ? Palette.Gold : Palette.Danger;
+        var icon = won ? Icon.Trophy : Icon.Mirror;
+        Ui.Icon(card, "Mark Left", icon, -220, 168, 46);
+        Ui.Icon(card, "Mark Right", icon, 220, 168, 46);
+
+        var labels = new Label[won ? 3 : 2];
+        labels[MirrorResultText.PlayTime] = Ui.Text(card, "Mirror Play Time", "Play Time : 0m 0s", 0, 112, 500, 30, 22, Palette.TextDim);
+        Ui.Pill(card, "Stage Strip", 0, 58, 500, 56);
+        labels[MirrorResultText.Stage] = Ui.Text(card, "Mirror Stage", won ? "Clear Stage : 0" : "Defeated stage : 0", 0, 58, 480, 46, 32);
+        if (won)
+        {
+            Ui.Pill(card, "Reward Strip", 0, -8, 500, 50);
+            Ui.Icon(card, "Coin", Icon.Coin, -200, -8, 34);
+            labels[MirrorResultText.Reward] = Ui.Text(card, "Mirror Reward", "Reward : 500 +", 0, -8, 400, 42, 30, Palette.Gold);
+        }
+        else
+        {
+            Ui.Text(card, "Hint", "Your shadow waits at the same stage.", 0, -8, 500, 30, 20, Palette.TextDim);
+        }
+        end.Text_obj = labels;
+        YesNo(card, modes.Click_Button_Mirror_Mode_Start, nameof(Mode_Click.Click_Button_Mirror_Mode_Start),
+            back.Click_Button_End_Exit, nameof(Back_Click.Click_Button_End_Exit), won ? "NEXT STAGE" : "RETRY", "EXIT");
+    }
+
+    /// <summary>The boost items to take into a normal run: a card each with its tick mark, then back or start.</summary>
+    private static void BuildItemSelect(SceneObject card, Main main, Mode_Click modes, Back_Click back)
+    {
+        var ticks = new SceneObject[BoostItems.Length];
+        for (int i = 0; i < BoostItems.Length; i++)
+        {
+            var (name, caption, icon, effect) = BoostItems[i];
+            var pick = new Item_Select_Tick { num = i };
+            var item = Ui.Button(card, name, "", -270 + i * 270, 40, 240, 210, pick.Click_Button_Item,
+                nameof(Item_Select_Tick.Click_Button_Item), style: ButtonStyle.Secondary).Owner;
+            item.AddComponent(pick);
+            Ui.Icon(item, "Icon", icon, 0, 40, 80);
+            Ui.Text(item, "Name", caption, 0, -20, 220, 30, 22, Palette.AccentHot);
+            Ui.Text(item, "Effect", effect, 0, -48, 220, 24, 16, Palette.TextDim);
+            main.Text_obj[TextSlot.ScoreBoostsSecond + i] = Ui.Text(item, "Holding", "", 0, -78, 220, 28, 19);
+            ticks[i] = Ui.Element(item, "Tick", 0, 0, 240, 210);
+            ticks[i].AddComponent(new TickMarkArt());
+            ticks[i].SetActive(false);
+        }
+        main.Is_ConsumCheck = ticks;
+        Ui.Text(card, "Hint", "Tap the items to use in this run, then start", 0, -100, 640, 30, 20, Palette.TextDim);
+        float y = CardBottom(card) + 58;
+        Ui.Button(card, "Back", "BACK", -150, y, 220, 62, back.Click_Button_Back_2, nameof(Back_Click.Click_Button_Back_2), 26,
+            ButtonStyle.Secondary);
+        Ui.Button(card, "Start", "START", 150, y, 220, 62, modes.Click_Button_Start_Normal,
+            nameof(Mode_Click.Click_Button_Start_Normal), 30);
+        main.NoMoney[1] = Refusal(card, "No Money Items", 0, -100, "Not enough money", Icon.Coin);
+    }
+
+    private static void BuildManual(SceneObject card, Back_Click back)
+    {
+        for (int i = 0; i < ManualPages.Length; i++)
+        {
+            var (heading, lines) = ManualPages[i];
+            var page = Ui.Panel(card, heading, -345 + i * 345, 0, 320, 380);
+            Ui.Text(page, "Heading", heading, 0, 160, 280, 36, 28, Palette.AccentHot);
+            for (int l = 0; l < lines.Length; l++)
+                Ui.Text(page, "Line " + (l + 1), lines[l], 0, 116 - l * 30, 300, 28, 18);
+        }
+        Back(card, back);
+    }
+
+    /// <summary>The three mode cards; Hard is covered by its lock until the rank allows it.</summary>
+    private static void BuildModeSelect(SceneObject card, Mode_Click modes, Back_Click back)
+    {
+        for (int i = 0; i < Modes.Length; i++)
+        {
+            var (name, icon, line1, line2, click, handler) = Modes[i];
+            var mode = Ui.Button(card, name, "", -310 + i * 310, 16, 280, 270, click(modes), handler, style: ButtonStyle.Secondary).Owner;
+            Ui.Icon(mode, "Icon", icon, 0, 64, 100);
+            Ui.Text(mode, "Name", name, 0, -14, 260, 44, 38, Palette.AccentHot);
+            Ui.Text(mode, "Line 1", line1, 0, -62, 260, 26, 18, Palette.TextDim);
+            Ui.Text(mode, "Line 2", line2, 0, -88, 260, 26, 18, Palette.TextDim);
+            if (handler == nameof(Mode_Click.Click_Button_Mode_Hard))
+                Ui.Element(mode, "Lock", 0, 0, 280, 270).AddComponent(new ModeLockArt(Mode_Click.HardModeRank));
+        }
+        Back(card, back);
+    }
+
+    private static SceneObject Refusal(SceneObject parent, string name, float x, float y, string text, Icon icon)
+    {
+        var indicator = Ui.Element(parent, name, x, y, 400, 48);
+        indicator.AddComponent(new Animator(Controllers.Pop(name, EffectState.NoMoney, RefusalSeconds)));
+        indicator.AddComponent(new RefusalArt(text, icon));
+        return indicator;
+    }
+}

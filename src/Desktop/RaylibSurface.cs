@@ -143,7 +143,12 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     public void FillCircle(float cx, float cy, float radius, Color color)
     {
         if (radius <= 0) return;
-        Raylib.DrawCircleSector(new Vector2(cx, cy), radius, 0f, 360f, CircleSegments(radius), Rl(color));
+        int segments = CircleSegments(radius);
+        EnsurePoints(segments);
+        float step = 2f * MathF.PI / segments;
+        for (int i = 0; i < segments; i++)
+            points[i] = new Vector2(cx + MathF.Cos(step * i) * radius, cy + MathF.Sin(step * i) * radius);
+        FillConvex(segments, color);
     }
 
     public void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color)
@@ -164,7 +169,8 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             FillCircle(x1, y1, half, color);
             return;
         }
-        // A capsule is convex: one fan, so a translucent line has no darker overlaps at its ends.
+        // A capsule is convex: one shape, so a translucent line has no darker overlaps at its ends. Its
+        // strip of triangles starts at the tip of one end, so they run across the line, not along it.
         int arc = Math.Max(2, CircleSegments(half) / 2);
         EnsurePoints(2 * (arc + 1));
         float start = MathF.Atan2(along.Y, along.X) - MathF.PI * 0.5f;
@@ -179,7 +185,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             float a = start + MathF.PI + MathF.PI * i / arc;
             points[n++] = new Vector2(x1 + MathF.Cos(a) * half, y1 + MathF.Sin(a) * half);
         }
-        FillConvex(n, color);
+        FillConvex(n, color, arc / 2);
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> polygon, Color color)
@@ -208,16 +214,23 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             return Raylib.MeasureTextEx(font, (sbyte*)p, size, fonts.Spacing(size)).X;
     }
 
-    /// <summary>Fills the first <paramref name="count"/> points as a fan, turned counter-clockwise on screen (raylib culls the rest).</summary>
-    private void FillConvex(int count, Color color)
+    /// <summary>
+    /// Fills the first <paramref name="count"/> points, turned counter-clockwise on screen (raylib culls
+    /// the rest), as a strip of triangles zigzagging from point <paramref name="tip"/> to the far side.
+    /// Software GL shades each triangle in blocks of 4 x 4 pixels, the blocks it only grazes included: a
+    /// strip of wide triangles across a long shape grazes far fewer blocks than a fan of slivers along it.
+    /// </summary>
+    private void FillConvex(int count, Color color, int tip = 0)
     {
         float twiceArea = 0f;
         for (int i = 0, j = count - 1; i < count; j = i++)
             twiceArea += points[j].X * points[i].Y - points[i].X * points[j].Y;
         // With y down, a negative area is counter-clockwise as seen on screen.
-        if (twiceArea > 0f) Array.Reverse(points, 0, count);
-        // Two of the fan's triangles to each of raylib's quads (which it splits as a-b-c, a-c-d), where
-        // its own fan spends a quad on each triangle: half the primitives for GL to set up.
+        if (twiceArea > 0f)
+        {
+            Array.Reverse(points, 0, count);
+            tip = count - 1 - tip;
+        }
         var shapes = Raylib.GetShapesTexture();
         var rec = Raylib.GetShapesTextureRectangle();
         float u = rec.X / shapes.Width, v = rec.Y / shapes.Height;
@@ -226,14 +239,20 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(u, v);
-        var hub = points[0];
-        for (int i = 1; i + 1 < count; i += 2)
+        // Two triangles of the strip to each of raylib's quads a-b-c-d, which it splits as a-b-c, a-c-d.
+        int low = tip, high = tip + count - 1;
+        while (high - low >= 2)
         {
-            var last = points[Math.Min(i + 2, count - 1)];
-            Rlgl.Vertex2f(hub.X, hub.Y);
-            Rlgl.Vertex2f(points[i].X, points[i].Y);
-            Rlgl.Vertex2f(points[i + 1].X, points[i + 1].Y);
-            Rlgl.Vertex2f(last.X, last.Y);
+            var a = points[high % count];
+            var b = points[low % count];
+            var m = points[(low + 1) % count];
+            var d = high - low >= 3 ? points[(high - 1) % count] : m;
+            Rlgl.Vertex2f(a.X, a.Y);
+            Rlgl.Vertex2f(b.X, b.Y);
+            Rlgl.Vertex2f(m.X, m.Y);
+            Rlgl.Vertex2f(d.X, d.Y);
+            low++;
+            high--;
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

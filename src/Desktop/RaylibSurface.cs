@@ -18,6 +18,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     private const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, FuncAdd = 0x8006;
 
     private readonly FontSet fonts;
+    private readonly ShapeShader shapeShader = new();
     private readonly Dictionary<CachedLayer, KeptLayer> layers = new(ReferenceEqualityComparer.Instance);
     private byte[] utf8 = new byte[256];
     private Vector2[] points = new Vector2[64];
@@ -40,6 +41,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void End()
     {
+        shapeShader.Textures();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
     }
@@ -84,6 +86,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     /// <summary>A kept picture, pixel for pixel over the view (render textures are stored upside down).</summary>
     private void DrawKept(RenderTexture2D target)
     {
+        shapeShader.Textures();
         Raylib.EndMode2D();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var texture = target.Texture;
@@ -96,11 +99,13 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     {
         foreach (var kept in layers.Values) Raylib.UnloadRenderTexture(kept.Texture);
         layers.Clear();
+        shapeShader.Dispose();
     }
 
     public void FillRect(float x, float y, float width, float height, Color color)
     {
         if (width <= 0 || height <= 0) return;
+        shapeShader.Shapes();
         Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), Rl(color));
     }
 
@@ -109,6 +114,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         if (width <= 0 || height <= 0) return;
         RlColor t = Rl(top), b = Rl(bottom);
         // Corners in raylib's vertex order: top-left, bottom-left, bottom-right, top-right.
+        shapeShader.Shapes();
         Raylib.DrawRectangleGradientEx(new Rectangle(x, y, width, height), t, b, b, t);
     }
 
@@ -120,6 +126,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             FillRect(x, y, width, height, color);
             return;
         }
+        shapeShader.Shapes();
         Raylib.DrawRectangleRounded(new Rectangle(x, y, width, height), Roundness(radius, width, height), CornerSegments(radius), Rl(color));
     }
 
@@ -131,12 +138,14 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         float half = thickness * 0.5f;
         float w = Math.Max(0.01f, width - thickness), h = Math.Max(0.01f, height - thickness);
         float r = Math.Max(0f, radius - half);
+        shapeShader.Shapes();
         Raylib.DrawRectangleRoundedLinesEx(new Rectangle(x + half, y + half, w, h), Roundness(r, w, h), CornerSegments(radius), thickness, Rl(color));
     }
 
     public void FillRotatedRect(float cx, float cy, float width, float height, float degrees, Color color)
     {
         if (width <= 0 || height <= 0) return;
+        shapeShader.Shapes();
         Raylib.DrawRectanglePro(new Rectangle(cx, cy, width, height), new Vector2(width * 0.5f, height * 0.5f), degrees, Rl(color));
     }
 
@@ -154,6 +163,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     public void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color)
     {
         if (outerRadius <= 0 || outerRadius <= innerRadius) return;
+        shapeShader.Shapes();
         Raylib.DrawRing(new Vector2(cx, cy), Math.Max(0f, innerRadius), outerRadius, 0f, 360f, CircleSegments(outerRadius), Rl(color));
     }
 
@@ -200,6 +210,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     {
         if (text.Length == 0 || size <= 0) return;
         var font = fonts.For(size * scale);
+        shapeShader.Textures();
         // Whole window pixels keep the glyphs from being resampled between two pixels.
         var at = new Vector2(MathF.Round(x * scale) / scale, MathF.Round(y * scale) / scale);
         fixed (byte* p = Utf8(text))
@@ -235,6 +246,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         var rec = Raylib.GetShapesTextureRectangle();
         float u = rec.X / shapes.Width, v = rec.Y / shapes.Height;
         var c = Rl(color);
+        shapeShader.Shapes();
         Rlgl.SetTexture(shapes.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);

@@ -36,14 +36,15 @@ internal static partial class LobbyContent
         var pauseArt = pause.AddComponent(new PauseButtonArt { Picture = pauseClick.img_pause });
         paused.AddComponent(new PausedOverlayArt(pauseArt));
 
-        main.Healing_Button = Ui.Pending(play, "Herb Button", "", HerbButtonAt.X, HerbButtonAt.Y, CornerButtonSize, CornerButtonSize,
-            "Button_Click_Herb", style: ButtonStyle.Secondary, icon: Icon.Herb).Owner;
+        var herb = new Healing_Click();
+        main.Healing_Button = Ui.Button(play, "Herb Button", "", HerbButtonAt.X, HerbButtonAt.Y, CornerButtonSize, CornerButtonSize,
+            herb.Button_Click_Herb, nameof(Healing_Click.Button_Click_Herb), style: ButtonStyle.Secondary, icon: Icon.Herb).Owner;
         main.Healing_Button.SetActive(false);
-        var cooldown = Ui.Element(main.Healing_Button, "Herb Cooldown", 0, 0, CornerButtonSize, CornerButtonSize);
-        cooldown.AddComponent(new PanelArt { Top = Color.Black, Bottom = Color.Black, Border = Color.Clear, Radius = 12, DropShadow = false });
-        labels[TextSlot.HerbCooldown] = Ui.Text(cooldown, "Herb Cooldown Text", "", 0, 0, CornerButtonSize, 40, 11);
-        cooldown.SetActive(false);
-        main.Healing_Button.AddComponent(new Healing_Click { panel_cooldown = cooldown });
+        herb.panel_cooldown = Ui.Element(main.Healing_Button, "Herb Cooldown", 0, 0, CornerButtonSize, CornerButtonSize);
+        herb.panel_cooldown.AddComponent(new PanelArt { Top = Color.White, Bottom = Color.White, Border = Color.Clear, Radius = 12, DropShadow = false });
+        labels[TextSlot.HerbCooldown] = Ui.Text(herb.panel_cooldown, "Herb Cooldown Text", "", 0, 0, CornerButtonSize, 40, 11);
+        herb.panel_cooldown.SetActive(false);
+        main.Healing_Button.AddComponent(herb);
 
         main.Touch_Effect = Ui.Element(play, "Touch Ripple", 0, 0, 90, 90);
         main.Touch_Effect.AddComponent(new Animator(Controllers.Pop("Touch Ripple", EffectState.Touch, RippleSeconds)));

@@ -5,15 +5,18 @@ namespace ArenaBrawl.Game;
 /// <summary>The purchase dialog's buttons: yes pays for the pending purchase and grants it, no closes the dialog.</summary>
 public sealed class YesNo_Click : Component
 {
-    /// <summary>What each purchase id grants. A new mask is put on before it is recorded as owned.</summary>
+    /// <summary>
+    /// What each purchase id grants; counts are held at the top of the int range rather than wrap. A new
+    /// mask is put on before it is recorded as owned.
+    /// </summary>
     private static readonly Dictionary<string, Action<Main>> Grants = new()
     {
-        [PurchaseId.Heart1] = m => m.heart += 1,
-        [PurchaseId.Heart2] = m => m.heart += 6,
-        [PurchaseId.Heart3] = m => m.heart += 28,
-        [PurchaseId.HealingHerb] = m => m.healingherb += 1,
-        [PurchaseId.ScoreBoost] = m => m.scoreboost += 1,
-        [PurchaseId.CoinBoost] = m => m.coinboost += 1,
+        [PurchaseId.Heart1] = m => m.heart = Main.AddSaturated(m.heart, 1),
+        [PurchaseId.Heart2] = m => m.heart = Main.AddSaturated(m.heart, 6),
+        [PurchaseId.Heart3] = m => m.heart = Main.AddSaturated(m.heart, 28),
+        [PurchaseId.HealingHerb] = m => m.healingherb = Main.AddSaturated(m.healingherb, 1),
+        [PurchaseId.ScoreBoost] = m => m.scoreboost = Main.AddSaturated(m.scoreboost, 1),
+        [PurchaseId.CoinBoost] = m => m.coinboost = Main.AddSaturated(m.coinboost, 1),
         [PurchaseId.Mask(1)] = m => { m.wear = 1; m.mask1 = 1; },
         [PurchaseId.Mask(2)] = m => { m.wear = 2; m.mask2 = 1; },
         [PurchaseId.Mask(3)] = m => { m.wear = 3; m.mask3 = 1; },

@@ -44,16 +44,14 @@ internal static partial class LobbyContent
 
     private static float CardBottom(SceneObject card) => -card.GetComponent<UiRect>()!.Size.Y * 0.5f;
 
-    /// <summary>The no and yes buttons along a card's bottom; a null action leaves that button for a later handler.</summary>
-    private static void YesNo(SceneObject card, Action? yes, string yesHandler, Action? no, string noHandler,
+    /// <summary>The no and yes buttons along a card's bottom.</summary>
+    private static void YesNo(SceneObject card, Action yes, string yesHandler, Action no, string noHandler,
         string yesCaption = "YES", string noCaption = "NO")
     {
         float y = CardBottom(card) + 58;
-        Ui.Button(card, "No", noCaption, -125, y, 220, 62, no ?? NotYet, noHandler, 26, ButtonStyle.Secondary);
-        Ui.Button(card, "Yes", yesCaption, 125, y, 220, 62, yes ?? NotYet, yesHandler, 26);
+        Ui.Button(card, "No", noCaption, -125, y, 220, 62, no, noHandler, 26, ButtonStyle.Secondary);
+        Ui.Button(card, "Yes", yesCaption, 125, y, 220, 62, yes, yesHandler, 26);
     }
-
-    private static readonly Action NotYet = static () => { };
 
     private static void Back(SceneObject card, Back_Click back)
     {

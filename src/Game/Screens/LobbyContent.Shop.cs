@@ -195,8 +195,8 @@ internal static partial class LobbyContent
             main.Text_obj[level] = Ui.Text(card, "Level", "", 40, 82, 260, 34, 26, align: TextAlign.Left);
             Ui.Text(card, "Effect", effect, 0, 38, 400, 26, 18, Palette.Good);
             main.Text_obj[stat] = Ui.Text(card, "Stat", "", 0, 6, 400, 34, 28, Palette.Text);
-            Ui.Text(card, "Next", "NEXT LEVEL", 0, -40, 300, 26, 18, Palette.TextDim);
-            // The price of the next level is the button's own caption: a coin and the price, or "Completed".
+            var next = Ui.Text(card, "Next", "NEXT LEVEL", 0, -40, 300, 26, 18, Palette.TextDim);
+            // The price of the next level is the button's own caption: a coin and the price, or "Completed" alone.
             var button = Ui.Button(card, "Upgrade", "", 0, -94, 260, 62, click, handler).Owner;
             var coin = Ui.Icon(button, "Coin", Icon.Coin, -58, 0, 34);
             var priceLabel = main.Text_obj[price] = Ui.Text(button, "Price", "", 34, 0, 140, 40, 30, Palette.TextDark);
@@ -205,6 +205,7 @@ internal static partial class LobbyContent
             card.AddComponent(new StateWatch(() => count() < Main.up_limit ? 0 : 1, completed =>
             {
                 coin.SetActive(completed == 0);
+                next.Owner.SetActive(completed == 0);
                 priceLabel.Owner.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(completed == 0 ? 34 : 0, 0);
                 priceLabel.Color = completed == 0 ? Palette.TextDark : Palette.Accent;
                 art.Style = completed == 0 ? ButtonStyle.Primary : ButtonStyle.Secondary;

@@ -66,22 +66,23 @@ internal static partial class LobbyContent
 
     private static void BuildOptions(SceneObject card, Main main, Back_Click back)
     {
-        Ui.Text(card, "Sound Caption", "SOUND", -130, 40, 160, 40, 28, align: TextAlign.Left);
-        main.Mute_Button = Ui.Element(card, "Mute Toggle", 90, 40, 200, 64);
-        main.Mute_Button.AddComponent(new Button(static () => { }, "Click_Button_Mute"));
-        main.Mute_Button.AddComponent<Option_Click>();
-        main.Mute_Button.AddComponent(new SoundSwitchArt());
+        OptionsTable.Build(card, main);
         Back(card, back);
     }
 
-    private static void BuildEvent(SceneObject card, Main main, Back_Click back)
+    private static void BuildEvent(SceneObject screen, SceneObject card, Main main, Back_Click back)
     {
+        var reward = screen.AddComponent<Event_Click>();
         Ui.Text(card, "Thanks", "Thank you for playing!", 0, 20, 520, 40, 26, Palette.TextDim);
         var review = Ui.Panel(card, "Review Reward", 0, 20, 560, 170);
         Ui.Icon(review, "Gift", Icon.Gift, -200, 10, 96);
         Ui.Text(review, "Offer", "Rate the game", 40, 42, 340, 36, 30, align: TextAlign.Left);
-        Ui.Text(review, "Reward", "and get 10000$ once", 40, 6, 340, 30, 22, Palette.Gold, TextAlign.Left);
-        Ui.Pending(review, "Review", "REVIEW", 110, -46, 200, 52, "Click_Button_Review", 24);
+        Ui.Text(review, "Reward", "and get " + Event_Click.ReviewReward + "$ once", 40, 6, 340, 30, 22, Palette.Gold, TextAlign.Left);
+        Ui.Text(review, "Opens", "Opens the store page in your browser", 40, -22, 340, 24, 16, Palette.TextDim, TextAlign.Left);
+        reward.Review_Button = Ui.Button(review, "Review", "REVIEW", 110, -56, 200, 48, reward.Click_Button_Review,
+            nameof(Event_Click.Click_Button_Review), 24);
+        reward.Checking = Ui.Text(review, "Checking", "Checking the connection...", -90, -56, 210, 24, 16, Palette.TextDim).Owner;
+        reward.Checking.SetActive(false);
         main.Review_Obj = review;
         Back(card, back);
     }

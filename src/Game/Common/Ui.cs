@@ -47,6 +47,21 @@ internal static class Ui
         return o;
     }
 
+    /// <summary>A dark box with small rounded corners, to group a column or a picture; it lets touches through.</summary>
+    public static SceneObject Box(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var o = Element(parent, name, x, y, width, height);
+        o.AddComponent(new PanelArt
+        {
+            Top = Palette.PillFill,
+            Bottom = Palette.PillFill,
+            Border = Palette.PanelBorder.WithAlpha(0.7f),
+            Radius = 14,
+            DropShadow = false,
+        });
+        return o;
+    }
+
     /// <summary>An invisible group of elements that fills its parent.</summary>
     public static SceneObject Group(SceneObject parent, string name, bool shown = true)
     {

@@ -55,14 +55,14 @@ internal static partial class LobbyContent
     {
         var reward = screen.AddComponent<Event_Click>();
         Ui.Text(card, "Thanks", "Thank you for playing!", 0, 20, 520, 40, 26, Palette.TextDim);
-        var review = Ui.Panel(card, "Review Reward", 0, 20, 560, 170);
-        Ui.Icon(review, "Gift", Icon.Gift, -200, 10, 96);
-        Ui.Text(review, "Offer", "Rate the game", 40, 42, 340, 36, 30, align: TextAlign.Left);
-        Ui.Text(review, "Reward", "and get " + Event_Click.ReviewReward + "$ once", 40, 6, 340, 30, 22, Palette.Gold, TextAlign.Left);
-        Ui.Text(review, "Opens", "Opens the store page in your browser", 40, -22, 340, 24, 16, Palette.TextDim, TextAlign.Left);
-        reward.Review_Button = Ui.Button(review, "Review", "REVIEW", 110, -56, 200, 48, reward.Click_Button_Review,
+        var review = Ui.Panel(card, "Review Reward", 0, 14, 580, 210);
+        Ui.Icon(review, "Gift", Icon.Gift, -200, 14, 104);
+        Ui.Text(review, "Offer", "Rate the game", 50, 64, 340, 36, 30, align: TextAlign.Left);
+        Ui.Text(review, "Reward", "and get " + Event_Click.ReviewReward + "$ once", 50, 28, 340, 30, 22, Palette.Gold, TextAlign.Left);
+        Ui.Text(review, "Opens", "Opens the store page in your browser", 50, -2, 340, 24, 16, Palette.TextDim, TextAlign.Left);
+        reward.Review_Button = Ui.Button(review, "Review", "REVIEW", 110, -60, 220, 54, reward.Click_Button_Review,
             nameof(Event_Click.Click_Button_Review), 24);
-        reward.Checking = Ui.Text(review, "Checking", "Checking the connection...", -90, -56, 210, 24, 16, Palette.TextDim).Owner;
+        reward.Checking = Ui.Text(review, "Checking", "Checking the connection...", -120, -60, 240, 24, 16, Palette.TextDim).Owner;
         reward.Checking.SetActive(false);
         main.Review_Obj = review;
         Back(card, back);

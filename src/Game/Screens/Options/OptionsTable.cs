@@ -18,7 +18,7 @@ internal static class OptionsTable
     public const float Width = 600;
 
     /// <summary>The title, the rows and the back button, with room between.</summary>
-    public static float Height => 190 + Rows.Length * RowHeight;
+    public static float Height => 170 + Rows.Length * RowHeight;
 
     /// <summary>The sound switch is the controller's <see cref="Main.Mute_Button"/>, which start-up sets.</summary>
     private static Action AttachSound(SceneObject o, Main main)

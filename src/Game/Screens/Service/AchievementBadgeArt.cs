@@ -55,14 +55,13 @@ public sealed class AchievementBadgeArt : Visual
                 s.Ring(c.X, c.Y, r * 0.55f, r * 0.62f, Palette.AccentHot.WithAlpha(0.7f) * inner);
                 HeroPicture.Draw(s, HeroState.Skill, 0.45f, c, ppu, 1, inner);
                 break;
-            case AchievementPicture.Trophy:
-                IconArt.Draw(s, Icon.Trophy, c.X, c.Y, r * 1.1f, inner);
-                break;
-            case AchievementPicture.Herb:
-                IconArt.Draw(s, Icon.Herb, c.X, c.Y, r * 1.1f, inner);
-                break;
-            case AchievementPicture.Mask:
-                IconArt.Draw(s, Icon.Mask, c.X, c.Y, r * 1.1f, inner);
+            case AchievementPicture.Trophy or AchievementPicture.Herb or AchievementPicture.Mask:
+                IconArt.Draw(s, picture switch
+                {
+                    AchievementPicture.Trophy => Icon.Trophy,
+                    AchievementPicture.Herb => Icon.Herb,
+                    _ => Icon.Mask,
+                }, c.X, c.Y, r * 1.1f, inner);
                 break;
             case AchievementPicture.Rank:
                 IconArt.Draw(s, Icon.Star, c.X, c.Y, r * 1.2f, inner);

@@ -83,3 +83,29 @@ public class SoundSwitchTests
         Assert.True(HeroSource(again).Mute);
     }
 }
+
+/// <summary>A switch row of the options panel, as another feature adds one.</summary>
+public class OptionRowTests
+{
+    [Fact]
+    public void A_switch_row_clicks_flips_its_setting_and_shows_the_new_value()
+    {
+        bool on = false;
+        var row = OptionRow.Switch("SHAKE", Icon.None, "Click_Button_Shake", _ => on, _ => on = !on);
+        var game = new MainTestKit().PastStartUp();
+        var card = game.Main.Layer_Panel[Panel.Options].GetComponentInChildren<Button>()!.Owner.Parent!;
+        var art = row.Build(card, game.Main, -200).GetComponent<SwitchArt>()!;
+        game.Click(nameof(Button_Manager.Click_Button_Option));
+        Assert.Equal(SwitchPicture.Off, art.Picture);
+        int clicks = game.Played(MainSound.Click);
+
+        game.Click("Click_Button_Shake");
+
+        Assert.True(on);
+        Assert.Equal(SwitchPicture.On, art.Picture);
+        Assert.Equal(clicks + 1, game.Played(MainSound.Click));
+        on = false; // changed elsewhere: the switch follows
+        game.Host.Frames();
+        Assert.Equal(SwitchPicture.Off, art.Picture);
+    }
+}

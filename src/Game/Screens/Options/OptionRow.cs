@@ -14,4 +14,16 @@ public sealed record OptionRow(string Caption, Icon Icon, string HandlerName, Fu
     /// <param name="toggle">Flips and keeps the setting in the given scene.</param>
     public static OptionRow Switch(string caption, Icon icon, string handlerName, Func<Scene, bool> isOn, Action<Scene> toggle) =>
         new(caption, icon, handlerName, (o, _) => o.AddComponent(new OptionSwitch(isOn, toggle)).Click);
+
+    /// <summary>Builds the row across <paramref name="card"/> at height <paramref name="y"/>: its strip, caption and switch.</summary>
+    public SceneObject Build(SceneObject card, Main main, float y)
+    {
+        Ui.Pill(card, Caption + " Row", 0, y, OptionsTable.Width - 60, OptionsTable.RowHeight - 12);
+        Ui.Text(card, Caption + " Caption", Caption, -110, y, 300, 40, 26, align: TextAlign.Left);
+        var o = Ui.Element(card, Caption + " Switch", 150, y, 210, OptionsTable.RowHeight - 22);
+        var click = Attach(o, main);
+        o.AddComponent(new Button(click, HandlerName));
+        o.AddComponent(new SwitchArt(Icon));
+        return o;
+    }
 }

@@ -31,16 +31,6 @@ internal static class OptionsTable
     public static void Build(SceneObject card, Main main)
     {
         float top = Height * 0.5f - 100;
-        for (int i = 0; i < Rows.Length; i++)
-        {
-            var row = Rows[i];
-            float y = top - i * RowHeight;
-            Ui.Pill(card, row.Caption + " Row", 0, y, Width - 60, RowHeight - 12);
-            Ui.Text(card, row.Caption + " Caption", row.Caption, -110, y, 300, 40, 26, align: TextAlign.Left);
-            var o = Ui.Element(card, row.Caption + " Switch", 150, y, 210, RowHeight - 22);
-            var click = row.Attach(o, main);
-            o.AddComponent(new Button(click, row.HandlerName));
-            o.AddComponent(new SwitchArt(row.Icon));
-        }
+        for (int i = 0; i < Rows.Length; i++) Rows[i].Build(card, main, top - i * RowHeight);
     }
 }

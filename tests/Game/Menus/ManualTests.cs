@@ -82,4 +82,24 @@ public class ManualTests
         game.Click(nameof(Button_Manager.Click_Button_Manual));
         Assert.Same(ManualPages.All[2], skin.Shown); // the page picked last
     }
+
+    [Fact]
+    public void A_card_shows_its_keyboard_line_once_the_move_has_keys()
+    {
+        var game = new MainTestKit().PastStartUp();
+        game.Click(nameof(Button_Manager.Click_Button_Manual));
+        var art = game.Main.Layer_Panel[Panel.Manual].GetComponentInChildren<ManualPageArt>()!;
+        var surface = new RecordingSurface();
+        var chain = ManualPages.All[1].Moves[0];
+
+        art.Page = ManualPages.All[1];
+        game.Host.Draw(surface);
+        Assert.Contains(chain.Lines[0], surface.Texts);
+        Assert.DoesNotContain(surface.Texts, t => t.StartsWith("Keys"));
+
+        art.Page = new ManualPage("KEYS", [chain with { Keys = "J, then J again" }]);
+        surface.Reset();
+        game.Host.Draw(surface);
+        Assert.Contains("Keys: J, then J again", surface.Texts);
+    }
 }

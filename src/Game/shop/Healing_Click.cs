@@ -19,7 +19,9 @@ public sealed class Healing_Click : Component
     /// <summary>Seconds of cooldown left.</summary>
     public float cooldown = Herb_CoolDown;
 
-    private int shownSeconds = -1;
+    /// <summary>The cooldown label for each whole second left, made once, so counting down builds no text.</summary>
+    private static readonly string[] CooldownTexts =
+        Enumerable.Range(0, (int)Herb_CoolDown + 1).Select(seconds => "Cooldown\r\n" + seconds).ToArray();
 
     public void Button_Click_Herb()
     {
@@ -40,13 +42,8 @@ public sealed class Healing_Click : Component
     {
         if (!panel_cooldown.ActiveSelf) return;
         cooldown -= Scene.Time.DeltaTime;
-        int seconds = (int)cooldown;
-        // The label changes once a second; writing it only then keeps the frame free of new strings.
-        if (seconds != shownSeconds)
-        {
-            shownSeconds = seconds;
-            Main.In(Scene).Text_obj[TextSlot.HerbCooldown].Text = "Cooldown\r\n" + seconds;
-        }
+        int seconds = Math.Clamp((int)cooldown, 0, (int)Herb_CoolDown);
+        Main.In(Scene).Text_obj[TextSlot.HerbCooldown].Text = CooldownTexts[seconds];
         if (cooldown <= 0)
         {
             cooldown = Herb_CoolDown;

@@ -59,7 +59,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         if (!sized)
         {
             if (loaded) Raylib.UnloadRenderTexture(kept.Texture);
-            kept.Texture = Raylib.LoadRenderTexture(view.Width, view.Height);
+            kept.Texture = LoadColourTarget(view.Width, view.Height);
         }
         layers[layer] = kept with { Key = key, Painted = false };
         End();
@@ -81,6 +81,29 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         layers[layer] = kept with { Painted = true };
         Begin(view);
         DrawKept(kept.Texture);
+    }
+
+    /// <summary>
+    /// A texture to paint a layer into, without the depth buffer raylib's render textures carry: flat
+    /// drawing never tests depth, and at window size that buffer is as large as the picture.
+    /// </summary>
+    private static RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        uint frame = Rlgl.LoadFramebuffer();
+        if (frame == 0) return Raylib.LoadRenderTexture(width, height);
+        uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.EnableFramebuffer(frame);
+        Rlgl.FramebufferAttach(frame, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(frame);
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = frame,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (complete) return target;
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(width, height);
     }
 
     /// <summary>A kept picture, pixel for pixel over the view (render textures are stored upside down).</summary>

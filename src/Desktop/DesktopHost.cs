@@ -20,10 +20,10 @@ internal static class DesktopHost
         IReadOnlyList<ScriptCommand>? replay)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // What needs no window is made while the window opens: the sounds, the font's file, the store, the
+        // What needs no window is made while the window opens: the sounds, the font's first sizes, the store, the
         // services beyond the window and the scene.
         _ = Task.Run(SoundBank.Shared.PrepareAll);
-        var fontFile = Task.Run(FontSet.FindSystemFont);
+        var fontSource = FontSet.Find();
         var building = Task.Run(() => Build(openStore, dataDir, settings, options));
         var window = GameWindow.Open(settings.Window, options.Fullscreen, out string? failure);
         var built = building.Result;
@@ -38,7 +38,7 @@ internal static class DesktopHost
             }
             if (built.Scene is not { } scene) return ExitCodes.Failed;
             using (window)
-            using (var fonts = FontSet.Load(fontFile.Result))
+            using (var fonts = FontSet.Load(fontSource))
             using (var surface = new RaylibSurface(fonts))
             {
                 built.Platform!.Window = window;

@@ -24,6 +24,7 @@ internal static class DesktopHost
         // services beyond the window and the scene.
         _ = Task.Run(SoundBank.Shared.PrepareAll);
         var fontSource = FontSet.Find();
+        DrawCodeWarmer.Start();
         var building = Task.Run(() => Build(openStore, dataDir, settings, options));
         var window = GameWindow.Open(settings.Window, options.Fullscreen, out string? failure);
         var built = building.Result;

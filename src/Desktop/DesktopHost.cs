@@ -17,6 +17,7 @@ internal static class DesktopHost
 
     public static int Run(LaunchOptions options, Settings settings, OutsideServices outside, IReadOnlyList<ScriptCommand>? replay)
     {
+        var deskInput = DeskInput.From(settings.KeyBindings);
         var window = GameWindow.Open(settings.Window, options.Fullscreen, out string? failure);
         if (window == null)
         {
@@ -38,7 +39,7 @@ internal static class DesktopHost
             int exitCode;
             try
             {
-                exitCode = Loop(scene, platform, window, audio, new RaylibSurface(fonts), options, player, recorder);
+                exitCode = Loop(scene, platform, window, audio, new RaylibSurface(fonts), options, player, recorder, deskInput);
             }
             catch (InputScriptException e)
             {
@@ -51,10 +52,11 @@ internal static class DesktopHost
     }
 
     private static int Loop(Scene scene, DesktopPlatform platform, GameWindow window, RaylibAudio audio, RaylibSurface surface,
-        LaunchOptions options, ScriptPlayer? replay, InputRecorder? recorder)
+        LaunchOptions options, ScriptPlayer? replay, InputRecorder? recorder, DeskInput deskInput)
     {
         var renderer = new Renderer();
         var touches = new MouseTouches();
+        var controls = new DeskControls();
         bool screenshot = options.ScreenshotFile != null;
         if (!screenshot) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         var clock = Stopwatch.StartNew();
@@ -79,10 +81,12 @@ internal static class DesktopHost
             {
                 touches.Fill(scene.Input, ReadMouse(), view);
                 scene.Input.BackKey = keys.Escape;
+                controls.Fill(scene, deskInput.Read(keys));
             }
             else
             {
                 touches.Cancel(scene.Input, view);
+                controls.Cancel(scene);
                 dt = 0f;
             }
             recorder?.Record(dt, scene.Input);

@@ -57,6 +57,7 @@ internal static class DesktopHost
         var renderer = new Renderer();
         var touches = new MouseTouches();
         var controls = new DeskControls();
+        using var rawPresses = RawButtonPresses.Open();
         bool screenshot = options.ScreenshotFile != null;
         if (!screenshot) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         var clock = Stopwatch.StartNew();
@@ -79,7 +80,7 @@ internal static class DesktopHost
                 dt = FixedStep;
             else if (Raylib.IsWindowFocused())
             {
-                touches.Fill(scene.Input, ReadMouse(), view);
+                touches.Fill(scene.Input, ReadMouse(rawPresses), view);
                 scene.Input.BackKey = keys.Escape;
                 controls.Fill(scene, deskInput.Read(keys));
             }
@@ -87,6 +88,7 @@ internal static class DesktopHost
             {
                 touches.Cancel(scene.Input, view);
                 controls.Cancel(scene);
+                rawPresses?.Take();
                 dt = 0f;
             }
             recorder?.Record(dt, scene.Input);
@@ -150,11 +152,15 @@ internal static class DesktopHost
         return 0;
     }
 
-    private static MouseState ReadMouse() => new(
-        Raylib.GetMousePosition(),
-        Raylib.IsMouseButtonDown(MouseButton.Left),
-        Raylib.IsMouseButtonDown(MouseButton.Right),
-        Raylib.IsCursorOnScreen());
+    private static MouseState ReadMouse(RawButtonPresses? raw)
+    {
+        var (left, right) = raw?.Take() ?? (0, 0);
+        bool onWindow = Raylib.IsCursorOnScreen();
+        // Raw presses come from every window; only those over this one count.
+        if (!onWindow) left = right = 0;
+        return new MouseState(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Right), onWindow, left, right);
+    }
 
     /// <summary>Saves the frame drawn so far; called before the buffers are swapped.</summary>
     private static bool SaveScreenshot(string file)

@@ -53,7 +53,8 @@ internal static class DesktopHost
                 int exitCode;
                 try
                 {
-                    exitCode = Loop(scene, built.Platform, window, built.Audio, surface, options, player, recorder, deskInput);
+                    exitCode = Loop(scene, built.Platform, window, built.Audio, surface, options, player, recorder, deskInput,
+                        new WindowKeeper(dataDir, settings.Window));
                 }
                 catch (InputScriptException e)
                 {
@@ -77,13 +78,28 @@ internal static class DesktopHost
         var outside = new OutsideServices(dataDir, settings, store, options.Verbose);
         var platform = new DesktopPlatform(outside.Links, outside.Log);
         var audio = new RaylibAudio();
-        var scene = new Scene(outside.For(platform, audio), options.Seed);
+        var services = outside.For(platform, audio)
+            .With(new MovePreviewSwitch(settings.MovePreview, on => SaveSetting(() => SettingsFile.SaveMovePreview(dataDir, on))));
+        var scene = new Scene(services, options.Seed);
         GameScene.Build(scene);
         return new Built(store, outside, platform, audio, scene);
     }
 
+    /// <summary>Saves a changed setting; a file that cannot be written is said in one line and play goes on.</summary>
+    internal static void SaveSetting(Action save)
+    {
+        try
+        {
+            save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Program.Fail($"Cannot save the settings: {e.Message}");
+        }
+    }
+
     private static int Loop(Scene scene, DesktopPlatform platform, GameWindow window, RaylibAudio audio, RaylibSurface surface,
-        LaunchOptions options, ScriptPlayer? replay, InputRecorder? recorder, DeskInput deskInput)
+        LaunchOptions options, ScriptPlayer? replay, InputRecorder? recorder, DeskInput deskInput, WindowKeeper keeper)
     {
         var renderer = new Renderer();
         var touches = new MouseTouches();
@@ -99,6 +115,7 @@ internal static class DesktopHost
         {
             var keys = KeyPresses.Read();
             window.BeginFrame(keys);
+            if (!screenshot) keeper.Observe(window, clock.Elapsed.TotalSeconds);
             var view = window.View;
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - lastFrame);
@@ -136,6 +153,7 @@ internal static class DesktopHost
             Raylib.EndDrawing();
             if (done) return saved ? 0 : 1;
         }
+        keeper.Leave();
         return 0;
     }
 

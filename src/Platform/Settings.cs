@@ -15,7 +15,7 @@ public sealed record KeySettings(IReadOnlyDictionary<string, IReadOnlyList<strin
 }
 
 /// <summary>Everything the optional settings file can set.</summary>
-public sealed record Settings(DeploymentSettings Deployment, WindowSettings Window, KeySettings? Keys = null)
+public sealed record Settings(DeploymentSettings Deployment, WindowSettings Window, KeySettings? Keys = null, bool MovePreview = true)
 {
     public static readonly Settings Default = new(DeploymentSettings.Default, WindowSettings.Default);
 

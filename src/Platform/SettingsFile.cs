@@ -43,6 +43,7 @@ public static class SettingsFile
         var deployment = DeploymentSettings.Default;
         var window = WindowSettings.Default;
         var keys = KeySettings.Default;
+        bool movePreview = true;
         foreach (var member in JsonInput.Members(root, fail))
         {
             switch (member.Name)
@@ -68,11 +69,14 @@ public static class SettingsFile
                 case "keys":
                     keys = ReadKeyBindings(member.Value, fail);
                     break;
+                case "movePreview":
+                    movePreview = ReadFlag(member, member.Name, fail);
+                    break;
                 default:
-                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window, keys)");
+                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window, keys, movePreview)");
             }
         }
-        return new Settings(deployment, window, keys);
+        return new Settings(deployment, window, keys, movePreview);
     }
 
     private static string[] ReadKeys(JsonElement value, Func<string, Exception> fail)
@@ -149,20 +153,39 @@ public static class SettingsFile
         return new KeySettings(rebound);
     }
 
-    /// <summary>
-    /// Writes the window's size, place and fullscreen into the settings file, keeping every other member
-    /// as it was; the file is replaced whole, so a crash mid-write leaves the old one.
-    /// </summary>
+    /// <summary>Writes the window's size, place and fullscreen into the settings file.</summary>
     public static void SaveWindow(string dataDir, WindowSettings window)
     {
-        var path = Path.Combine(dataDir, FileName);
-        var root = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? new JsonObject() : new JsonObject();
         var entry = new JsonObject { ["fullscreen"] = window.Fullscreen };
         if (window.Width is int w) entry["width"] = w;
         if (window.Height is int h) entry["height"] = h;
         if (window.X is int x) entry["x"] = x;
         if (window.Y is int y) entry["y"] = y;
-        root["window"] = entry;
+        SaveMember(dataDir, "window", entry);
+    }
+
+    public static void SaveMovePreview(string dataDir, bool on) => SaveMember(dataDir, "movePreview", JsonValue.Create(on));
+
+    /// <summary>
+    /// Sets one member of the settings file, keeping every other as it was; the file is replaced whole,
+    /// so a crash mid-write leaves the old one.
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file cannot be written.</exception>
+    private static void SaveMember(string dataDir, string name, JsonNode value)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        JsonObject root;
+        try
+        {
+            root = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? new JsonObject() : new JsonObject();
+        }
+        catch (JsonException)
+        {
+            // Read at the start, so it was fine then; if it is damaged now, the new setting starts it afresh.
+            root = new JsonObject();
+        }
+        root[name] = value;
         var temp = path + ".new";
         File.WriteAllText(temp, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
         File.Move(temp, path, overwrite: true);

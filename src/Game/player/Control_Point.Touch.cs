@@ -45,6 +45,23 @@ public sealed partial class Control_Point
         }
     }
 
+    /// <summary>
+    /// The move that lifting the first finger would give this frame, and the finger's offset from the hero;
+    /// None while no finger is down for play or the hero is not reading touches (a glide, the skill, a pause).
+    /// </summary>
+    public GestureMove PendingMove(out Vector2 offset)
+    {
+        offset = default;
+        var input = Scene.Input;
+        if (!fingerForPlay || input.TouchCount == 0 || !IsReadingTouches) return GestureMove.None;
+        var touch = input.GetTouch(0);
+        if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) return GestureMove.None;
+        var p = ToWorld(touch);
+        if (p.X > CornerX && p.Y > CornerY) return GestureMove.None;
+        offset = Offset(p);
+        return MoveFor(offset, chargeTime);
+    }
+
     private void Release(Vector3 p)
     {
         Player_Manager.Instance.ChargeFull.SetActive(false);

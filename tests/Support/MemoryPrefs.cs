@@ -8,6 +8,9 @@ public sealed class MemoryPrefs : IPrefsStore
     private readonly Dictionary<string, int> ints = new();
     private readonly Dictionary<string, float> floats = new();
 
+    /// <summary>How many values have been set, to show that a screen saves nothing.</summary>
+    public int Writes { get; private set; }
+
     public void SetIntegrityKeys(IReadOnlyList<string> keys) { }
 
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
@@ -20,11 +23,13 @@ public sealed class MemoryPrefs : IPrefsStore
     {
         floats.Remove(key);
         ints[key] = value;
+        Writes++;
     }
 
     public void SetFloat(string key, float value)
     {
         ints.Remove(key);
         floats[key] = value;
+        Writes++;
     }
 }

@@ -55,6 +55,11 @@ internal static partial class LobbyContent
 
     private static readonly Action NotYet = static () => { };
 
+    /// <summary>Beside the back button: into the practice room.</summary>
+    private static void PracticeButton(SceneObject card, Practice_Room practice) =>
+        Ui.Button(card, "Practice", "PRACTICE", 230, CardBottom(card) + 50, 210, 56, practice.Click_Button_Practice,
+            nameof(Practice_Room.Click_Button_Practice), 24, ButtonStyle.Secondary, Icon.Fist);
+
     private static void Back(SceneObject card, Back_Click back)
     {
         Ui.Button(card, "Back", "BACK", 0, CardBottom(card) + 50, 190, 56, back.Click_Button_Back_0,
@@ -66,11 +71,12 @@ internal static partial class LobbyContent
 
     private static void BuildOptions(SceneObject card, Main main, Back_Click back)
     {
-        Ui.Text(card, "Sound Caption", "SOUND", -130, 40, 160, 40, 28, align: TextAlign.Left);
-        main.Mute_Button = Ui.Element(card, "Mute Toggle", 90, 40, 200, 64);
+        Ui.Text(card, "Sound Caption", "SOUND", -330, 200, 200, 40, 28, align: TextAlign.Left);
+        main.Mute_Button = Ui.Element(card, "Mute Toggle", -20, 200, 200, 64);
         main.Mute_Button.AddComponent(new Button(static () => { }, "Click_Button_Mute"));
         main.Mute_Button.AddComponent<Option_Click>();
         main.Mute_Button.AddComponent(new SoundSwitchArt());
+        ControlsOptionsContent.Build(card);
         Back(card, back);
     }
 
@@ -225,7 +231,7 @@ internal static partial class LobbyContent
         main.NoMoney[1] = Refusal(card, "No Money Items", 0, -100, "Not enough money", Icon.Coin);
     }
 
-    private static void BuildManual(SceneObject card, Back_Click back)
+    private static void BuildManual(SceneObject card, Back_Click back, Practice_Room practice)
     {
         for (int i = 0; i < ManualPages.Length; i++)
         {
@@ -236,10 +242,11 @@ internal static partial class LobbyContent
                 Ui.Text(page, "Line " + (l + 1), lines[l], 0, 116 - l * 30, 300, 28, 18);
         }
         Back(card, back);
+        PracticeButton(card, practice);
     }
 
     /// <summary>The three mode cards; Hard is covered by its lock until the rank allows it.</summary>
-    private static void BuildModeSelect(SceneObject card, Mode_Click modes, Back_Click back)
+    private static void BuildModeSelect(SceneObject card, Mode_Click modes, Back_Click back, Practice_Room practice)
     {
         for (int i = 0; i < Modes.Length; i++)
         {
@@ -253,6 +260,7 @@ internal static partial class LobbyContent
                 Ui.Element(mode, "Lock", 0, 0, 280, 270).AddComponent(new ModeLockArt(Mode_Click.HardModeRank));
         }
         Back(card, back);
+        PracticeButton(card, practice);
     }
 
     private static SceneObject Refusal(SceneObject parent, string name, float x, float y, string text, Icon icon)

@@ -22,7 +22,7 @@ internal static partial class LobbyContent
     private static readonly Dictionary<int, (string Name, string Title, float Width, float Height, float Y)> Panels = new()
     {
         [Panel.MainMenu] = ("Main Menu", "", 0, 0, 0),
-        [Panel.Options] = ("Options", "OPTIONS", 560, 340, 0),
+        [Panel.Options] = ("Options", "OPTIONS", 900, 620, -10),
         [Panel.Event] = ("Event", "EVENT", 640, 400, 0),
         [Panel.ContinueDialog] = ("Continue", "CONTINUE?", 560, 380, 0),
         [Panel.Shop] = ("Shop", "SHOP", 1080, 600, -22),
@@ -69,12 +69,13 @@ internal static partial class LobbyContent
         BuildShop(cards[Panel.Shop], main, back);
         BuildPurchase(screens[Panel.PurchaseDialog], cards[Panel.PurchaseDialog]);
         var pause = BuildPlay(screens[Panel.Play], main);
+        var practice = PracticeContent.Build(canvas);
         BuildResult(screens[Panel.Result], cards[Panel.Result], main, back).pause_button = pause;
         BuildQuit(cards[Panel.QuitDialog], back);
         BuildGiveUp(cards[Panel.GiveUpDialog], back);
         BuildItemSelect(cards[Panel.ItemSelect], main, modes, back);
-        BuildManual(cards[Panel.Manual], back);
-        BuildModeSelect(cards[Panel.ModeSelect], modes, back);
+        BuildManual(cards[Panel.Manual], back, practice);
+        BuildModeSelect(cards[Panel.ModeSelect], modes, back, practice);
         BuildMirrorResult(screens[Panel.MirrorWin], cards[Panel.MirrorWin], won: true, modes, back);
         BuildMirrorResult(screens[Panel.MirrorLose], cards[Panel.MirrorLose], won: false, modes, back);
         BuildBanners(canvas, main);

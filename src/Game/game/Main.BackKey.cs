@@ -38,6 +38,12 @@ public sealed partial class Main
     /// <summary>Presses the back button of the topmost screen that has one; false when none is up.</summary>
     private bool BackOutOfTopScreen()
     {
+        // The practice room has no dialog of its own: the back key leaves it.
+        if (Scene.FindButton(nameof(Practice_Room.Click_Button_Leave_Practice)) is { } leave)
+        {
+            leave.OnClick();
+            return true;
+        }
         foreach (var (panel, handler) in BackButtons)
         {
             if (!IsShown(panel)) continue;

@@ -25,7 +25,7 @@ internal static class DesktopHost
         // services beyond the window and the scene.
         _ = Task.Run(SoundBank.Shared.PrepareAll);
         var fontFile = Task.Run(FontSet.FindSystemFont);
-        var building = Task.Run(() => Build(openStore, dataDir, settings, options));
+        var building = Task.Run(() => Build(openStore, dataDir, settings, options, deskInput.Map));
         var window = GameWindow.Open(settings.Window, options.Fullscreen, out string? failure);
         var built = building.Result;
         using (built.Store)
@@ -71,7 +71,7 @@ internal static class DesktopHost
     private sealed record Built(Protected_Prefs? Store, OutsideServices? Outside, DesktopPlatform? Platform, RaylibAudio? Audio, Scene? Scene);
 
     /// <summary>The store, the services, the sound output (not yet open) and the built scene, not yet begun.</summary>
-    private static Built Build(Func<Protected_Prefs?> openStore, string dataDir, Settings settings, LaunchOptions options)
+    private static Built Build(Func<Protected_Prefs?> openStore, string dataDir, Settings settings, LaunchOptions options, KeyMap keys)
     {
         var store = openStore();
         if (store == null) return new Built(null, null, null, null, null);
@@ -79,7 +79,8 @@ internal static class DesktopHost
         var platform = new DesktopPlatform(outside.Links, outside.Log);
         var audio = new RaylibAudio();
         var services = outside.For(platform, audio)
-            .With(new MovePreviewSwitch(settings.MovePreview, on => SaveSetting(() => SettingsFile.SaveMovePreview(dataDir, on))));
+            .With(new MovePreviewSwitch(settings.MovePreview, on => SaveSetting(() => SettingsFile.SaveMovePreview(dataDir, on))))
+            .With(keys);
         var scene = new Scene(services, options.Seed);
         GameScene.Build(scene);
         return new Built(store, outside, platform, audio, scene);

@@ -1,6 +1,6 @@
 namespace ArenaBrawl.Game;
 
-/// <summary>What each action does, with the keys bound to it and the pad's buttons: the lines the options panel and the manual show.</summary>
+/// <summary>What each action does, with the keys bound to it: the lines the options panel and the manual show.</summary>
 public static class KeyGuide
 {
     public static readonly IReadOnlyList<(ControlAction Action, string Does)> Meanings =
@@ -8,7 +8,7 @@ public static class KeyGuide
         (ControlAction.Left, "strike left; hold to charge"),
         (ControlAction.Right, "strike right; hold to charge"),
         (ControlAction.Up, "with a side: lift; alone: jump"),
-        (ControlAction.Down, "with a side: thrust; alone: low stance, in the air: diving drop"),
+        (ControlAction.Down, "with a side: thrust; alone: low stance or dive"),
         (ControlAction.Jump, "jump; then a side: air kick"),
         (ControlAction.Guard, "guard"),
         (ControlAction.SecondFinger, "hold, then a side: double kick"),
@@ -19,9 +19,8 @@ public static class KeyGuide
         (ControlAction.Back, "back out"),
     ];
 
-    /// <summary>One line per action: its keys, its pad buttons and what it does.</summary>
-    public static IEnumerable<(string Keys, string Pad, string Does)> Lines(KeyMap map) =>
-        Meanings.Select(m => (map.Shown(m.Action), PadInput.Shown(m.Action), m.Does));
+    /// <summary>One line per action: its keys and what it does.</summary>
+    public static IEnumerable<(string Keys, string Does)> Lines(KeyMap map) => Meanings.Select(m => (map.Shown(m.Action), m.Does));
 
     /// <summary>The line of one move for the manual: how the keys play it.</summary>
     public static string ForMove(KeyMap map, GestureMove move)

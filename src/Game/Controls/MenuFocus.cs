@@ -33,7 +33,8 @@ public sealed class MenuFocus
         if (step != Vector2.Zero && reachable.Count > 0)
         {
             int from = focused == null ? -1 : reachable.IndexOf(focused);
-            int to = from < 0 ? Nearest(centres, new Vector2(-Canvas.Width, Canvas.Height), Vector2.Zero) : Next(centres, from, step);
+            // The first step lands on the button nearest the middle of the screen: the menu's main one.
+            int to = from < 0 ? Nearest(centres, Vector2.Zero, Vector2.Zero) : Next(centres, from, step);
             if (to >= 0) SetFocus(reachable[to]);
         }
         if (state.WasPressed(ControlAction.Confirm) && focused != null)

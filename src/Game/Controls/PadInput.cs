@@ -60,8 +60,4 @@ public static class PadInput
         if (stickY >= StickDeadZone) actions |= ControlAction.Down;
         return actions;
     }
-
-    /// <summary>The names shown for an action's pad buttons: "D-pad left / stick".</summary>
-    public static string Shown(ControlAction action) =>
-        string.Join(" / ", Map.Where(m => (m.Actions & action) != 0).Select(m => m.Button.ToString()));
 }

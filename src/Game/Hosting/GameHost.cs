@@ -86,6 +86,9 @@ public sealed class GameHost
     /// <summary>One frame with these keys or pad buttons held and pressed, read as the desktop reads them.</summary>
     public void Keys(ControlState state) => Step(backKey: false, state);
 
+    /// <summary>Where each frame's input is written as it is stepped, when set.</summary>
+    public InputRecorder? Recorder { get; set; }
+
     /// <summary>The keyboard's and pad's focus on menus.</summary>
     public MenuFocus MenuFocus => keys.Menus;
 
@@ -160,6 +163,7 @@ public sealed class GameHost
         foreach (var t in held) input.Add(t);
         input.BackKey = backKey;
         if (controls is { } state) keys.Fill(scene, state);
+        Recorder?.Record(FrameTime, input);
         scene.Step(FrameTime);
         held.RemoveAll(t => t.Phase == TouchPhase.Ended);
         for (int i = 0; i < held.Count; i++)

@@ -29,7 +29,7 @@ public sealed class Practice_Room : Component
     ];
 
     /// <summary>Where the dummy stands, to the hero's right.</summary>
-    public const float DummyX = 3f;
+    public const float DummyX = 2.2f;
 
     private readonly int[] stateHashes = Moves.Select(m => AnimHash.State(m.State)).ToArray();
 

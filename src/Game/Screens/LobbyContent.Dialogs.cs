@@ -233,13 +233,19 @@ internal static partial class LobbyContent
 
     private static void BuildManual(SceneObject card, Back_Click back, Practice_Room practice)
     {
+        var keys = card.AddComponent<Manual_Keys>();
+        keys.Lines = new Label[ManualPages.Length][];
         for (int i = 0; i < ManualPages.Length; i++)
         {
             var (heading, lines) = ManualPages[i];
             var page = Ui.Panel(card, heading, -345 + i * 345, 0, 320, 380);
             Ui.Text(page, "Heading", heading, 0, 160, 280, 36, 28, Palette.AccentHot);
             for (int l = 0; l < lines.Length; l++)
-                Ui.Text(page, "Line " + (l + 1), lines[l], 0, 116 - l * 30, 300, 28, 18);
+                Ui.Text(page, "Line " + (l + 1), lines[l], 0, 120 - l * 26, 300, 26, 18);
+            // Under the page's words, how the keys play its moves: one line a move.
+            keys.Lines[i] = new Label[Manual_Keys.PageMoves[i].Length];
+            for (int m = 0; m < keys.Lines[i].Length; m++)
+                keys.Lines[i][m] = Ui.Text(page, "Keys " + (m + 1), "", 0, -120 - m * 19, 300, 19, 14, Palette.AccentHot);
         }
         Back(card, back);
         PracticeButton(card, practice);

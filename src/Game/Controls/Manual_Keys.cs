@@ -2,29 +2,27 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
 
-/// <summary>The manual's keyboard lines: under each page, how the keys of the map in play give that page's moves.</summary>
+/// <summary>Gives each move of the manual its keyboard line, from the key map in play.</summary>
 public sealed class Manual_Keys : Component
 {
-    /// <summary>The moves of each manual page, in page order.</summary>
-    public static readonly GestureMove[][] PageMoves =
-    [
-        [GestureMove.NormalAtt, GestureMove.Charge, GestureMove.Guard],
-        [GestureMove.Lift, GestureMove.Thrust, GestureMove.Jump, GestureMove.JumpFall],
-        [GestureMove.Elbow, GestureMove.Slide, GestureMove.DoubleKick],
-    ];
+    public override void Awake() => Refresh();
 
-    /// <summary>Per page, one label per move of <see cref="PageMoves"/>.</summary>
-    public Label[][] Lines = [];
-
-    public override void Start()
+    /// <summary>Writes the lines afresh, as after the key map changed.</summary>
+    public void Refresh()
     {
+        var skin = GetComponent<Manual_Skin>();
+        if (skin == null) return;
         var map = Scene.Services.Get<KeyMap>() ?? KeyMap.Default;
-        for (int page = 0; page < Lines.Length; page++)
-            for (int m = 0; m < Lines[page].Length; m++)
-            {
-                var move = PageMoves[page][m];
-                string name = move == GestureMove.NormalAtt ? "BLOWS" : MoveNames.Of(move);
-                Lines[page][m].Text = $"{name}: {KeyGuide.ForMove(map, move)}";
-            }
+        skin.manual_sprite = ManualPages.All
+            .Select(page => page with { Moves = page.Moves.Select(m => m with { Keys = KeysFor(map, m) }).ToArray() })
+            .ToArray();
+    }
+
+    private static string KeysFor(KeyMap map, ManualMove move)
+    {
+        if (move.SkillButton) return map.Shown(ControlAction.Skill);
+        foreach (var (gesture, state) in Practice_Room.Moves)
+            if (state == move.Pose) return KeyGuide.ForMove(map, gesture);
+        return "";
     }
 }

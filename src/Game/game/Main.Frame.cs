@@ -95,7 +95,8 @@ public sealed partial class Main
                 time.TimeScale = 0;
             }
         }
-        else if (back && !BackOutOfTopScreen() && IsShown(Panel.LobbyBar))
+        // The service's screens take the back key for themselves, as an app over the game would.
+        else if (back && !ServiceScreen.HoldsBackKey(Scene) && !BackOutOfTopScreen() && IsShown(Panel.LobbyBar))
         {
             Layer_Panel[Panel.QuitDialog].SetActive(true);
         }

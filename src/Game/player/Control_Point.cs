@@ -14,7 +14,7 @@ public sealed partial class Control_Point : Component
     public const float Distance_ElbowMove = 1.04f;
     public const float Distance_Jump = 2.6f;
 
-    // The gesture bands around the hero's body centre; the keys and the pad aim their fingers by them.
+    // The gesture bands around the hero's body centre; the manual draws them and the keys and pad aim by them.
     public const float LevelBand = 1.25f;
     public const float NearBand = 1f;
     public const float DiveReach = 2f;

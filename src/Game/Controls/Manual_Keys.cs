@@ -13,9 +13,11 @@ public sealed class Manual_Keys : Component
         var skin = GetComponent<Manual_Skin>();
         if (skin == null) return;
         var map = Scene.Services.Get<KeyMap>() ?? KeyMap.Default;
+        int shown = skin.manual_image?.GetComponent<ManualPageArt>() is { } art ? Array.IndexOf(skin.manual_sprite, art.Page) : -1;
         skin.manual_sprite = ManualPages.All
             .Select(page => page with { Moves = page.Moves.Select(m => m with { Keys = KeysFor(map, m) }).ToArray() })
             .ToArray();
+        if (shown >= 0) skin.Show(shown);
     }
 
     private static string KeysFor(KeyMap map, ManualMove move)

@@ -44,8 +44,37 @@ public class KeyMovesTests
         }, faceRightFirst: true);
 
         Assert.Equal(byMouse, byKeys);
-        Assert.NotEqual("Basic", byKeys.State);
-        Assert.True(name.Length > 0);
+        Assert.True(byKeys.State != "Basic", $"{name}: no move");
+    }
+
+    public static TheoryData<string, PadButton, float, float, float, float> PadAndMouse => new()
+    {
+        // name, pad buttons, left stick (x, y down), the mouse's release point
+        { "d-pad blow", PadButton.DpadRight, 0, 0, 2f, 0f },
+        { "stick blow", PadButton.None, -0.9f, 0, -2f, 0f },
+        { "stick up and right: lift", PadButton.None, 0.7f, -0.7f, 2f, 2f },
+        { "d-pad down and left: thrust", PadButton.DpadDown | PadButton.DpadLeft, 0, 0, -2f, -1.5f },
+        { "A jumps", PadButton.FaceDown, 0, 0, 0.5f, 2f },
+        { "X guards", PadButton.FaceLeft, 0, 0, 0.5f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PadAndMouse))]
+    public void Every_pad_input_gives_the_move_of_the_matching_mouse_gesture(string name, PadButton buttons, float stickX, float stickY, float dx, float dy)
+    {
+        var actions = PadInput.ActionsOf(buttons, stickX, stickY);
+        // The pad's state is read each frame: what is down now and was not before counts as pressed.
+        var byPad = After(a =>
+        {
+            a.Host.Keys(new ControlState(actions, actions));
+            a.Host.Keys(new ControlState(actions, None));
+            a.Host.Keys(default);
+            a.Host.Keys(default);
+        }, faceRightFirst: true);
+        var byMouse = After(a => a.Host.Tap(dx, dy), faceRightFirst: true);
+
+        Assert.Equal(byMouse, byPad);
+        Assert.True(byPad.State != "Basic", $"{name}: no move");
     }
 
     [Fact]

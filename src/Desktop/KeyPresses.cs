@@ -22,10 +22,11 @@ internal readonly record struct KeyPresses(bool Escape, bool Fullscreen, IReadOn
             f11 |= key == KeyboardKey.F11;
             enter |= key is KeyboardKey.Enter or KeyboardKey.KpEnter;
         }
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        return new KeyPresses(escape || Raylib.IsKeyDown(KeyboardKey.Escape), f11 || (alt && enter), Pressed);
+        return new KeyPresses(escape || Raylib.IsKeyDown(KeyboardKey.Escape), f11 || (IsAltHeld && enter), Pressed);
     }
 
     /// <summary>Alt+Enter is the fullscreen switch, not a confirm.</summary>
-    public bool AltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+    public bool AltHeld => IsAltHeld;
+
+    private static bool IsAltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 }

@@ -7,15 +7,12 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed partial class Main
 {
-    /// <summary>The purchase dialog's cancel button.</summary>
-    public const string PurchaseCancelHandler = "Click_Button_No";
-
     /// <summary>Screens with their way back, topmost first.</summary>
     private static readonly (int Panel, string Handler)[] BackButtons =
     [
         (Panel.QuitDialog, nameof(Back_Click.Click_Button_No_Quit)),
         (Panel.GiveUpDialog, nameof(Back_Click.Click_Button_No_Give_Up)),
-        (Panel.PurchaseDialog, PurchaseCancelHandler),
+        (Panel.PurchaseDialog, nameof(YesNo_Click.Click_Button_No)),
         (Panel.ItemSelect, nameof(Back_Click.Click_Button_Back_2)),
         (Panel.Manual, nameof(Back_Click.Click_Button_Back_0)),
         (Panel.Options, nameof(Back_Click.Click_Button_Back_0)),

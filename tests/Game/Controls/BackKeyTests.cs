@@ -1,4 +1,5 @@
 using ArenaBrawl.Game;
+using ArenaBrawl.Tests.Game.Shop;
 
 namespace ArenaBrawl.Tests.Game.Controls;
 
@@ -29,6 +30,21 @@ public class BackKeyTests
         Assert.False(game.Shown(Panel.QuitDialog));
         Assert.All(left, panel => Assert.True(game.Shown(panel), $"panel {panel}"));
         Assert.Equal(clicks + 1, game.Played(MainSound.Click));
+    }
+
+    [Fact]
+    public void On_a_purchase_the_back_key_cancels_it_and_the_shop_stays()
+    {
+        var game = new ShopKit(money: 100000).OpenShop();
+        game.Click("Mask_1");
+        Assert.True(game.Shown(Panel.PurchaseDialog));
+        int money = game.Main.money;
+
+        game.Host.Back();
+
+        Assert.False(game.Shown(Panel.PurchaseDialog));
+        Assert.True(game.Shown(Panel.Shop));
+        Assert.Equal(money, game.Main.money);
     }
 
     [Fact]

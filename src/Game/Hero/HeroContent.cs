@@ -9,8 +9,8 @@ namespace ArenaBrawl.Game;
 /// </summary>
 internal static class HeroContent
 {
-    /// <summary>The hero's body box: the width of the torso, the height from the soles to the head.</summary>
-    private static readonly Vector2 BodyBox = new(0.8f, 1.6f);
+    /// <summary>The hero's body box (and its mirror's): the width of the torso, the height from the soles to the head.</summary>
+    internal static readonly Vector2 BodyBox = new(0.8f, 1.6f);
 
     // In-play UI, canvas pixels from the centre, y up. The top-right corner (x > 533, y > 245) is the
     // region the gesture reader ignores: the skill button sits there beside the pause and herb buttons.

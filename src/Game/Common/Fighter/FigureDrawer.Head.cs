@@ -59,11 +59,17 @@ public partial struct FigureDrawer
                 Circle(h, r, skin);
                 Helmet(h, up, fwd, r, dark);
                 break;
+            case Headgear.ShadowMask:
+                Circle(h, r, hair);
+                Circle(h + up * 0.07f - fwd * 0.02f, r * 0.72f, hair, rimmed: false);
+                Headband(h, up, fwd, r, sway);
+                ShadowMask(h, up, fwd, r);
+                break;
             default:
                 Circle(h, r, skin);
                 break;
         }
-        if (!rimPass) Eyes(k, h, up, fwd, r);
+        if (!rimPass && style.Head != Headgear.ShadowMask) Eyes(k, h, up, fwd, r);
     }
 
     // The headband across the brow, its tails flying back.

@@ -1,0 +1,39 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Game;
+
+/// <summary>
+/// The mirror opponent's object: the enemy rules with its hp bar, its mind, its blows with the nine hit
+/// boxes, its controller and its look. It is hidden until a mirror stage shows it.
+/// </summary>
+internal static class MirrorContent
+{
+    public static SceneObject Build(Scene scene, SoundBank sounds)
+    {
+        var root = scene.CreateObject("Mirror Enemy");
+        root.Tag = "mirror";
+        root.BoxSize = HeroContent.BodyBox;
+
+        var boxes = MirrorAnimation.Boxes();
+        var damageRect = new SceneObject[boxes.Length];
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            var box = scene.CreateObject("damage_rect " + i, root);
+            box.Transform.LocalPosition = new Vector3(-boxes[i].Forward, boxes[i].Up, 0);
+            box.BoxSize = boxes[i].Size;
+            damageRect[i] = box;
+        }
+
+        var look = MirrorLook.Style;
+        var fill = EnemyTemplates.HpBar(scene, root, look.Build);
+        root.AddComponent(new Animator(MirrorAnimation.Create(sounds.EnemySwing)));
+        root.AddComponent(new EnemyArt(look) { Layer = EnemyTemplates.Layer });
+        root.AddComponent<ArenaVoice>();
+        // A chance guard like the guarding kinds'; the values that grow with the stage are set by its reset.
+        root.AddComponent(new Enemy { hp_show_bar = fill, Guard_Function = true });
+        root.AddComponent(new MirrorDamage { DAM_percent = MirrorAnimation.DamagePercent() });
+        root.AddComponent(new MirrorManager { damage_rect = damageRect });
+        return root;
+    }
+}

@@ -30,11 +30,17 @@ public static class MirrorAnimation
         new(MirrorState.Guard, null, HeroState.Guard, MirrorAttack.GuardPush, Attack.GuardPush),
     };
 
-    /// <summary>The damage factor of each <see cref="MirrorAttack"/> number: the hero's for the same move.</summary>
+    /// <summary>
+    /// The opponent's blows hurt a little less than the hero's same moves: it chooses each one without a
+    /// moment's hesitation and guards by chance, so at equal hp and damage the duel stays winnable.
+    /// </summary>
+    private const float Restraint = 0.8f;
+
+    /// <summary>The damage factor of each <see cref="MirrorAttack"/> number, from the hero's for the same move.</summary>
     public static float[] DamagePercent()
     {
         var table = new float[MirrorAttack.Count];
-        foreach (var move in Moves) table[move.Attack] = HeroAnimation.DamagePercent[move.HeroAttack];
+        foreach (var move in Moves) table[move.Attack] = HeroAnimation.DamagePercent[move.HeroAttack] * Restraint;
         return table;
     }
 

@@ -63,12 +63,13 @@ internal static class HeroContent
         var play = main.Layer_Panel[Panel.Play];
         var manager = Player_Manager.In(main.Scene);
 
-        var gauge = Ui.Element(play, "Skill Gauge", GaugeAt.X, GaugeAt.Y, SkillGaugeArt.FrameWidth, 0);
+        // The gauge goes with the button: a mirror stage, which has no skill, hides the two together.
+        var skillGroup = Ui.Group(play, "Skill Button");
+        var gauge = Ui.Element(skillGroup, "Skill Gauge", GaugeAt.X, GaugeAt.Y, SkillGaugeArt.FrameWidth, 0);
         gauge.AddComponent(new Animator(Controllers.Toggle("Skill Gauge", EffectState.GaugeOff, EffectState.GaugeOn)));
         gauge.AddComponent(new SkillGaugeArt());
         manager.Skill_Count_Show = gauge;
 
-        var skillGroup = Ui.Group(play, "Skill Button");
         var icon = Ui.Element(skillGroup, "Skill Icon", SkillButtonAt.X, SkillButtonAt.Y, SkillButtonSize, SkillButtonSize);
         var click = icon.AddComponent<Skill_Click>();
         icon.AddComponent(new Button(click.Button_Click_Skill, nameof(Skill_Click.Button_Click_Skill)));

@@ -90,22 +90,26 @@ public static partial class GallerySheet
         return cells;
     }
 
-    private static void DrawCell(IDrawSurface s, AnimState state, Cell cell, float x, float y)
+    private static void DrawCell(IDrawSurface s, AnimState state, Cell cell, float x, float y) =>
+        // The hit box the blow tests is the one shown at the end of the frame before it.
+        DrawCell(s, state, cell, x, y, FigureStyle.Hero, Color.White, state.Clip.HitBoxAt(cell.Strike ? cell.Time - 0.01f : cell.Time),
+            Airborne.Contains(state.ShortName));
+
+    /// <summary>A figure in one state at one moment, on its floor, with the hit box it strikes with.</summary>
+    private static void DrawCell(IDrawSurface s, AnimState state, Cell cell, float x, float y, FigureStyle look, Color tint, HitBoxKey? box, bool airborne)
     {
         s.FillRoundedRect(x, y, CellWidth, CellHeight, 8, CellBack);
-        float lift = Airborne.Contains(state.ShortName) ? 0.55f : 0;
+        float lift = airborne ? 0.55f : 0;
         var origin = new Vector2(x + CellWidth * 0.45f, y + CellHeight - 20 - (0.8f + lift) * Ppu);
         float floorY = origin.Y + (0.8f + lift) * Ppu;
         s.Line(x + 6, floorY, x + CellWidth - 6, floorY, 2, Floor);
 
-        var figure = new FigureDrawer(s, origin, Ppu, 1, FigureStyle.Hero, Color.White);
+        var figure = new FigureDrawer(s, origin, Ppu, 1, look, tint);
         if (state.Clip.Poses is PoseTrack track)
         {
             FighterArt.DrawSmears(s, figure, track, cell.Time);
-            figure.Draw(Skeleton.Solve(track.Sample(cell.Time)), cell.Time);
+            figure.Draw(Skeleton.Solve(track.Sample(cell.Time), look.Build), cell.Time);
         }
-        // The hit box the blow tests is the one shown at the end of the frame before it.
-        var box = state.Clip.HitBoxAt(cell.Strike ? cell.Time - 0.01f : cell.Time);
         if (box is { Shown: true } k)
         {
             var c = figure.ToDrawing(new Vector2(k.Forward, k.Up));

@@ -9,6 +9,10 @@ namespace ArenaBrawl.Game;
 /// </summary>
 internal static class MirrorContent
 {
+    // Across the top from the hero's hp, short of the corner where the pause button sits.
+    private static readonly Vector2 HudAt = new(420, 324);
+    private static readonly Vector2 HudSize = new(250, 52);
+
     public static SceneObject Build(Scene scene, SoundBank sounds)
     {
         var root = scene.CreateObject("Mirror Enemy");
@@ -35,5 +39,12 @@ internal static class MirrorContent
         root.AddComponent(new MirrorDamage { DAM_percent = MirrorAnimation.DamagePercent() });
         root.AddComponent(new MirrorManager { damage_rect = damageRect });
         return root;
+    }
+
+    /// <summary>The opponent's hp in the play display, drawn only while a mirror stage shows the opponent.</summary>
+    public static void BuildInPlayUi(Main main)
+    {
+        var hud = Ui.Element(main.Layer_Panel[Panel.Play], "Mirror Hp", HudAt.X, HudAt.Y, HudSize.X, HudSize.Y);
+        hud.AddComponent(new MirrorHudArt(main.MirrorEnemy));
     }
 }

@@ -61,9 +61,8 @@ public partial struct FigureDrawer
                 break;
             case Headgear.ShadowMask:
                 Circle(h, r, hair);
-                Circle(h + up * 0.07f - fwd * 0.02f, r * 0.72f, hair, rimmed: false);
-                Headband(h, up, fwd, r, sway);
                 ShadowMask(h, up, fwd, r);
+                Headband(h, up, fwd, r, sway);
                 break;
             default:
                 Circle(h, r, skin);

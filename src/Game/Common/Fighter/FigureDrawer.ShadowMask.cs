@@ -13,8 +13,8 @@ public partial struct FigureDrawer
 
     // The face plate, in head radii forward and up from the head's centre: brow, cheek, chin.
     private static readonly Vector2[] MaskPlate =
-        [new(0.05f, 0.62f), new(0.8f, 0.5f), new(1.1f, 0.08f), new(1.0f, -0.42f), new(0.6f, -0.86f), new(0.0f, -0.72f)];
-    private static readonly Vector2[] MaskCheek = [new(0.35f, -0.1f), new(1.02f, -0.2f), new(0.92f, -0.5f), new(0.55f, -0.78f), new(0.2f, -0.62f)];
+        [new(-0.3f, 0.8f), new(0.55f, 0.88f), new(1.14f, 0.3f), new(1.1f, -0.4f), new(0.62f, -0.98f), new(-0.2f, -0.86f)];
+    private static readonly Vector2[] MaskCheek = [new(0.1f, -0.12f), new(1.08f, -0.2f), new(1.0f, -0.5f), new(0.58f, -0.9f), new(-0.1f, -0.78f)];
 
     // A silver plate over the face, shaded below the cheek, with one slanted eye slit that glows and a
     // dark line falling from it: a face that is nobody's, over the hero's own hair and band.
@@ -23,10 +23,10 @@ public partial struct FigureDrawer
         OnHead(h, up, fwd, r, MaskPlate, Own(MaskSilver));
         if (rimPass) return;
         OnHead(h, up, fwd, r, MaskCheek, Own(MaskShade), rimmed: false);
-        var slitBack = h + fwd * (r * 0.42f) + up * (r * 0.22f);
-        var slitFront = h + fwd * (r * 0.98f) + up * (r * 0.12f);
-        Capsule(slitBack, slitFront, r * 0.26f, Own(MaskSlit), rimmed: false);
-        Capsule(Vector2.Lerp(slitBack, slitFront, 0.3f), Vector2.Lerp(slitBack, slitFront, 0.85f), r * 0.1f, Own(MaskGlow), rimmed: false);
-        Capsule(h + fwd * (r * 0.66f) + up * (r * 0.05f), h + fwd * (r * 0.6f) - up * (r * 0.55f), r * 0.07f, Own(MaskSlit), rimmed: false);
+        var slitBack = h + fwd * (r * 0.3f) + up * (r * 0.2f);
+        var slitFront = h + fwd * (r * 1.0f) + up * (r * 0.06f);
+        Capsule(slitBack, slitFront, r * 0.3f, Own(MaskSlit), rimmed: false);
+        Capsule(Vector2.Lerp(slitBack, slitFront, 0.25f), Vector2.Lerp(slitBack, slitFront, 0.85f), r * 0.13f, Own(MaskGlow), rimmed: false);
+        Capsule(h + fwd * (r * 0.62f) - up * (r * 0.08f), h + fwd * (r * 0.56f) - up * (r * 0.7f), r * 0.08f, Own(MaskSlit), rimmed: false);
     }
 }

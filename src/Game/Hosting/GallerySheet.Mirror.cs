@@ -50,14 +50,8 @@ public static partial class GallerySheet
         float x = Margin, y = Margin + TitleHeight;
         foreach (var state in controller.States)
         {
-            var cells = MirrorCellsOf(state);
-            float width = cells.Count * (CellWidth + CellGap) - CellGap;
-            if (x + width > Canvas.Width - Margin)
-            {
-                x = Margin;
-                y += GroupLabel + CellHeight + RowGap;
-            }
-            s.Text(state.ShortName, x + 2, y, 14, Palette.Gold);
+            var cells = CellsOf(state, MirrorAnimation.StrikesOf(state.ShortName), MirrorKeyMoments);
+            float width = Group(s, state.ShortName, cells.Count, ref x, ref y);
             int attack = MirrorAnimation.AttackOf(state.ShortName);
             for (int i = 0; i < cells.Count; i++)
             {
@@ -72,16 +66,6 @@ public static partial class GallerySheet
         y += GroupLabel + CellHeight + RowGap;
         DrawTints(s, controller, Margin, y);
         DrawPairs(s, controller, Margin + Enemy.Tints.Length * (CellWidth + CellGap) + GroupGap, y);
-    }
-
-    private static List<Cell> MirrorCellsOf(AnimState state)
-    {
-        var cells = new List<Cell> { new("start", 0, false) };
-        var strikes = MirrorAnimation.StrikesOf(state.ShortName);
-        foreach (var (time, attack) in strikes) cells.Add(new Cell($"{time:0.00} att {attack}", time, true));
-        if (strikes.Count == 0 && MirrorKeyMoments.TryGetValue(state.ShortName, out float key)) cells.Add(new Cell($"{key:0.00}", key, false));
-        cells.Add(new Cell($"end {state.Clip.Length:0.00}", state.Clip.Length, false));
-        return cells;
     }
 
     // The stance in each tint a stage may draw.

@@ -59,14 +59,8 @@ public static partial class GallerySheet
         float x = Margin, y = Margin + TitleHeight;
         foreach (var state in controller.States)
         {
-            var cells = CellsOf(state);
-            float width = cells.Count * (CellWidth + CellGap) - CellGap;
-            if (x + width > Canvas.Width - Margin)
-            {
-                x = Margin;
-                y += GroupLabel + CellHeight + RowGap;
-            }
-            s.Text(state.ShortName, x + 2, y, 14, Palette.Gold);
+            var cells = CellsOf(state, HeroAnimation.StrikesOf(state.ShortName), KeyMoments);
+            float width = Group(s, state.ShortName, cells.Count, ref x, ref y);
             for (int i = 0; i < cells.Count; i++)
                 DrawCell(s, state, cells[i], x + i * (CellWidth + CellGap), y + GroupLabel);
             x += width + GroupGap;
@@ -79,15 +73,28 @@ public static partial class GallerySheet
         DrawLooks(s, x, y);
     }
 
-    private static List<Cell> CellsOf(AnimState state)
+    /// <summary>The start, each striking frame (or else the key moment) and the end of a state's clip.</summary>
+    private static List<Cell> CellsOf(AnimState state, IReadOnlyList<(float Time, int Attack)> strikes, Dictionary<string, float> keyMoments)
     {
         var clip = state.Clip;
         var cells = new List<Cell> { new("start", 0, false) };
-        var strikes = HeroAnimation.StrikesOf(state.ShortName);
         foreach (var (time, attack) in strikes) cells.Add(new Cell($"{time:0.00} att {attack}", time, true));
-        if (strikes.Count == 0 && KeyMoments.TryGetValue(state.ShortName, out float key)) cells.Add(new Cell($"{key:0.00}", key, false));
+        if (strikes.Count == 0 && keyMoments.TryGetValue(state.ShortName, out float key)) cells.Add(new Cell($"{key:0.00}", key, false));
         cells.Add(new Cell($"end {clip.Length:0.00}", clip.Length, false));
         return cells;
+    }
+
+    /// <summary>Places a labelled group of <paramref name="count"/> cells, on a new row when this one is full; returns its width.</summary>
+    private static float Group(IDrawSurface s, string label, int count, ref float x, ref float y)
+    {
+        float width = count * (CellWidth + CellGap) - CellGap;
+        if (x + width > Canvas.Width - Margin)
+        {
+            x = Margin;
+            y += GroupLabel + CellHeight + RowGap;
+        }
+        s.Text(label, x + 2, y, 14, Palette.Gold);
+        return width;
     }
 
     private static void DrawCell(IDrawSurface s, AnimState state, Cell cell, float x, float y) =>

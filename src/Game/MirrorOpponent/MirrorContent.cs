@@ -32,7 +32,8 @@ internal static class MirrorContent
         var look = MirrorLook.Style;
         var fill = EnemyTemplates.HpBar(scene, root, look.Build);
         root.AddComponent(new Animator(MirrorAnimation.Create(sounds.EnemySwing)));
-        root.AddComponent(new EnemyArt(look) { Layer = EnemyTemplates.Layer });
+        // A soft flash: washed out to white it would look like the hero in its light gi for a moment.
+        root.AddComponent(new EnemyArt(look) { Layer = EnemyTemplates.Layer, HitFlash = 0.3f });
         root.AddComponent<ArenaVoice>();
         // A chance guard like the guarding kinds'; the values that grow with the stage are set by its reset.
         root.AddComponent(new Enemy { hp_show_bar = fill, Guard_Function = true });

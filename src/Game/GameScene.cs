@@ -33,5 +33,6 @@ public static class GameScene
         LobbyContent.Build(canvasObject, main);
         HeroContent.BuildInPlayUi(canvasObject, main);
         MirrorContent.BuildInPlayUi(main);
+        ServiceScreenContent.Build(canvasObject);
     }
 }

@@ -9,8 +9,8 @@ namespace ArenaBrawl.Game;
 /// </summary>
 internal static class MirrorContent
 {
-    // Across the top from the hero's hp, short of the corner where the pause button sits.
-    private static readonly Vector2 HudAt = new(420, 324);
+    // Across the top from the hero's hp, short of the corner the gesture reader leaves to the buttons (x > 533).
+    private static readonly Vector2 HudAt = new(405, 324);
     private static readonly Vector2 HudSize = new(250, 52);
 
     public static SceneObject Build(Scene scene, SoundBank sounds)

@@ -34,6 +34,9 @@ internal static class MirrorContent
         root.AddComponent(new Animator(MirrorAnimation.Create(sounds.EnemySwing)));
         // A soft flash: washed out to white it would look like the hero in its light gi for a moment.
         root.AddComponent(new EnemyArt(look) { Layer = EnemyTemplates.Layer, HitFlash = 0.3f });
+        // The guard's shield and the glides' speed lines, as the hero's same moves throw them off.
+        var moves = new HeroEffectsArt.Moves(AnimHash.State(MirrorState.Guard), AnimHash.State(MirrorState.Charge), AnimHash.State(MirrorState.Slide));
+        root.AddComponent(new HeroEffectsArt(moves) { Layer = EnemyTemplates.Layer + 2 });
         root.AddComponent<ArenaVoice>();
         // A chance guard like the guarding kinds'; the values that grow with the stage are set by its reset.
         root.AddComponent(new Enemy { hp_show_bar = fill, Guard_Function = true });

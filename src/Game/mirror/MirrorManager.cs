@@ -57,7 +57,7 @@ public sealed class MirrorManager : Component
 
     private int[] MoveTriggers => [atthash, atthash2, atthash3, slidehash, chargehash, lifthash, thrusthash, elbowhash];
 
-    private static SceneObject Hero => Player_Manager.Instance.Player;
+    private SceneObject Hero => Player_Manager.In(Scene).Player;
 
     /// <summary>+1 when the opponent faces +x (180), else -1.</summary>
     private float Direction => Transform.Facing == 180 ? 1f : -1f;

@@ -61,6 +61,35 @@ public class MirrorBlowTests
         if (launched) Assert.Equal(MirrorDamage.Lift_Height, kit.Control.UP_Height);
     }
 
+    [Theory]
+    [InlineData(MirrorAttack.Jab, "Spark", "Hit", false)]
+    [InlineData(MirrorAttack.SideKick, "Strong Spark", "HeavyHit", true)]
+    public void A_landed_blow_sparks_and_sounds_and_a_strong_one_shakes(int attack, string spark, string sound, bool shakes)
+    {
+        var kit = InReach();
+
+        kit.Blows.Damage(attack);
+
+        Assert.Single(kit.Scene.Objects, o => o.Name == spark && !o.IsDestroyed);
+        Assert.Contains(sound, kit.Sounds.Names);
+        Assert.Contains("HeroHurt", kit.Sounds.Names);
+        Assert.Equal(shakes, kit.Main.bShake);
+    }
+
+    [Fact]
+    public void Its_blows_whoosh_as_they_are_thrown_like_an_enemys()
+    {
+        var kit = new MirrorKit();
+        kit.PlaceOpponent(0);
+        kit.PlaceHero(1.2f);
+        kit.FaceOff();
+        Assert.Equal(MirrorState.Lift, kit.State);
+
+        kit.Host.Seconds(0.15f);
+
+        Assert.Contains("EnemySwing", kit.Sounds.Names);
+    }
+
     [Fact]
     public void A_launched_hero_drops_its_orders_and_chain_and_flies_the_lifts_arc()
     {

@@ -123,7 +123,7 @@ public static partial class EnemyTemplates
         bar.AddComponent(new HpBarArt(fill));
 
         root.AddComponent(new Animator(controller, hitBox));
-        root.AddComponent(new EnemyArt(look) { Layer = Layer });
+        root.AddComponent(new EnemyArt(look) { Layer = Layer, WindUp = new WindUpArt(motion.Strike, motion.BlowTimes) });
         root.AddComponent<ArenaVoice>();
         root.AddComponent(new DamageAction { damage_rect = hitBox, DAM_percent = (float[])values.Damage.Clone() });
         root.AddComponent(new Enemy

@@ -5,7 +5,7 @@ namespace ArenaBrawl.Game;
 
 /// <summary>
 /// Draws a fighter from its animator's pose keys: a floor shadow, dust, the smear behind a striking limb
-/// and the figure itself, tinted by the object's colour (red while hit).
+/// and the figure itself, tinted by the object's colour; the hero's in its own look (<see cref="HeroLook"/>).
 /// </summary>
 public sealed class FighterArt : Visual
 {
@@ -36,11 +36,21 @@ public sealed class FighterArt : Visual
     private Animator? animator;
     private int lastState;
 
-    public FighterArt(FigureStyle style)
+    private readonly FigureStyle? rimStyle;
+    private readonly FigureStyle? flashRimStyle;
+
+    /// <param name="hero">Drawn with the hero's own rim, floor mark and hit flash (<see cref="HeroLook"/>).</param>
+    public FighterArt(FigureStyle style, bool hero = false)
     {
         this.style = style;
         Layer = HeroLayer;
+        Hero = hero;
+        if (!hero) return;
+        rimStyle = HeroLook.RimStyle(style, HeroLook.Rim);
+        flashRimStyle = HeroLook.RimStyle(style, HeroLook.FlashRim);
     }
+
+    public bool Hero { get; }
 
     /// <summary>+1 when the object faces +x (180), else -1.</summary>
     public static float FacingSign(Transform t) => t.Facing == 180 ? 1f : -1f;
@@ -84,15 +94,25 @@ public sealed class FighterArt : Visual
         float ppu = ctx.PixelsPerUnit;
         float facing = FacingSign(Transform);
 
-        DrawShadow(ctx, position);
+        bool reduced = Comfort.Of(Scene).Options.ReducedFlashes;
+        var tint = Hero ? HeroLook.BodyTint(Color, reduced) : Color;
+        if (Hero) HeroLook.DrawMark(ctx, position);
+        else DrawShadow(ctx, position);
         dust.Draw(ctx);
 
         var pose = CurrentPose(animator);
-        var figure = new FigureDrawer(s, origin, ppu, facing, style, Color);
+        var figure = new FigureDrawer(s, origin, ppu, facing, style, tint);
         var skeleton = figure.Solve(pose);
-        if (Color.R > 0.9f && Color.G < 0.3f) DrawHitGlow(s, figure.ToDrawing(skeleton.Hip + new Vector2(0, 0.3f)), ppu, Color.A);
+        float sway = (float)Scene.Time.Elapsed;
+        bool flash = Hero ? HeroLook.IsFlash(Color) : Color.R > 0.9f && Color.G < 0.3f;
+        if (flash && !reduced) DrawHitGlow(s, figure.ToDrawing(skeleton.Hip + new Vector2(0, 0.3f)), ppu, tint.A);
+        if (Hero)
+        {
+            var rim = flash && !reduced ? flashRimStyle : rimStyle;
+            new FigureDrawer(s, origin, ppu, facing, rim!, Color.White.WithAlpha(tint.A)).DrawOutline(skeleton, sway);
+        }
         if (animator?.CurrentState.Clip.Poses is PoseTrack track) DrawSmears(s, figure, track, animator.StateTime);
-        figure.Draw(skeleton, (float)Scene.Time.Elapsed);
+        figure.Draw(skeleton, sway);
     }
 
     private static void DrawShadow(DrawContext ctx, Vector3 position)
@@ -104,10 +124,11 @@ public sealed class FighterArt : Visual
         ctx.Surface.FillRoundedRect(p.X - w / 2, p.Y - h / 2, w, h, h / 2, new Color(0, 0, 0, 0.35f * fade));
     }
 
+    // A red-white bloom behind the struck body: it says "hurt" without turning anything pure red.
     private static void DrawHitGlow(IDrawSurface s, Vector2 centre, float ppu, float alpha)
     {
-        s.FillCircle(centre.X, centre.Y, 0.85f * ppu, new Color(1, 0.1f, 0.05f, 0.22f * alpha));
-        s.Ring(centre.X, centre.Y, 0.78f * ppu, 0.86f * ppu, new Color(1, 0.25f, 0.2f, 0.6f * alpha));
+        s.FillCircle(centre.X, centre.Y, 0.85f * ppu, new Color(1, 0.62f, 0.56f, 0.26f * alpha));
+        s.Ring(centre.X, centre.Y, 0.78f * ppu, 0.86f * ppu, new Color(1, 0.92f, 0.88f, 0.7f * alpha));
     }
 
     /// <summary>The path each striking limb swept through over the last few hundredths of a second.</summary>

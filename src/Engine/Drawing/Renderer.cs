@@ -9,6 +9,9 @@ public sealed class Renderer
 
     public Renderer() => byLayer = Compare;
 
+    /// <summary>The visuals of the last frame drawn, in the order they drew.</summary>
+    public IReadOnlyList<Visual> Drawn => visible;
+
     public void Render(Scene scene, IDrawSurface surface)
     {
         visible.Clear();

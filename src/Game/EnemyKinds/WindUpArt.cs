@@ -18,6 +18,9 @@ public sealed record WindUpArt(Strike Strike, float[] BlowTimes)
 
     public static readonly Color Hot = Color.FromBytes(255, 246, 200);
 
+    /// <summary>The dark wedge behind the marker, so it reads on any backdrop.</summary>
+    public static readonly Color Backing = new(0.1f, 0.05f, 0.04f, 0.7f);
+
     private static readonly Color AimLine = new(1f, 0.45f, 0.3f, 0.6f);
 
     /// <summary>How far the gunman's aim line reaches along its facing, in world units.</summary>
@@ -55,7 +58,7 @@ public sealed record WindUpArt(Strike Strike, float[] BlowTimes)
         {
             new(over.X - size * 0.6f, over.Y - size), new(over.X + size * 0.6f, over.Y - size), new(over.X, over.Y),
         };
-        s.FillPolygon(wedge, new Color(0.1f, 0.05f, 0.04f, 0.7f * alpha));
+        s.FillPolygon(wedge, Backing.WithAlpha(Backing.A * alpha));
         float inset = size * 0.2f;
         Span<Vector2> core = stackalloc Vector2[]
         {

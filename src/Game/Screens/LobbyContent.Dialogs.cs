@@ -66,11 +66,12 @@ internal static partial class LobbyContent
 
     private static void BuildOptions(SceneObject card, Main main, Back_Click back)
     {
-        Ui.Text(card, "Sound Caption", "SOUND", -130, 40, 160, 40, 28, align: TextAlign.Left);
-        main.Mute_Button = Ui.Element(card, "Mute Toggle", 90, 40, 200, 64);
+        Ui.Text(card, "Sound Caption", "SOUND", -130, 110, 160, 40, 28, align: TextAlign.Left);
+        main.Mute_Button = Ui.Element(card, "Mute Toggle", 90, 110, 200, 64);
         main.Mute_Button.AddComponent(new Button(static () => { }, "Click_Button_Mute"));
         main.Mute_Button.AddComponent<Option_Click>();
         main.Mute_Button.AddComponent(new SoundSwitchArt());
+        ComfortToggle.BuildRows(card, 40, 58);
         Back(card, back);
     }
 

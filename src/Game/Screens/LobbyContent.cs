@@ -22,7 +22,7 @@ internal static partial class LobbyContent
     private static readonly Dictionary<int, (string Name, string Title, float Width, float Height, float Y)> Panels = new()
     {
         [Panel.MainMenu] = ("Main Menu", "", 0, 0, 0),
-        [Panel.Options] = ("Options", "OPTIONS", 560, 340, 0),
+        [Panel.Options] = ("Options", "OPTIONS", 560, 460, 0),
         [Panel.Event] = ("Event", "EVENT", 640, 400, 0),
         [Panel.ContinueDialog] = ("Continue", "CONTINUE?", 560, 380, 0),
         [Panel.Shop] = ("Shop", "SHOP", 1080, 600, -22),

@@ -107,7 +107,10 @@ public static class SettingsFile
     public static void SaveMember(string dataDir, string name, JsonNode value)
     {
         var path = Path.Combine(dataDir, FileName);
-        var root = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? new JsonObject() : new JsonObject();
+        // A hand-edited file may carry comments: they are read past, and not written back.
+        var root = File.Exists(path)
+            ? JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject ?? new JsonObject()
+            : new JsonObject();
         root[name] = value;
         var temporary = path + ".new";
         File.WriteAllText(temporary, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));

@@ -102,6 +102,8 @@ public sealed class EnemyArt : Visual
     private void NoticeLoss(Enemy enemy)
     {
         float hp = enemy.hp;
+        // Before the enemy's own first frame its hp is not filled in yet.
+        if (float.IsNaN(lastHp) && hp <= 0) return;
         if (!float.IsNaN(lastHp) && hp < lastHp && Comfort.Of(Scene).Options.DamageNumbers)
         {
             float top = Look.Build.Height + Pose.FeetLine;

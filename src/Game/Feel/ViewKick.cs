@@ -48,7 +48,7 @@ public sealed class ViewKick : Visual
         if (!options.ScreenShake)
         {
             var camera = Scene.MainCamera.Transform.Position;
-            offset -= new Vector2(camera.X, camera.Y);
+            offset += new Vector2(camera.X, camera.Y);
         }
         float ppu = ctx.PixelsPerUnit;
         ctx.ViewOffset = new Vector2(offset.X * ppu, -offset.Y * ppu);

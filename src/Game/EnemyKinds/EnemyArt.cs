@@ -19,7 +19,10 @@ public sealed class EnemyArt : Visual
     /// <summary>The depth rows a crowd is drawn in: each row further back stands a little higher and darker.</summary>
     private const int DepthRows = 3;
 
-    private const float RowRise = 0.09f;
+    private const float RowRise = 0.1f;
+
+    /// <summary>Each row further back also stands this much further from the hero, so a body straight behind another shows.</summary>
+    private const float RowShift = 0.08f;
     private const float RowShade = 0.07f;
 
     private static readonly Color NumberColor = Color.FromBytes(255, 236, 160);
@@ -136,7 +139,7 @@ public sealed class EnemyArt : Visual
         var tint = struck && time < 0.1f ? (shaded with { A = 1 }).Lerp(Color.White, flash).WithAlpha(Color.A) : shaded;
 
         dust.Draw(ctx);
-        var body = Transform.Position + new Vector3(0, row * RowRise, 0);
+        var body = Transform.Position + new Vector3(AwayFromHero() * row * RowShift, row * RowRise, 0);
         var origin = ctx.WorldToDrawing(body);
         if (holding && !comfort.ReducedFlashes) origin.X += (time * 60 % 2 < 1 ? 1 : -1) * 0.025f * ctx.PixelsPerUnit;
         DrawShadow(ctx, body);
@@ -146,8 +149,14 @@ public sealed class EnemyArt : Visual
         if (track != null && !struck) FighterArt.DrawSmears(ctx.Surface, figure, track, time);
         figure.Draw(k, (float)ctx.Scene.Time.Elapsed, pose.Glow, oneOutline: tint.A < 1);
         if (WindUp != null && anim.CurrentStateHash == AttackStateHash)
-            WindUp.Draw(ctx, figure, k, body, Look.Build.Height + Pose.FeetLine, time, Color.A);
+            WindUp.Draw(ctx.Surface, figure, k, Look.Build.Height + Pose.FeetLine, time, Color.A);
         if (numbers.Count > 0) numbers.Draw(ctx, NumberColor);
+    }
+
+    private float AwayFromHero()
+    {
+        var hero = Scene.Single<Player_Manager>()?.Player;
+        return hero == null || Transform.Position.X >= hero.Transform.Position.X ? 1 : -1;
     }
 
     // A soft dark pool under the feet: it sets a body on its own row of the floor.

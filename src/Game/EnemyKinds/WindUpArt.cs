@@ -42,17 +42,19 @@ public sealed record WindUpArt(Strike Strike, float[] BlowTimes)
         return 0;
     }
 
-    /// <summary>Draws the warning for the clip at <paramref name="time"/>; <paramref name="top"/> is the head's top in world units above the body centre.</summary>
-    public void Draw(DrawContext ctx, in FigureDrawer figure, in Skeleton k, Vector3 body, float top, float time, float alpha)
+    /// <summary>
+    /// Draws the warning for the clip at <paramref name="time"/> round <paramref name="figure"/>, whose
+    /// head's top is <paramref name="top"/> world units above its body centre.
+    /// </summary>
+    public void Draw(IDrawSurface s, in FigureDrawer figure, in Skeleton k, float top, float time, float alpha)
     {
         float share = Share(time);
         if (share <= 0 || alpha <= 0) return;
-        var s = ctx.Surface;
-        float ppu = ctx.PixelsPerUnit;
+        float ppu = figure.PixelsPerUnit;
         var heat = Warm.Lerp(Hot, share * share);
 
         // The marker: a downward wedge over the hp bar, a little larger as the blow nears.
-        var over = ctx.WorldToDrawing(body + new Vector3(0, top + 0.5f, 0));
+        var over = figure.ToDrawing(new Vector2(0, top + 0.5f));
         float size = (0.16f + 0.1f * share) * ppu;
         Span<Vector2> wedge = stackalloc Vector2[]
         {
@@ -73,10 +75,10 @@ public sealed record WindUpArt(Strike Strike, float[] BlowTimes)
                 Glint(s, figure.ToDrawing(figure.Point(k, Limb.Weapon)), share, ppu, heat.WithAlpha(alpha));
                 break;
             case Strike.Shot:
-                Aim(ctx, figure, k, share, alpha);
+                Aim(s, figure, k, share, alpha);
                 break;
             case Strike.Leap:
-                var feet = ctx.WorldToDrawing(new Vector3(body.X, ArenaGeometry.FloorLine, 0));
+                var feet = figure.ToDrawing(new Vector2(0, Pose.FeetLine));
                 float w = (0.4f + 0.5f * share) * ppu;
                 s.FillRoundedRect(feet.X - w, feet.Y - 3, w * 2, 6, 3, heat.WithAlpha(0.5f * alpha));
                 break;
@@ -94,15 +96,14 @@ public sealed record WindUpArt(Strike Strike, float[] BlowTimes)
     }
 
     // A thin dashed line from the muzzle along the gun's facing: where the bullet will fly.
-    private static void Aim(DrawContext ctx, in FigureDrawer figure, in Skeleton k, float share, float alpha)
+    private static void Aim(IDrawSurface s, in FigureDrawer figure, in Skeleton k, float share, float alpha)
     {
-        var s = ctx.Surface;
         var muzzle = figure.ToDrawing(figure.Point(k, Limb.Weapon));
         var along = figure.ToDrawing(figure.Point(k, Limb.Weapon) + new Vector2(1, 0)) - muzzle;
         float length = along.Length();
         if (length <= 0) return;
         var dir = new Vector2(along.X / length, 0);
-        float reach = AimReach * ctx.PixelsPerUnit * MathF.Min(1, share * 1.6f);
+        float reach = AimReach * figure.PixelsPerUnit * MathF.Min(1, share * 1.6f);
         const float Dash = 14f, Gap = 9f;
         var color = AimLine.WithAlpha(AimLine.A * alpha * (0.5f + 0.5f * share));
         for (float d = 0; d < reach; d += Dash + Gap)

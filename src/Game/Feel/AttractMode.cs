@@ -5,8 +5,8 @@ namespace ArenaBrawl.Game;
 /// <summary>
 /// The attract show: after <see cref="IdleSeconds"/> in the lobby without a touch or key, a bot plays a
 /// run in a scene of its own, behind the dimmed menu. That scene has a throwaway save, no game service
-/// and no sound, so nothing of it is saved or credited; the first input ends it, and the input goes on
-/// to the menu as usual. The lobby's own game never notices.
+/// and no sound, so nothing of it is saved or credited; the first input (a touch, a key, the mouse
+/// moving) ends it, and the input goes on to the menu as usual. The lobby's own game never notices.
 /// </summary>
 public sealed class AttractMode : Component
 {
@@ -16,7 +16,7 @@ public sealed class AttractMode : Component
 
     private float idle;
     private float owed;
-    private int shows;
+    private System.Numerics.Vector2? lastPointer;
 
     /// <summary>The attract run's host while the show is on, else null.</summary>
     public GameHost? Show { get; private set; }
@@ -31,7 +31,10 @@ public sealed class AttractMode : Component
     {
         var input = Scene.Input;
         float dt = Scene.Time.UnscaledDeltaTime;
-        if (input.TouchCount > 0 || input.BackKey || !InLobby())
+        // A pointer that moves is someone at the mouse, even without a press.
+        bool moved = input.Pointer is { } pointer && lastPointer is { } last && pointer != last;
+        lastPointer = input.Pointer;
+        if (input.TouchCount > 0 || input.BackKey || input.AnyKey || moved || !InLobby())
         {
             idle = 0;
             Stop();
@@ -50,13 +53,12 @@ public sealed class AttractMode : Component
 
     private void Begin()
     {
-        var services = new SceneServices(new ReplayPlatform(), new AttractPrefs()).With(Comfort.Of(Scene));
+        var services = new SceneServices(new ReplayPlatform(), new ThrowawayPrefs()).With(Comfort.Of(Scene));
         services.With(new AttractRun());
         int seed = Scene.ArtRandom.Range(1, int.MaxValue);
         Show = new GameHost(services, seed);
         Bot = new AttractBot(Show, seed);
         owed = 0;
-        shows++;
         Scene.MakeCurrent();
     }
 
@@ -87,9 +89,6 @@ public sealed class AttractMode : Component
         Bot = null;
         Scene.MakeCurrent();
     }
-
-    /// <summary>How many shows have begun since the scene started.</summary>
-    public int Shows => shows;
 }
 
 /// <summary>Marks a scene as an attract run, so it never starts a show of its own.</summary>

@@ -28,9 +28,9 @@ public sealed class ComfortToggle : Component
         float y = top;
         foreach (var row in ComfortRows.All)
         {
-            Ui.Text(card, row.Name + " Caption", row.Label, -130, y, 260, 40, 24, align: TextAlign.Left);
+            Ui.Text(card, row.Name + " Caption", row.Label, -80, y, 260, 40, 24, align: TextAlign.Left);
             var toggle = new ComfortToggle { Row = row };
-            var button = Ui.Button(card, row.Name + " Toggle", ComfortRows.ValueText(true), 150, y, 140, 50, toggle.Toggle,
+            var button = Ui.Button(card, row.Name + " Toggle", ComfortRows.ValueText(true), 130, y, 120, 50, toggle.Toggle,
                 "Click_Button_" + row.Name, 24, ButtonStyle.Secondary);
             button.Owner.AddComponent(toggle);
             y -= step;

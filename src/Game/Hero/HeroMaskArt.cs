@@ -18,7 +18,8 @@ public sealed class HeroMaskArt : Visual
         if (picture <= 0 || hero == null) return;
         var skeleton = Skeleton.Solve(FighterArt.CurrentPose(heroAnimator));
         float ppu = ctx.PixelsPerUnit;
-        var tint = HeroLook.BodyTint(Color, Comfort.Of(Scene).Options.ReducedFlashes);
+        // The mask flashes with the figure under it; the figure draws first.
+        var tint = hero.GetComponent<FighterArt>()?.DrawnTint ?? Color;
         var figure = new FigureDrawer(ctx.Surface, ctx.WorldToDrawing(hero.Transform.Position), ppu,
             FighterArt.FacingSign(hero.Transform), FigureStyle.Hero, tint);
         var head = figure.ToDrawing(skeleton.HeadCentre);

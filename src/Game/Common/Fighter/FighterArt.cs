@@ -35,6 +35,7 @@ public sealed class FighterArt : Visual
     private readonly DustCloud dust = new();
     private Animator? animator;
     private int lastState;
+    private float flashAge;
 
     private readonly FigureStyle? rimStyle;
     private readonly FigureStyle? flashRimStyle;
@@ -52,6 +53,9 @@ public sealed class FighterArt : Visual
 
     public bool Hero { get; }
 
+    /// <summary>The tint the figure was last drawn with, for what it wears.</summary>
+    public Color DrawnTint { get; private set; } = Color.White;
+
     /// <summary>+1 when the object faces +x (180), else -1.</summary>
     public static float FacingSign(Transform t) => t.Facing == 180 ? 1f : -1f;
 
@@ -66,6 +70,7 @@ public sealed class FighterArt : Visual
     {
         float dt = Scene.Time.DeltaTime;
         dust.Age(dt);
+        flashAge = HeroLook.IsFlash(Color) ? flashAge + dt : 0;
         if (animator == null) return;
         int state = animator.CurrentStateHash;
         float t = animator.StateTime;
@@ -95,7 +100,10 @@ public sealed class FighterArt : Visual
         float facing = FacingSign(Transform);
 
         bool reduced = Comfort.Of(Scene).Options.ReducedFlashes;
-        var tint = Hero ? HeroLook.BodyTint(Color, reduced) : Color;
+        // A hit colour the rules leave on (over a fall and the dialog after it) flashes once, then rests.
+        var rules = Hero && flashAge > HeroLook.FlashLength ? Color.White.WithAlpha(Color.A) : Color;
+        var tint = Hero ? HeroLook.BodyTint(rules, reduced) : Color;
+        DrawnTint = tint;
         if (Hero) HeroLook.DrawMark(ctx, position);
         else DrawShadow(ctx, position);
         dust.Draw(ctx);
@@ -104,7 +112,7 @@ public sealed class FighterArt : Visual
         var figure = new FigureDrawer(s, origin, ppu, facing, style, tint);
         var skeleton = figure.Solve(pose);
         float sway = (float)Scene.Time.Elapsed;
-        bool flash = Hero ? HeroLook.IsFlash(Color) : Color.R > 0.9f && Color.G < 0.3f;
+        bool flash = Hero ? HeroLook.IsFlash(rules) : Color.R > 0.9f && Color.G < 0.3f;
         if (flash && !reduced) DrawHitGlow(s, figure.ToDrawing(skeleton.Hip + new Vector2(0, 0.3f)), ppu, tint.A);
         if (Hero)
         {

@@ -2,8 +2,11 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
 
-/// <summary>The attract run's save: kept in memory and thrown away with the run, so it credits nothing.</summary>
-public sealed class AttractPrefs : IPrefsStore
+/// <summary>
+/// Saved values kept in memory only and thrown away with the scene: the attract run's save, which so
+/// credits nothing.
+/// </summary>
+public class ThrowawayPrefs : IPrefsStore
 {
     private readonly Dictionary<string, int> ints = new();
     private readonly Dictionary<string, float> floats = new();

@@ -3,8 +3,8 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl.Game;
 
 /// <summary>
-/// Draws the attract run over the lobby's backdrop and under its menu, dimmed so the menu stays the
-/// thing to read.
+/// Draws the attract run's arena over the lobby's backdrop and under its menu, dimmed so the menu stays
+/// the thing to read.
 /// </summary>
 public sealed class AttractArt : Visual
 {
@@ -24,7 +24,8 @@ public sealed class AttractArt : Visual
         if (show == null) return;
         try
         {
-            renderer.Render(show.Scene, ctx.Surface);
+            // The show's arena only: its own HUD would read as the lobby's.
+            renderer.Render(show.Scene, ctx.Surface, UiLayer - 1);
         }
         finally
         {

@@ -16,7 +16,7 @@ public static class HeroLook
     /// <summary>The rim while a blow is taken: whiter and brighter.</summary>
     public static readonly Color FlashRim = new(1f, 1f, 0.94f, 1f);
 
-    /// <summary>How long one hit flash shows at most, in game time: the rules' own flash is shorter.</summary>
+    /// <summary>How long one hit flash shows at most, in real time: the rules' own flash is shorter.</summary>
     public const float FlashLength = 0.3f;
 
     /// <summary>How far the rim stands out of the dark outline, in world units.</summary>

@@ -58,4 +58,21 @@ public class HeroLookTests
         Assert.Contains(HeroLook.Rim, hero);
         Assert.DoesNotContain(HeroLook.Rim, thug);
     }
+
+    [Fact]
+    public void A_hit_colour_left_on_over_a_fall_flashes_once_and_then_rests()
+    {
+        var run = new ArenaBrawl.Tests.Game.Run.RunKit(save => save.SetInt("heart", 1)).StartNormal();
+        run.HeroFalls();
+        Assert.True(run.Shown(Panel.ContinueDialog));
+        Assert.True(HeroLook.IsFlash(run.Hero.Player.GetComponent<Visual>()!.Color));
+        Assert.Contains(HeroLook.FlashRim, FeelKit.DrawOf(run.Scene, run.Hero.Player).Colors);
+
+        run.Host.Seconds(HeroLook.FlashLength + 0.1f);
+
+        Assert.True(HeroLook.IsFlash(run.Hero.Player.GetComponent<Visual>()!.Color), "the rules keep their colour");
+        var rested = FeelKit.DrawOf(run.Scene, run.Hero.Player).Colors;
+        Assert.DoesNotContain(HeroLook.FlashRim, rested);
+        Assert.Contains(HeroLook.Rim, rested);
+    }
 }

@@ -70,7 +70,7 @@ public sealed class FighterArt : Visual
     {
         float dt = Scene.Time.DeltaTime;
         dust.Age(dt);
-        flashAge = HeroLook.IsFlash(Color) ? flashAge + dt : 0;
+        flashAge = HeroLook.IsFlash(Color) ? flashAge + Scene.Time.UnscaledDeltaTime : 0;
         if (animator == null) return;
         int state = animator.CurrentStateHash;
         float t = animator.StateTime;

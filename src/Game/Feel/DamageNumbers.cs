@@ -72,7 +72,7 @@ public sealed class DamageNumbers
             var p = ctx.WorldToDrawing(new Vector3(n.At.X + n.Drift * t, n.At.Y + Rise * (1 - (1 - t) * (1 - t)), 0));
             float w = s.MeasureText(n.Text, size);
             float x = p.X - w * 0.5f, y = p.Y - size * 0.5f;
-            s.Text(n.Text, x + 2, y + 2, size, new Color(0.05f, 0.03f, 0.06f, 0.8f * fade));
+            s.Text(n.Text, x + 2, y + 2, size, new Color(0.16f, 0.08f, 0.1f, 0.8f * fade));
             s.Text(n.Text, x, y, size, color.WithAlpha(color.A * fade));
         }
     }

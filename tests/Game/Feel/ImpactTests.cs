@@ -126,6 +126,11 @@ public class ImpactTests
         Assert.True(on == texts.Contains(lost), $"lost {lost} from {hp}, drew [{string.Join(",", texts)}]");
         arena.Host.Seconds(1);
         Assert.DoesNotContain(lost, FeelKit.DrawOf(arena.Scene, enemy.Owner).Texts);
+
+        // The hero's own losses too.
+        arena.Hero.hp -= 7;
+        arena.Host.Frames();
+        Assert.Equal(on, FeelKit.DrawOf(arena.Scene, arena.Hero.Player).Texts.Contains("7"));
     }
 
     [Fact]

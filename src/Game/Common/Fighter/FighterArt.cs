@@ -12,6 +12,8 @@ public sealed class FighterArt : Visual
     /// <summary>The hero draws above the enemies, so it is never lost in a crowd.</summary>
     public const int HeroLayer = 50;
 
+    private static readonly Color LossColor = Color.FromBytes(255, 178, 190);
+
     private const float SmearStep = 0.014f;
     private const int SmearSamples = 8;
 
@@ -33,6 +35,8 @@ public sealed class FighterArt : Visual
 
     private readonly FigureStyle style;
     private readonly DustCloud dust = new();
+    private readonly DamageNumbers numbers = new();
+    private float lastHp = float.NaN;
     private Animator? animator;
     private int lastState;
     private float flashAge;
@@ -71,6 +75,8 @@ public sealed class FighterArt : Visual
         float dt = Scene.Time.DeltaTime;
         dust.Age(dt);
         flashAge = HeroLook.IsFlash(Color) ? flashAge + Scene.Time.UnscaledDeltaTime : 0;
+        numbers.Age(dt);
+        NoticeLoss();
         if (animator == null) return;
         int state = animator.CurrentStateHash;
         float t = animator.StateTime;
@@ -121,6 +127,21 @@ public sealed class FighterArt : Visual
         }
         if (animator?.CurrentState.Clip.Poses is PoseTrack track) DrawSmears(s, figure, track, animator.StateTime);
         figure.Draw(skeleton, sway);
+        if (numbers.Count > 0) numbers.Draw(ctx, LossColor);
+    }
+
+    // The hero's own losses float up in a light rose, apart from the enemies' gold.
+    private void NoticeLoss()
+    {
+        var manager = GetComponent<Player_Manager>();
+        if (manager == null) return;
+        float hp = manager.hp;
+        if (hp < lastHp && Comfort.Of(Scene).Options.DamageNumbers)
+        {
+            var at = new Vector2(Transform.Position.X, Transform.Position.Y + 1.1f);
+            numbers.Add(lastHp - MathF.Max(0, hp), at, lastHp - hp >= manager.Max_hp * 0.2f, Scene.ArtRandom);
+        }
+        lastHp = hp;
     }
 
     private static void DrawShadow(DrawContext ctx, Vector3 position)

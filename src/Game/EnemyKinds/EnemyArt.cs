@@ -70,8 +70,8 @@ public sealed class EnemyArt : Visual
         row = Scene.ArtRandom.Range(0, DepthRows);
     }
 
-    // Dust is decoration: it draws from the art's own random source and never touches the game.
-    public override void Update()
+    // Dust is decoration: tended while drawing, from the art's own random source, it never touches the game.
+    private void TendDust()
     {
         float dt = Scene.Time.DeltaTime;
         dust.Age(dt);
@@ -138,6 +138,7 @@ public sealed class EnemyArt : Visual
         var shaded = row == 0 ? Color : (Color * new Color(1 - row * RowShade, 1 - row * RowShade, 1 - row * RowShade)).WithAlpha(Color.A);
         var tint = struck && time < 0.1f ? (shaded with { A = 1 }).Lerp(Color.White, flash).WithAlpha(Color.A) : shaded;
 
+        if (dust.FirstLookThisFrame(Scene.Time.FrameCount)) TendDust();
         dust.Draw(ctx);
         var body = Transform.Position + new Vector3(AwayFromHero() * row * RowShift, row * RowRise, 0);
         var origin = ctx.WorldToDrawing(body);

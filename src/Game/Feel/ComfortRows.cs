@@ -1,18 +1,16 @@
 namespace ArenaBrawl.Game;
 
-/// <summary>The options panel's rows for the comfort switches: label, value shown, and the toggle.</summary>
+/// <summary>The options panel's switch rows for the comfort options, each kept in the scene's <see cref="Comfort"/>.</summary>
 public static class ComfortRows
 {
-    public sealed record Row(string Name, string Label, Func<ComfortOptions, bool> Get, Func<ComfortOptions, ComfortOptions> Toggle);
-
-    public static readonly Row[] All =
-    [
-        new("Screen_Shake", "SCREEN SHAKE", o => o.ScreenShake, o => o with { ScreenShake = !o.ScreenShake }),
-        new("Reduced_Flashes", "REDUCED FLASHES", o => o.ReducedFlashes, o => o with { ReducedFlashes = !o.ReducedFlashes }),
-        new("Damage_Numbers", "DAMAGE NUMBERS", o => o.DamageNumbers, o => o with { DamageNumbers = !o.DamageNumbers }),
-    ];
-
-    public static string ValueText(bool on) => on ? "ON" : "OFF";
-
-    public static void Toggle(Comfort comfort, Row row) => comfort.Set(row.Toggle(comfort.Options));
+    /// <summary>A switch showing the option <paramref name="get"/> reads; a press saves the options <paramref name="flip"/> makes.</summary>
+    public static OptionRow Switch(string caption, Icon icon, string handlerName,
+        Func<ComfortOptions, bool> get, Func<ComfortOptions, ComfortOptions> flip) =>
+        OptionRow.Switch(caption, icon, handlerName,
+            scene => get(Comfort.Of(scene).Options),
+            scene =>
+            {
+                var comfort = Comfort.Of(scene);
+                comfort.Set(flip(comfort.Options));
+            });
 }

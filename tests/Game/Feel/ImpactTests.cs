@@ -116,6 +116,9 @@ public class ImpactTests
         FeelKit.Set(arena.Scene, new ComfortOptions { DamageNumbers = on });
         var enemy = arena.Spawn(Arena.Swordsman, 0.9f);
         arena.Host.Frames();
+        // The art notices a loss between two drawn frames, as the window draws every one.
+        FeelKit.DrawOf(arena.Scene, enemy.Owner);
+        FeelKit.DrawOf(arena.Scene, arena.Hero.Player);
         arena.FaceHero(180);
         float hp = enemy.hp;
         arena.Blow(0);
@@ -124,10 +127,15 @@ public class ImpactTests
 
         var texts = FeelKit.DrawOf(arena.Scene, enemy.Owner).Texts;
         Assert.True(on == texts.Contains(lost), $"lost {lost} from {hp}, drew [{string.Join(",", texts)}]");
-        arena.Host.Seconds(1);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            arena.Host.Frames();
+            FeelKit.DrawOf(arena.Scene, enemy.Owner);
+        }
         Assert.DoesNotContain(lost, FeelKit.DrawOf(arena.Scene, enemy.Owner).Texts);
 
         // The hero's own losses too.
+        FeelKit.DrawOf(arena.Scene, arena.Hero.Player);
         arena.Hero.hp -= 7;
         arena.Host.Frames();
         Assert.Equal(on, FeelKit.DrawOf(arena.Scene, arena.Hero.Player).Texts.Contains("7"));

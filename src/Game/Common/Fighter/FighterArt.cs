@@ -39,7 +39,8 @@ public sealed class FighterArt : Visual
     private float lastHp = float.NaN;
     private Animator? animator;
     private int lastState;
-    private float flashAge;
+    // When the rules' hit colour came on, in real time; none while it is off.
+    private double flashSince = double.MaxValue;
 
     private readonly FigureStyle? rimStyle;
     private readonly FigureStyle? flashRimStyle;
@@ -69,12 +70,14 @@ public sealed class FighterArt : Visual
 
     public override void Awake() => animator = GetComponent<Animator>();
 
-    // Dust is decoration: it draws from the art's own random source and never touches the game.
-    public override void Update()
+    // Dust is decoration: tended while drawing, from the art's own random source, it never touches the game.
+    private void TendDust()
     {
         float dt = Scene.Time.DeltaTime;
         dust.Age(dt);
-        flashAge = HeroLook.IsFlash(Color) ? flashAge + Scene.Time.UnscaledDeltaTime : 0;
+        bool flashing = HeroLook.IsFlash(Color);
+        if (!flashing) flashSince = double.MaxValue;
+        else if (flashSince == double.MaxValue) flashSince = Scene.Time.UnscaledElapsed;
         numbers.Age(dt);
         NoticeLoss();
         if (animator == null) return;
@@ -105,9 +108,10 @@ public sealed class FighterArt : Visual
         float ppu = ctx.PixelsPerUnit;
         float facing = FacingSign(Transform);
 
+        if (dust.FirstLookThisFrame(Scene.Time.FrameCount)) TendDust();
         bool reduced = Comfort.Of(Scene).Options.ReducedFlashes;
         // A hit colour the rules leave on (over a fall and the dialog after it) flashes once, then rests.
-        var rules = Hero && flashAge > HeroLook.FlashLength ? Color.White.WithAlpha(Color.A) : Color;
+        var rules = Hero && Scene.Time.UnscaledElapsed - flashSince > HeroLook.FlashLength ? Color.White.WithAlpha(Color.A) : Color;
         var tint = Hero ? HeroLook.BodyTint(rules, reduced) : Color;
         DrawnTint = tint;
         if (Hero) HeroLook.DrawMark(ctx, position);

@@ -51,6 +51,9 @@ public sealed class EnemyArt : Visual
     /// <summary>The depth row this body is drawn in, 0 in front.</summary>
     public int Row => row;
 
+    /// <summary>How far from its place the body was last drawn for its row, in world units; its hp bar follows.</summary>
+    public Vector2 DrawOffset { get; private set; }
+
     /// <summary>
     /// A solved figure laid down by <paramref name="tilt"/> degrees about the body centre, then raised so
     /// that no limb is below the floor, <paramref name="floor"/> units from the body centre.
@@ -140,7 +143,8 @@ public sealed class EnemyArt : Visual
 
         if (dust.FirstLookThisFrame(Scene.Time.FrameCount)) TendDust();
         dust.Draw(ctx);
-        var body = Transform.Position + new Vector3(AwayFromHero() * row * RowShift, row * RowRise, 0);
+        DrawOffset = new Vector2(AwayFromHero() * row * RowShift, row * RowRise);
+        var body = Transform.Position + new Vector3(DrawOffset, 0);
         var origin = ctx.WorldToDrawing(body);
         if (holding && !comfort.ReducedFlashes) origin.X += (time * 60 % 2 < 1 ? 1 : -1) * 0.025f * ctx.PixelsPerUnit;
         DrawShadow(ctx, body);

@@ -77,7 +77,8 @@ public sealed class FighterArt : Visual
         dust.Age(dt);
         bool flashing = HeroLook.IsFlash(Color);
         if (!flashing) flashSince = double.MaxValue;
-        else if (flashSince == double.MaxValue) flashSince = Scene.Time.UnscaledElapsed;
+        // A fresh blow sets the full red; a fade the rules finish later (after a continue) is no new flash.
+        else if (flashSince == double.MaxValue) flashSince = Color.A >= 0.99f ? Scene.Time.UnscaledElapsed : double.MinValue;
         numbers.Age(dt);
         NoticeLoss();
         if (animator == null) return;

@@ -157,4 +157,20 @@ public class ImpactTests
         }
         Assert.True(Whiteness(reduced: true) < Whiteness(reduced: false));
     }
+
+    [Fact]
+    public void Reduced_flashes_dim_the_ninjas_flash_bang()
+    {
+        float Brightest(bool reduced)
+        {
+            var arena = new Arena().Sturdy();
+            FeelKit.Set(arena.Scene, new ComfortOptions { ReducedFlashes = reduced });
+            var ninja = arena.Spawn(Arena.Ninja, 4);
+            var flash = ninja.GetComponent<Ninja_Skill>()!.Flash_Effect;
+            flash.SetActive(true);
+            arena.Host.Frames(2);
+            return FeelKit.DrawOf(arena.Scene, flash).Colors.Where(c => c.R > 0.9f && c.G > 0.9f).Max(c => c.A);
+        }
+        Assert.True(Brightest(reduced: true) < 0.5f * Brightest(reduced: false));
+    }
 }

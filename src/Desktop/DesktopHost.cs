@@ -110,6 +110,7 @@ internal static class DesktopHost
             {
                 touches.Fill(scene.Input, ReadMouse(), view);
                 scene.Input.BackKey = keys.Escape;
+                scene.Input.AnyKey = keys.Any;
             }
             else
             {

@@ -26,6 +26,9 @@ public sealed class Enemy : Component
         new(1, 235f / 255f, 4f / 255f, 1),
     };
 
+    /// <summary>The tint table, for the art that must never look like an enemy.</summary>
+    public static IReadOnlyList<Color> TintTable => Tints;
+
     private Animator anim = null!;
     private readonly int atthash = AnimHash.Of(EnemyTrigger.Attack);
     private readonly int runhash = AnimHash.Of(EnemyTrigger.Run);

@@ -93,7 +93,8 @@ internal static class DesktopHost
         {
             save();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // A file damaged by hand while the game runs is not written over blindly either.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
         {
             Program.Fail($"Cannot save the settings: {e.Message}");
         }
@@ -131,6 +132,7 @@ internal static class DesktopHost
             {
                 touches.Fill(scene.Input, ReadMouse(rawPresses), view);
                 scene.Input.BackKey = keys.Escape;
+                scene.Input.AnyKey = keys.Any;
                 controls.Fill(scene, deskInput.Read(keys));
             }
             else
@@ -185,6 +187,7 @@ internal static class DesktopHost
         {
             (GallerySheet.Draw, file),
             (GallerySheet.DrawEnemies, file[..^".png".Length] + "-enemies.png"),
+            (GallerySheet.DrawMirror, file[..^".png".Length] + "-mirror.png"),
         };
         foreach (var (draw, target) in sheets)
             for (int frame = 1; frame <= SettleFrames; frame++)

@@ -8,6 +8,9 @@ namespace ArenaBrawl.Desktop;
 /// </summary>
 internal readonly record struct KeyPresses(bool Escape, bool Fullscreen, IReadOnlyList<KeyboardKey> All)
 {
+    /// <summary>Some key was pressed since the last frame.</summary>
+    public bool Any => All.Count > 0;
+
     private static readonly List<KeyboardKey> Pressed = new();
 
     /// <summary>Drains raylib's queue; the list it gives is reused by the next frame's reading.</summary>

@@ -14,10 +14,18 @@ public sealed record KeySettings(IReadOnlyDictionary<string, IReadOnlyList<strin
     public static readonly KeySettings Default = new(new Dictionary<string, IReadOnlyList<string>>());
 }
 
+/// <summary>The comfort switches of the options panel: screen shake, reduced flashes, damage numbers.</summary>
+public sealed record ComfortSettings(bool ScreenShake = true, bool ReducedFlashes = false, bool DamageNumbers = true)
+{
+    public static readonly ComfortSettings Default = new();
+}
+
 /// <summary>Everything the optional settings file can set.</summary>
 public sealed record Settings(DeploymentSettings Deployment, WindowSettings Window, KeySettings? Keys = null, bool MovePreview = true)
 {
     public static readonly Settings Default = new(DeploymentSettings.Default, WindowSettings.Default);
 
     public KeySettings KeyBindings => Keys ?? KeySettings.Default;
+
+    public ComfortSettings Comfort { get; init; } = ComfortSettings.Default;
 }

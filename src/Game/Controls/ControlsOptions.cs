@@ -26,7 +26,10 @@ public static class ControlsOptions
     private static Action AttachKeyList(SceneObject o, Main main)
     {
         var list = ControlsOptionsContent.BuildKeyList(o.Parent!);
-        return o.AddComponent(new Key_List(list)).Click_Button_Keys;
+        var keys = o.AddComponent(new Key_List(list));
+        // The list lies over the rows; a press on it puts it away again.
+        list.AddComponent(new Button(keys.Click_Button_Keys, nameof(Key_List.Click_Button_Keys)));
+        return keys.Click_Button_Keys;
     }
 }
 

@@ -145,9 +145,15 @@ public sealed class GameHost
     /// <summary>Presses the shown button whose click handler or object has this name, in the next frame.</summary>
     public void Click(string name)
     {
+        QueueClick(name);
+        Frames();
+    }
+
+    /// <summary>Presses the shown button whose click handler or object has this name in the frame that runs next.</summary>
+    public void QueueClick(string name)
+    {
         var button = Current().FindButton(name) ?? throw new InvalidOperationException($"No shown button is called {name}.");
         scene.QueueClick(button);
-        Frames();
     }
 
     private void Step(bool backKey, ControlState? controls = null)

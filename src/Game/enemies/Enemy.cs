@@ -13,8 +13,8 @@ public sealed class Enemy : Component
 
     private const float FadePerSecond = 2f;
 
-    /// <summary>The tints a fresh enemy draws from, in draw order.</summary>
-    private static readonly Color[] Tints =
+    /// <summary>The tints a fresh enemy (and each mirror stage's opponent) draws from, in draw order.</summary>
+    public static readonly Color[] Tints =
     {
         new(1, 0, 0, 1),
         new(0, 0, 0, 1),
@@ -25,6 +25,9 @@ public sealed class Enemy : Component
         new(1, 0, 1, 1),
         new(1, 235f / 255f, 4f / 255f, 1),
     };
+
+    /// <summary>The tint table, for the art that must never look like an enemy.</summary>
+    public static IReadOnlyList<Color> TintTable => Tints;
 
     private Animator anim = null!;
     private readonly int atthash = AnimHash.Of(EnemyTrigger.Attack);

@@ -19,7 +19,7 @@ public static class ExitCodes
         ReplayException or SettingsException => BadArgument,
         DataFolderException => Failed,
         // A file that cannot be imported is a bad argument; one that cannot be written is the machine's fault.
-        SaveTransferException => options.ImportSaveFile != null ? BadArgument : Failed,
+        SaveTransferException e => options.ImportSaveFile != null || e.BadArgument ? BadArgument : Failed,
         _ => null,
     };
 }

@@ -33,7 +33,8 @@ public static class Program
             }
             if (options.ImportSaveFile is { } importFile)
             {
-                int count = SaveTransfer.Import(store, importFile);
+                int count = SaveTransfer.Import(store, importFile, value =>
+                    SavedLimits.Problem(value.Key, value.Type == SavedType.Float, value.Type == SavedType.Float ? value.FloatValue : value.IntValue));
                 Console.WriteLine($"{count} saved values read from {Path.GetFullPath(importFile)} into {store.FilePath}.");
                 return ExitCodes.Done;
             }

@@ -12,18 +12,13 @@ internal static class JsonInput
         AllowTrailingCommas = true,
     };
 
-    /// <summary>Reads and parses <paramref name="path"/>; a failure becomes <paramref name="fail"/>'s exception.</summary>
-    public static JsonDocument Read(string path, Func<string, Exception> fail)
+    /// <summary>
+    /// Reads and parses <paramref name="path"/>, a regular file of at most <paramref name="maxBytes"/>; a
+    /// failure becomes <paramref name="fail"/>'s exception.
+    /// </summary>
+    public static JsonDocument Read(string path, long maxBytes, Func<string, Exception> fail)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw fail($"cannot be read: {OneLine.Of(e)}");
-        }
+        var text = InputFile.ReadText(path, maxBytes, fail);
 
         try
         {

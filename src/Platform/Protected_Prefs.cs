@@ -5,19 +5,27 @@ namespace ArenaBrawl.Platform;
 
 /// <summary>
 /// The player's saved values, in one SQLite file in the data folder. Every row carries an HMAC over its
-/// key, type and value; a row that fails it (edited by hand, or signed with other keys) reads as absent
-/// and stays in the file until a new value for its key overwrites it. Reads come from memory; each set
-/// is one upsert through a prepared command, committed before the set returns, so a crash of the
-/// process loses nothing already set. The store never deletes a row or a file.
+/// key, type and value; a row that fails it (edited by hand, or signed with other keys) reads as absent,
+/// and when a new value for its key is written the old row is set aside in the same file, so a later start
+/// with the keys it was signed with reads it again. Reads come from memory; each set is one upsert,
+/// committed before the set returns, so a crash of the process loses nothing already set. A file locked
+/// by another program never holds a set up: the values wait in memory and are written once it lets go.
+/// The store never deletes a row or a file.
 /// </summary>
 public sealed class Protected_Prefs : IPrefsStore, IDisposable
 {
     public const string FileName = "save.db";
 
+    // At quit the game no longer draws frames: a lock held by another program may be waited for this long.
+    private const int QuitWaitMilliseconds = 2000;
+
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
+    private readonly RowWriter writer;
     private readonly Action<string> log;
     private Dictionary<string, StoredBits> values;
+
+    // Keys whose row in the file fails its check under the current keys: the row is set aside before it is overwritten.
+    private HashSet<string> unverified = new(StringComparer.Ordinal);
 
     // Values set while the file refused writes: kept in memory and written with the next set that gets through.
     private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
@@ -32,13 +40,8 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
         this.connection = connection;
         this.signer = signer;
         this.log = log;
-        upsert = new SqliteCommand(StoreFile.UpsertSql, connection);
-        upsert.Parameters.Add("$key", SqliteType.Text);
-        upsert.Parameters.Add("$kind", SqliteType.Integer);
-        upsert.Parameters.Add("$value", SqliteType.Integer);
-        upsert.Parameters.Add("$mac", SqliteType.Blob);
-        upsert.Prepare();
-        values = ReadVerifiedRows(signer);
+        writer = new RowWriter(connection.Handle!);
+        (values, unverified) = ReadVerifiedRows(signer);
     }
 
     public string FilePath { get; }
@@ -54,21 +57,16 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
     {
         var signer = new RowSigner(integrityKeys);
         var path = Path.Combine(dataDir, FileName);
+        if (StoreFile.HasForeignLog(path))
+            SetForeignLogAside(path, log);
         try
         {
             return OpenFile(path, signer, log);
         }
         catch (UnreadableStoreException unreadable)
         {
-            string movedTo;
-            try
-            {
-                movedTo = UnreadableFile.MoveAside(path, DateTime.Now);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                throw new DataFolderException($"The save file {path} cannot be read ({unreadable.Message}) and cannot be moved aside: {OneLine.Of(e)}", e);
-            }
+            var movedTo = MoveOrFail(() => UnreadableFile.MoveAside(path, DateTime.Now),
+                $"The save file {path} cannot be read ({unreadable.Message}) and cannot be moved aside");
             log($"The save file {path} could not be read ({unreadable.Message}); moved it to {movedTo} and started a fresh save.");
             try
             {
@@ -78,6 +76,28 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
             {
                 throw new DataFolderException($"Cannot create a fresh save file {path}: {e.Message}", e);
             }
+        }
+    }
+
+    // The save itself is whole and ours; only the log beside it belongs to another save, and applying it would
+    // replace the player's values with that save's. It is moved aside, where it can still be looked at.
+    private static void SetForeignLogAside(string path, Action<string> log)
+    {
+        var movedTo = MoveOrFail(() => UnreadableFile.MoveLogAside(path, DateTime.Now),
+            $"The log file beside {path} belongs to another save and cannot be moved aside");
+        log($"The log file beside {path} belongs to another save; moved it to {movedTo} and kept the save as it is.");
+    }
+
+    // A move the folder refuses ends the start with one line: the game never writes over what it could not move.
+    private static string MoveOrFail(Func<string> move, string whenRefused)
+    {
+        try
+        {
+            return move();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException($"{whenRefused}: {OneLine.Of(e)}", e);
         }
     }
 
@@ -102,10 +122,13 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
     {
         ThrowIfDisposed();
         var newSigner = new RowSigner(keys);
+        if (newSigner.SameKeys(signer))
+            return;
         Dictionary<string, StoredBits> verified;
+        HashSet<string> failing;
         try
         {
-            verified = ReadVerifiedRows(newSigner);
+            (verified, failing) = ReadVerifiedRows(newSigner);
         }
         catch (SqliteException e)
         {
@@ -116,6 +139,7 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
             verified[key] = values[key];
         signer = newSigner;
         values = verified;
+        unverified = failing;
     }
 
     public bool HasKey(string key)
@@ -162,14 +186,12 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
         }
 
         var rows = newValues.Select(value => KeyValuePair.Create(value.Key, value.Bits)).ToList();
-        try
-        {
-            Write(rows);
-        }
-        catch (SqliteException e)
-        {
-            throw new DataFolderException($"Cannot write the save file {FilePath}: {OneLine.Of(e)}", e);
-        }
+        // Not a frame: an import may wait a moment for another program's lock.
+        writer.WaitForLocks(QuitWaitMilliseconds);
+        var refused = writer.TryWrite(rows, signer, unverified);
+        writer.WaitForLocks(0);
+        if (refused != null)
+            throw new DataFolderException($"Cannot write the save file {FilePath}: {refused}");
         foreach (var (key, value) in rows)
         {
             values[key] = value;
@@ -182,10 +204,13 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
         if (disposed)
             return;
         if (unsaved.Count > 0)
+        {
+            writer.WaitForLocks(QuitWaitMilliseconds);
             SaveUnsaved();
+        }
         if (unsaved.Count > 0)
             log($"{unsaved.Count} saved values could not be written to {FilePath} before closing: {string.Join(", ", unsaved)}.");
-        upsert.Dispose();
+        writer.Dispose();
         connection.Dispose();
         disposed = true;
     }
@@ -194,8 +219,8 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
     {
         ThrowIfDisposed();
         ArgumentException.ThrowIfNullOrEmpty(key);
-        // The game saves some values every frame; one that already lies in the file needs no write.
-        if (values.TryGetValue(key, out var saved) && saved == value && !unsaved.Contains(key))
+        // The game saves some values every frame; one that already lies in the file, checked, needs no write.
+        if (values.TryGetValue(key, out var saved) && saved == value && !unsaved.Contains(key) && !unverified.Contains(key))
             return;
         values[key] = value;
         unsaved.Add(key);
@@ -203,17 +228,14 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
     }
 
     // A failed write does not stop the game: the value stays readable in memory, one line goes to the log,
-    // and the next set writes it too.
+    // and the next set writes it too. A locked file answers at once, so a frame never waits for it.
     private void SaveUnsaved()
     {
-        try
-        {
-            Write(unsaved.Select(key => KeyValuePair.Create(key, values[key])).ToList());
-        }
-        catch (SqliteException e)
+        var refused = writer.TryWrite(unsaved.Select(key => KeyValuePair.Create(key, values[key])).ToList(), signer, unverified);
+        if (refused != null)
         {
             if (!saveFailing)
-                log($"Cannot write the save file {FilePath}: {OneLine.Of(e)}; keeping the values in memory and trying again at the next save.");
+                log($"Cannot write the save file {FilePath}: {OneLine.Of(refused)}; keeping the values in memory and saving them when it lets go.");
             saveFailing = true;
             return;
         }
@@ -223,40 +245,46 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
         unsaved.Clear();
     }
 
-    private void Write(IReadOnlyList<KeyValuePair<string, StoredBits>> rows)
-    {
-        using var transaction = rows.Count > 1 ? connection.BeginTransaction() : null;
-        upsert.Transaction = transaction;
-        try
-        {
-            foreach (var (key, value) in rows)
-            {
-                upsert.Parameters[0].Value = key;
-                upsert.Parameters[1].Value = (long)value.Type;
-                upsert.Parameters[2].Value = (long)value.Value;
-                upsert.Parameters[3].Value = signer.Sign(key, value);
-                upsert.ExecuteNonQuery();
-            }
-            transaction?.Commit();
-        }
-        finally
-        {
-            upsert.Transaction = null;
-        }
-    }
-
-    private Dictionary<string, StoredBits> ReadVerifiedRows(RowSigner checkedWith)
+    /// <summary>
+    /// The rows that pass their check under <paramref name="checkedWith"/>; for a key whose row fails, the newest
+    /// row set aside that passes. Also the keys whose row in the file fails, which are said in one line.
+    /// </summary>
+    private (Dictionary<string, StoredBits> Verified, HashSet<string> Failing) ReadVerifiedRows(RowSigner checkedWith)
     {
         var verified = new Dictionary<string, StoredBits>(StringComparer.Ordinal);
+        var failing = new HashSet<string>(StringComparer.Ordinal);
         foreach (var row in StoreFile.ReadRows(connection))
         {
-            if (row.Kind is not ((long)SavedType.Int or (long)SavedType.Float) || row.Value is < int.MinValue or > int.MaxValue)
-                continue;
-            var value = new StoredBits((SavedType)row.Kind, (int)row.Value);
-            if (checkedWith.Verify(row.Key, value, row.Mac))
+            if (Checked(row, checkedWith) is { } value)
                 verified[row.Key] = value;
+            else
+                failing.Add(row.Key);
         }
-        return verified;
+
+        var broughtBack = 0;
+        foreach (var row in StoreFile.ReadAsideRows(connection))
+        {
+            if (!failing.Contains(row.Key) || verified.ContainsKey(row.Key) || Checked(row, checkedWith) is not { } value)
+                continue;
+            verified[row.Key] = value;
+            broughtBack++;
+        }
+
+        if (broughtBack > 0)
+            log($"{broughtBack} saved values in {FilePath} that an earlier start could not check were read again under these integrity keys.");
+        var lost = failing.Count(key => !verified.ContainsKey(key));
+        if (lost > 0)
+            log($"{lost} saved values in {FilePath} fail their integrity check (saved under other integrityKeys, or edited): " +
+                "they read as absent but are kept in the file, and a start with the keys they were saved under reads them again.");
+        return (verified, failing);
+    }
+
+    private static StoredBits? Checked(StoredRow row, RowSigner checkedWith)
+    {
+        if (row.Kind is not ((long)SavedType.Int or (long)SavedType.Float) || row.Value is < int.MinValue or > int.MaxValue)
+            return null;
+        var value = new StoredBits((SavedType)row.Kind, (int)row.Value);
+        return checkedWith.Verify(row.Key, value, row.Mac) ? value : null;
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);

@@ -40,6 +40,9 @@ internal sealed class RowSigner
         }
     }
 
+    /// <summary>True when both sign with the same seven keys.</summary>
+    public bool SameKeys(RowSigner other) => secret.AsSpan().SequenceEqual(other.secret);
+
     public byte[] Sign(string key, StoredBits value)
     {
         var mac = new byte[MacLength];

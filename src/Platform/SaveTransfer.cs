@@ -12,7 +12,13 @@ public static class SaveTransfer
     private const string IntsMember = "ints";
     private const string FloatsMember = "floats";
 
-    /// <summary>Writes every saved key and value to <paramref name="file"/>, replacing it whole or not at all.</summary>
+    // An exported save is about a kilobyte; a file past this is not one.
+    private const long MaxFileBytes = 1024 * 1024;
+
+    /// <summary>
+    /// Writes every saved key and value to <paramref name="file"/>, replacing it whole or not at all. A symbolic
+    /// link is written through (the file it points to is replaced, the link stays); a folder, pipe or device is refused.
+    /// </summary>
     /// <exception cref="SaveTransferException">A value cannot be written as JSON, or the file cannot be written.</exception>
     public static void Export(Protected_Prefs store, string file)
     {
@@ -24,12 +30,24 @@ public static class SaveTransfer
                 throw new SaveTransferException($"{file}: \"{value.Key}\" holds {value.FloatValue.ToString(CultureInfo.InvariantCulture)}, which a save file cannot carry; nothing was exported");
         }
 
-        var partial = file + ".partial";
+        string target;
+        try
+        {
+            target = new FileInfo(file).LinkTarget != null ? File.ResolveLinkTarget(file, returnFinalTarget: true)!.FullName : file;
+        }
+        catch (IOException e)
+        {
+            throw new SaveTransferException($"{file}: cannot be written: {OneLine.Of(e)}", e, badArgument: true);
+        }
+        if (InputFile.NotAFile(target) is { } kind)
+            throw new SaveTransferException($"{file}: is {kind}; a save is written only to a regular file; nothing was exported", badArgument: true);
+
+        var partial = target + ".partial";
         try
         {
             using (var stream = File.Create(partial))
                 Write(values, stream);
-            File.Move(partial, file, overwrite: true);
+            File.Move(partial, target, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -43,14 +61,20 @@ public static class SaveTransfer
     /// values go to the store in one transaction, signed like any other write. Keys the file does not name keep
     /// their values.
     /// </summary>
+    /// <param name="problemOf">The game's word on each value: why it cannot be saved, or null when it can.</param>
     /// <returns>How many values were written.</returns>
     /// <exception cref="SaveTransferException">The file is not a valid save file, or the store refused it; nothing was written.</exception>
-    public static int Import(Protected_Prefs store, string file)
+    public static int Import(Protected_Prefs store, string file, Func<SavedValue, string?>? problemOf = null)
     {
         Func<string, Exception> fail = problem => new SaveTransferException($"{file}: {problem}; nothing was imported");
         List<SavedValue> values;
-        using (var document = JsonInput.Read(file, fail))
+        using (var document = JsonInput.Read(file, MaxFileBytes, fail))
             values = Parse(document.RootElement, fail);
+        foreach (var value in values)
+        {
+            if (problemOf?.Invoke(value) is { } problem)
+                throw fail(problem);
+        }
 
         try
         {

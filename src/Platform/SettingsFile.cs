@@ -18,6 +18,9 @@ public static class SettingsFile
     private const int MinHeight = 180;
     private const int MaxSize = 16384;
 
+    // A settings file is a few hundred bytes; this is far more than any hand-written one.
+    private const long MaxFileBytes = 64 * 1024;
+
     // The connection check: long enough for a slow line, short enough that a player is not left waiting.
     private const double MinCheckSeconds = 0.5;
     private const double MaxCheckSeconds = 60;
@@ -26,11 +29,12 @@ public static class SettingsFile
     public static Settings Load(string dataDir)
     {
         var path = Path.Combine(dataDir, FileName);
-        if (!File.Exists(path))
+        Func<string, Exception> fail = problem => new SettingsException($"{path}: {problem}");
+        // A folder or a pipe of that name is not "no settings": the player meant something by it.
+        if (!File.Exists(path) && !Directory.Exists(path))
             return Settings.Default;
 
-        Func<string, Exception> fail = problem => new SettingsException($"{path}: {problem}");
-        using var document = JsonInput.Read(path, fail);
+        using var document = JsonInput.Read(path, MaxFileBytes, fail);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw fail($"must hold a JSON object, not {JsonInput.Describe(root)}");

@@ -17,21 +17,40 @@ internal static class StoreFile
 {
     // Marks the file as this game's save ("ABSV") and the version of the layout below.
     private const long ApplicationId = 0x41425356;
-    private const long LayoutVersion = 1;
+    // Version 1 had the signed rows only; version 2 adds the rows set aside because they failed their check.
+    private const long LayoutVersion = 2;
     private const string Table = "prefs";
+    private const string AsideTable = "prefs_aside";
+
+    // One random id per save, on a page every write changes (its count of writes; SQLite leaves a page that
+    // an update does not change out of the log), so every commit in the log carries the id of the save it
+    // belongs to: a log left beside another save's file is told apart by it.
+    private const string IdTable = "save_id";
 
     private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
 
     private static readonly (string Name, long PrimaryKey)[] Columns = [("key", 1), ("kind", 0), ("value", 0), ("mac", 0)];
+    private static readonly (string Name, long PrimaryKey)[] AsideColumns = [("key", 0), ("kind", 0), ("value", 0), ("mac", 0)];
+    private static readonly (string Name, long PrimaryKey)[] IdColumns = [("id", 0), ("writes", 0)];
 
     public const string UpsertSql =
         "INSERT INTO prefs (key, kind, value, mac) VALUES ($key, $kind, $value, $mac) " +
         "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value, mac = excluded.mac";
 
+    /// <summary>Part of every write: puts the save's id into the same commit.</summary>
+    public const string TouchIdSql = "UPDATE save_id SET writes = writes + 1";
+
+    /// <summary>Copies the row of $key, as it lies, into the set-aside table (before it is overwritten).</summary>
+    public const string SetAsideSql = "INSERT INTO prefs_aside (key, kind, value, mac) SELECT key, kind, value, mac FROM prefs WHERE key = $key";
+
     // Rows whose columns hold other types (edited by hand) are not this game's rows; they are simply not read.
-    private const string SelectSql =
-        "SELECT key, kind, value, mac FROM prefs WHERE typeof(key) = 'text' AND typeof(kind) = 'integer' " +
-        "AND typeof(value) = 'integer' AND typeof(mac) = 'blob'";
+    private const string TypedRows =
+        "typeof(key) = 'text' AND typeof(kind) = 'integer' AND typeof(value) = 'integer' AND typeof(mac) = 'blob'";
+
+    private const string SelectSql = "SELECT key, kind, value, mac FROM prefs WHERE " + TypedRows;
+
+    // Newest first: when a key was set aside more than once, the latest row that passes its check is the one to bring back.
+    private const string SelectAsideSql = "SELECT key, kind, value, mac FROM prefs_aside WHERE " + TypedRows + " ORDER BY rowid DESC";
 
     /// <summary>Opens the save at <paramref name="path"/>, creating it when the file is new or empty.</summary>
     /// <exception cref="UnreadableStoreException">The file is not a readable save of this game.</exception>
@@ -52,12 +71,15 @@ internal static class StoreFile
         try
         {
             connection.Open();
-            var fresh = CheckLayout(connection);
+            var version = CheckLayout(connection);
+            // The layout is written before the switch to WAL, so a new file holds it itself, not only its log.
+            if (version == 0)
+                CreateLayout(connection);
             // WAL with synchronous=NORMAL: a commit is one append to the log, and it survives a crash of the process.
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            if (fresh)
-                CreateLayout(connection);
+            if (version == 1)
+                AddAsideTable(connection);
             return connection;
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT)
@@ -72,27 +94,37 @@ internal static class StoreFile
         }
     }
 
-    // SQLite quietly removes the log file beside a main file it cannot use; look at the main file first, so
-    // such a file is moved aside with its log intact.
+    // SQLite quietly removes the log file beside a main file it cannot use, or beside no main file at all;
+    // look first, so such a log is moved aside intact. A pipe would hang the start and a folder or device
+    // cannot be a save: they are moved aside too.
     private static void CheckHeader(string path)
     {
+        if (InputFile.NotAFile(path) is { } kind)
+            throw new UnreadableStoreException($"it is {kind}, not a file");
         if (!File.Exists(path))
+        {
+            if (UnreadableFile.HasCompanions(path))
+                throw new UnreadableStoreException("it is missing, but its log file was left behind");
             return;
+        }
         Span<byte> header = stackalloc byte[SqliteHeader.Length];
         int length;
         using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
             length = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
-        if (length == 0 && !File.Exists(path + "-wal"))
-            return;
         if (length == 0)
-            throw new UnreadableStoreException("it is empty beside a leftover log file");
+            throw new UnreadableStoreException(UnreadableFile.HasCompanions(path) ? "it is empty beside a leftover log file" : "it is empty");
         if (!header[..length].SequenceEqual(SqliteHeader))
             throw new UnreadableStoreException("it is not a database");
     }
 
-    public static List<StoredRow> ReadRows(SqliteConnection connection)
+    public static List<StoredRow> ReadRows(SqliteConnection connection) => Rows(connection, SelectSql);
+
+    /// <summary>The rows set aside, newest first.</summary>
+    public static List<StoredRow> ReadAsideRows(SqliteConnection connection) => Rows(connection, SelectAsideSql);
+
+    private static List<StoredRow> Rows(SqliteConnection connection, string sql)
     {
-        using var command = new SqliteCommand(SelectSql, connection);
+        using var command = new SqliteCommand(sql, connection);
         using var reader = command.ExecuteReader();
         var rows = new List<StoredRow>();
         while (reader.Read())
@@ -100,41 +132,99 @@ internal static class StoreFile
         return rows;
     }
 
-    /// <summary>True for a new, empty file; throws when the file holds anything but this game's layout.</summary>
-    private static bool CheckLayout(SqliteConnection connection)
+    /// <summary>The layout version of the file, 0 for a new, empty one; throws when the file holds anything but this game's layout.</summary>
+    private static long CheckLayout(SqliteConnection connection)
     {
         // These reads are the first to touch the file: garbage fails here, before any write.
         var applicationId = Scalar(connection, "PRAGMA application_id");
         var version = Scalar(connection, "PRAGMA user_version");
-        var objects = Strings(connection, "SELECT name FROM sqlite_schema WHERE name NOT LIKE 'sqlite\\_%' ESCAPE '\\'");
+        var objects = Strings(connection, "SELECT name FROM sqlite_schema WHERE name NOT LIKE 'sqlite\\_%' ESCAPE '\\' ORDER BY name");
         if (applicationId == 0 && version == 0 && objects.Count == 0)
-            return true;
+            return 0;
 
-        if (applicationId != ApplicationId || version != LayoutVersion || objects is not [Table] || !HasOurColumns(connection))
+        var expected = version == 1 ? [Table] : new List<string> { Table, AsideTable, IdTable };
+        if (applicationId != ApplicationId || version is not (1 or LayoutVersion) || !objects.SequenceEqual(expected)
+            || !expected.All(table => HasOurColumns(connection, table)))
             throw new UnreadableStoreException("it holds other data than a save of this game");
         if (Strings(connection, "PRAGMA quick_check") is not ["ok"])
             throw new UnreadableStoreException("it is damaged");
-        return false;
+        return version;
     }
 
-    private static bool HasOurColumns(SqliteConnection connection)
+    private static bool HasOurColumns(SqliteConnection connection, string table)
     {
-        using var command = new SqliteCommand($"PRAGMA table_info({Table})", connection);
+        using var command = new SqliteCommand($"PRAGMA table_info({table})", connection);
         using var reader = command.ExecuteReader();
         var found = new List<(string, long)>();
         while (reader.Read())
             found.Add((reader.GetString(reader.GetOrdinal("name")), reader.GetInt64(reader.GetOrdinal("pk"))));
-        return found.SequenceEqual(Columns);
+        return found.SequenceEqual(table switch { Table => Columns, AsideTable => AsideColumns, _ => IdColumns });
     }
 
-    private static void CreateLayout(SqliteConnection connection)
+    private static void CreateLayout(SqliteConnection connection) => Change(connection,
+        $"CREATE TABLE {Table} (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value INTEGER NOT NULL, mac BLOB NOT NULL); " +
+        AsideTableSql + IdTableSql + $"PRAGMA application_id = {ApplicationId}; PRAGMA user_version = {LayoutVersion};");
+
+    private static void AddAsideTable(SqliteConnection connection) =>
+        Change(connection, AsideTableSql + IdTableSql + $"PRAGMA user_version = {LayoutVersion};");
+
+    private const string IdTableSql =
+        $"CREATE TABLE {IdTable} (id BLOB NOT NULL, writes INTEGER NOT NULL); INSERT INTO {IdTable} VALUES (randomblob(16), 0); ";
+
+    /// <summary>
+    /// True when a log lies beside the save that was written for another save: the id in the file alone and
+    /// the id with the log applied differ. Both are read from copies, so the real file is never touched;
+    /// when either cannot be read (an old layout, a damaged file) the log is taken as the file's own.
+    /// </summary>
+    public static bool HasForeignLog(string path)
+    {
+        var log = new FileInfo(path + "-wal");
+        if (!log.Exists || log.Length == 0 || !File.Exists(path))
+            return false;
+        var scratch = Directory.CreateTempSubdirectory("arena-brawl-log-check-");
+        try
+        {
+            var alone = Path.Combine(scratch.FullName, "alone.db");
+            var withLog = Path.Combine(scratch.FullName, "with-log.db");
+            File.Copy(path, alone);
+            File.Copy(path, withLog);
+            File.Copy(log.FullName, withLog + "-wal");
+            return IdOf(alone) is { } own && IdOf(withLog) is { } logged && !own.AsSpan().SequenceEqual(logged);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        finally
+        {
+            // Our own scratch copies, never the player's files.
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    private static byte[]? IdOf(string copy)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ToString());
+            connection.Open();
+            using var command = new SqliteCommand($"SELECT id FROM {IdTable}", connection);
+            return command.ExecuteScalar() as byte[];
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
+    // Any number of rows per key: each one set aside is kept.
+    private const string AsideTableSql =
+        $"CREATE TABLE {AsideTable} (key TEXT NOT NULL, kind INTEGER NOT NULL, value INTEGER NOT NULL, mac BLOB NOT NULL); ";
+
+    private static void Change(SqliteConnection connection, string sql)
     {
         using var transaction = connection.BeginTransaction();
-        using var command = new SqliteCommand(
-            $"CREATE TABLE {Table} (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value INTEGER NOT NULL, mac BLOB NOT NULL); " +
-            $"PRAGMA application_id = {ApplicationId}; PRAGMA user_version = {LayoutVersion};",
-            connection,
-            transaction);
+        using var command = new SqliteCommand(sql, connection, transaction);
         command.ExecuteNonQuery();
         transaction.Commit();
     }

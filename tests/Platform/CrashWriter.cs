@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Platform;
@@ -31,5 +32,34 @@ internal static class CrashWriter
             store.SetInt($"slot{round % Slots}", round);
             Console.Out.WriteLine(round);
         }
+    }
+
+    /// <summary>
+    /// Starts this test assembly as a program that writes into <paramref name="folder"/>'s store, and kills it
+    /// (SIGKILL on Unix) in the middle of its writes once it has reported <paramref name="until"/>; returns the last round reported.
+    /// </summary>
+    public static int RunAndKill(string folder, int until)
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(host, ["exec", typeof(CrashWriter).Assembly.Location])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment[FolderVariable] = folder;
+        using var child = Process.Start(start)!;
+
+        var last = 0;
+        while (last < until)
+        {
+            var line = child.StandardOutput.ReadLine();
+            if (line is null)
+                Assert.Fail($"the writer stopped before round {until}: {child.StandardError.ReadToEnd()}");
+            last = int.Parse(line!);
+        }
+        child.Kill();
+        child.WaitForExit();
+        return last;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.Versioning;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Platform;
@@ -94,7 +93,7 @@ public sealed class ProtectedPrefsTests : IDisposable
     [InlineData("UPDATE prefs SET mac = zeroblob(32) WHERE key = 'money'", "money")]
     [InlineData("UPDATE prefs SET key = 'mask1' WHERE key = 'money'", "mask1")]
     [InlineData("INSERT INTO prefs SELECT 'stage', kind, value, mac FROM prefs WHERE key = 'money'", "stage")]
-    public void A_row_edited_by_hand_reads_as_absent_stays_in_the_file_and_is_overwritten_by_the_next_set(string edit, string editedKey)
+    public void A_row_edited_by_hand_reads_as_absent_and_is_set_aside_when_its_key_is_next_saved(string edit, string editedKey)
     {
         using (var store = Open())
         {
@@ -116,7 +115,17 @@ public sealed class ProtectedPrefsTests : IDisposable
             store.SetInt(editedKey, 5);
         using (var store = Open())
             Assert.Equal(5, store.GetInt(editedKey));
-        Assert.Empty(log);
+        // Said at each start that met the edited row; a row still of our types is kept aside, not overwritten.
+        Assert.All(log, line => Assert.Contains("fail their integrity check", line));
+        Assert.Equal(log.Count > 0 ? 1 : 0, AsideRowsInFile(editedKey));
+    }
+
+    private long AsideRowsInFile(string key)
+    {
+        using var connection = OpenRaw();
+        using var command = new SqliteCommand("SELECT count(*) FROM prefs_aside WHERE key = $key", connection);
+        command.Parameters.AddWithValue("$key", key);
+        return (long)command.ExecuteScalar()!;
     }
 
     [Fact]
@@ -286,7 +295,7 @@ public sealed class ProtectedPrefsTests : IDisposable
         var reported = 0;
         for (var crash = 1; crash <= 3; crash++)
         {
-            reported = RunWriterAndKill(until: reported + 400);
+            reported = CrashWriter.RunAndKill(folder.Path, until: reported + 400);
 
             using var store = Open();
             var round = store.GetInt("round");
@@ -296,32 +305,5 @@ public sealed class ProtectedPrefsTests : IDisposable
             reported = round;
         }
         Assert.Empty(log);
-    }
-
-    // Starts this test assembly as a program that writes into the folder's store, and kills it (SIGKILL on
-    // Unix) in the middle of its writes once it has reported the given round.
-    private int RunWriterAndKill(int until)
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(host, ["exec", typeof(CrashWriter).Assembly.Location])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.Environment[CrashWriter.FolderVariable] = folder.Path;
-        using var child = Process.Start(start)!;
-
-        var last = 0;
-        while (last < until)
-        {
-            var line = child.StandardOutput.ReadLine();
-            if (line is null)
-                Assert.Fail($"the writer stopped before round {until}: {child.StandardError.ReadToEnd()}");
-            last = int.Parse(line!);
-        }
-        child.Kill();
-        child.WaitForExit();
-        return last;
     }
 }

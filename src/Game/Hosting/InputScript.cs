@@ -46,6 +46,9 @@ public static class InputScript
 {
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
+    /// <summary>The longest wait or hold a script may ask for: an hour of frames, already far past any run.</summary>
+    public const float MaxSeconds = 3600f;
+
     public static IReadOnlyList<ScriptCommand> Parse(string text)
     {
         var commands = new List<ScriptCommand>();
@@ -85,15 +88,14 @@ public static class InputScript
         return verb switch
         {
             "frame" => ParseFrame(line, words),
-            "seed" when words.Length == 2 && int.TryParse(words[1], NumberStyles.AllowLeadingSign, Invariant, out int seed) =>
-                new SeedCommand(line, seed),
+            "seed" when words.Length == 2 => new SeedCommand(line, Seed(line, words[1])),
             "click" when words.Length == 2 => new ClickCommand(line, words[1]),
             "tap" when words.Length == 3 => new TapCommand(line, Number(line, words[1]), Number(line, words[2])),
             "hold" when words.Length == 4 => new HoldCommand(line, Number(line, words[1]), Number(line, words[2]), Seconds(line, words[3])),
             "back" when words.Length == 1 => new BackCommand(line),
             "wait" when words.Length == 2 => new WaitCommand(line, Seconds(line, words[1])),
             "seed" or "click" or "tap" or "hold" or "back" or "wait" => throw new InputScriptException(line, $"wrong number of values for '{verb}'"),
-            _ => throw new InputScriptException(line, $"unknown command '{verb}'"),
+            _ => throw new InputScriptException(line, $"unknown command '{Shown(verb)}'"),
         };
     }
 
@@ -114,9 +116,9 @@ public static class InputScript
             if (words[i] != "touch" || i + 5 > words.Length)
                 throw new InputScriptException(line, "expected 'touch ID PHASE X Y'");
             if (!int.TryParse(words[i + 1], NumberStyles.Integer, Invariant, out int finger) || finger < 0)
-                throw new InputScriptException(line, $"bad finger id '{words[i + 1]}'");
+                throw new InputScriptException(line, $"bad finger id '{Shown(words[i + 1])}'");
             if (!Enum.TryParse(words[i + 2], ignoreCase: false, out TouchPhase phase) || !Enum.IsDefined(phase))
-                throw new InputScriptException(line, $"bad touch phase '{words[i + 2]}'");
+                throw new InputScriptException(line, $"bad touch phase '{Shown(words[i + 2])}'");
             touches.Add(new Touch(finger, phase, new Vector2(Number(line, words[i + 3]), Number(line, words[i + 4]))));
             i += 5;
         }
@@ -126,13 +128,35 @@ public static class InputScript
     private static float Number(int line, string word)
     {
         if (float.TryParse(word, NumberStyles.Float, Invariant, out float value) && float.IsFinite(value)) return value;
-        throw new InputScriptException(line, $"'{word}' is not a number");
+        throw new InputScriptException(line, $"'{Shown(word)}' is not a number");
     }
 
     private static float Seconds(int line, string word)
     {
         float value = Number(line, word);
-        if (value < 0) throw new InputScriptException(line, $"'{word}' is negative");
+        if (value < 0) throw new InputScriptException(line, $"'{Shown(word)}' is negative");
+        if (value > MaxSeconds) throw new InputScriptException(line, $"'{Shown(word)}' seconds is longer than a script may wait ({MaxSeconds:0} s)");
         return value;
+    }
+
+    private static int Seed(int line, string word)
+    {
+        if (int.TryParse(word, NumberStyles.AllowLeadingSign, Invariant, out int seed)) return seed;
+        throw new InputScriptException(line, IsWholeNumber(word)
+            ? $"the seed '{Shown(word)}' is out of range ({int.MinValue} to {int.MaxValue})"
+            : $"the seed '{Shown(word)}' is not a whole number");
+    }
+
+    private static bool IsWholeNumber(string word)
+    {
+        var digits = word.StartsWith('-') || word.StartsWith('+') ? word[1..] : word;
+        return digits.Length > 0 && digits.All(char.IsAsciiDigit);
+    }
+
+    /// <summary>A word of a bad line as a message may show it: control characters escaped, cut short when long.</summary>
+    private static string Shown(string word)
+    {
+        var text = string.Concat(word.Take(40).Select(c => char.IsControl(c) || char.IsSurrogate(c) ? $"\\u{(int)c:X4}" : c.ToString()));
+        return word.Length > 40 ? text + "..." : text;
     }
 }

@@ -195,8 +195,8 @@ public sealed class Enemy : Component
         main.kill_count++;
         hero.Skill_Count = hero.Skill_Count + 1;
         main.Monster_Spawner.GetComponent<Monster_Appear>()?.Level_Kill(enemy_Number);
-        main.earn_money += money;
-        main.score = main.score + score;
+        main.earn_money = Main.AddSaturated(main.earn_money, money);
+        main.score = Main.AddSaturated(main.score, score);
         StartRoutine(WaitAndRemove(1));
     }
 

@@ -29,7 +29,7 @@ public sealed class End_Game : Component
         var main = Main.Instance;
         main.Layer_Panel[Panel.GiveUpDialog].SetActive(false);
 
-        if (main.Hard_Mode) main.earn_money *= 2;
+        if (main.Hard_Mode) main.earn_money = Main.AddSaturated(main.earn_money, main.earn_money);
         if (main.Is_CoinBoost || main.Is_ScoreBoost)
         {
             var notice = main.Text_obj[TextSlot.BoostNotice];
@@ -38,12 +38,12 @@ public sealed class End_Game : Component
             if (main.Is_CoinBoost)
             {
                 text += "Money, ";
-                main.earn_money += Half(main.earn_money);
+                main.earn_money = Main.AddSaturated(main.earn_money, Half(main.earn_money));
             }
             if (main.Is_ScoreBoost)
             {
                 text += "Score, Exp";
-                main.score += Half(main.score);
+                main.score = Main.AddSaturated(main.score, Half(main.score));
             }
             notice.Text = text;
         }
@@ -64,14 +64,14 @@ public sealed class End_Game : Component
 
         if (main.earn_money > 0)
         {
-            main.money += main.earn_money;
+            main.money = Main.AddSaturated(main.money, main.earn_money);
             main.earn_money = 0;
         }
 
         if (!main.Hard_Mode && !main.Mirror_Mode)
         {
-            if (main.experience + score >= Main.experience_require(main.rank)) rank_up.SetActive(true);
-            main.experience += score;
+            if ((long)main.experience + score >= Main.experience_require(main.rank)) rank_up.SetActive(true);
+            main.experience = Main.AddSaturated(main.experience, score);
         }
 
         var service = GPGSHelper.Instance;

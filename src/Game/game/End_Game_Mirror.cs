@@ -25,10 +25,10 @@ public sealed class End_Game_Mirror : Component
         common_function();
         var main = Main.Instance;
         Text_obj[MirrorResultText.Stage].Text = "Clear Stage : " + main.stage;
-        int reward = main.stage * RewardPerStage + BaseReward;
+        int reward = Main.Saturated((long)Math.Max(main.stage, 0) * RewardPerStage + BaseReward);
         Text_obj[MirrorResultText.Reward].Text = "Reward : " + reward + " +";
-        main.money += reward;
-        main.stage += 1;
+        main.money = Main.AddSaturated(main.money, reward);
+        main.stage = Main.AddSaturated(main.stage, 1);
         GPGSHelper.Instance?.post_leaderboard(GPGSHelper.Leaderboard_Mirror, main.stage);
     }
 

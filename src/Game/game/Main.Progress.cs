@@ -19,8 +19,26 @@ public sealed partial class Main
 
     private IPrefsStore Prefs => Scene.Prefs;
 
-    /// <summary>Total experience at which rank <paramref name="rank"/> rises to the next.</summary>
-    public static int experience_require(int rank) => (150 * rank + 150) * (rank + 4) - 500;
+    /// <summary>
+    /// Total experience at which rank <paramref name="rank"/> rises to the next; past the last rank an
+    /// int can reach (3782) it is <see cref="int.MaxValue"/>.
+    /// </summary>
+    public static int experience_require(int rank) => Saturated(Requirement(rank));
+
+    // The threshold in 64 bits: from rank 3782 on it no longer fits an int, and the rank loop must still end.
+    private static long Requirement(int rank) => (150L * rank + 150) * (rank + 4L) - 500;
+
+    /// <summary>a + b, held at the ends of the int range instead of wrapping round.</summary>
+    public static int AddSaturated(int a, int b) => Saturated((long)a + b);
+
+    /// <summary>A 64-bit result held within the int range.</summary>
+    public static int Saturated(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+
+    /// <summary>
+    /// An upgrade count as play uses it: a saved count outside 0..<see cref="up_limit"/> (edited by hand) is
+    /// kept in the save but gives no less than none and no more than every level.
+    /// </summary>
+    public static int UpgradeLevel(int up_count) => Math.Clamp(up_count, 0, up_limit);
 
     /// <summary>Price of the next upgrade level when <paramref name="up_count"/> levels are owned.</summary>
     public static int upgrade_require(int up_count) => up_count / 4 * 1000 + 2800;
@@ -173,13 +191,13 @@ public sealed partial class Main
         {
             _experience = value;
             Prefs.SetInt("experience", value);
-            while (_experience >= experience_require(rank))
+            while (_experience >= Requirement(rank))
             {
                 rank = rank + 1;
                 if (rank == 15) GPGSHelper.In(Scene)?.unlock_achieve(GPGSHelper.Achievement_Rank_15, 100.0);
             }
             float ratio;
-            int requirement;
+            long requirement;
             if (rank <= 0)
             {
                 ratio = _experience * 0.01f;
@@ -187,13 +205,14 @@ public sealed partial class Main
             }
             else
             {
-                int lower = experience_require(rank - 1);
-                int upper = experience_require(rank);
+                long lower = Requirement(rank - 1);
+                long upper = Requirement(rank);
                 ratio = MathF.Floor((float)(_experience - lower) / (upper - lower) * 1000f) * 0.001f;
                 requirement = upper;
             }
+            // A saved experience below 0 (edited by hand) shows an empty bar, not one drawn backwards.
             var bar = Rank_Bar[0].GetComponent<UiRect>();
-            if (bar != null) bar.Size = new Vector2(ratio * ExperienceBarWidth, ExperienceBarHeight);
+            if (bar != null) bar.Size = new Vector2(Math.Clamp(ratio, 0f, 1f) * ExperienceBarWidth, ExperienceBarHeight);
             Text_obj[TextSlot.Experience].Text = "Exp : " + _experience + " / " + requirement + " (" + ratio.ToString("P1", CultureInfo.InvariantCulture) + ")";
         }
     }

@@ -134,11 +134,11 @@ public sealed class Player_Manager : Component
 
     /// <summary>Recomputes the ceiling from the saved hp upgrades and the bonuses.</summary>
     public void RecomputeMaxHp() =>
-        Max_hp = Base_Hp + Main.up_per_hp * Main.In(Scene).hp_Up_Count + bonus_hp_1 + bonus_hp_2;
+        Max_hp = Base_Hp + Main.up_per_hp * Main.UpgradeLevel(Main.In(Scene).hp_Up_Count) + bonus_hp_1 + bonus_hp_2;
 
     /// <summary>Recomputes the damage from the saved damage upgrades and the bonuses.</summary>
     public void RecomputeDamage() =>
-        damage = Base_Damage + Main.up_per_dam * Main.In(Scene).damage_Up_Count + bonus_dam_1 + bonus_dam_2;
+        damage = Base_Damage + Main.up_per_dam * Main.UpgradeLevel(Main.In(Scene).damage_Up_Count) + bonus_dam_1 + bonus_dam_2;
 
     /// <summary>The hero kneels where it stands and every motion stops.</summary>
     private void Kneel_Act()

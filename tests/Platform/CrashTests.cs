@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using ArenaBrawl.Engine;
+using ArenaBrawl.Platform;
+using ArenaBrawl.Tests.EndToEnd;
+using Microsoft.Data.Sqlite;
+using Xunit.Abstractions;
+
+namespace ArenaBrawl.Tests.Platform;
+
+/// <summary>
+/// The game killed (SIGKILL) at random moments while it works on a save: first starts, headless replays,
+/// imports, exports, and a writer that acknowledges each value it saved. After every kill the save opens
+/// without a word, passes SQLite's integrity check and every row's HMAC check, and holds every value
+/// acknowledged before the kill. The normal run kills 8 times; ARENA_BRAWL_CRASH_KILLS=50 runs the long form.
+/// </summary>
+public sealed class CrashTests(ITestOutputHelper output) : IDisposable
+{
+    private const string KillsVariable = "ARENA_BRAWL_CRASH_KILLS";
+    private const string Replay = "wait 1.2\nclick Click_Button_Start\nclick Click_Button_Mode_Normal\nwait 3\ntap 1.5 0\nhold -1.5 0 0.3\nwait 120\n";
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private string SavePath => folder.File(Protected_Prefs.FileName);
+
+    private enum Work { FirstStart, Replay, Import, Export, Writer }
+
+    [Fact]
+    public void Every_acknowledged_value_survives_kills_at_random_moments()
+    {
+        var kills = int.TryParse(Environment.GetEnvironmentVariable(KillsVariable), out var asked) && asked > 0 ? asked : 8;
+        var seed = Environment.TickCount;
+        var random = new Random(seed);
+        File.WriteAllText(folder.File("replay.txt"), Replay);
+        File.WriteAllText(folder.File("import.json"), """{"ints": {"money": 4242, "heart": 7, "mask3": 1}, "floats": {"AdTime": 12.5}}""");
+        var writerRound = 0;
+        var imported = false;
+        var killedMidWork = 0;
+
+        // Runs that end before their kill do not count: the loop goes on until the kills asked for are done.
+        var runs = 0;
+        for (; killedMidWork < kills && runs < kills * 4; runs++)
+        {
+            var work = (Work)(runs % 5);
+            if (work == Work.FirstStart)
+                MoveSaveAway(runs);
+            var context = $"run {runs + 1}, {killedMidWork} kills so far, during {work} (seed {seed})";
+
+            if (work == Work.Writer)
+            {
+                writerRound = CrashWriter.RunAndKill(folder.Path, until: writerRound + random.Next(50, 400));
+                killedMidWork++;
+            }
+            else
+            {
+                var (printed, killed) = RunAndKill(Arguments(work), TimeSpan.FromMilliseconds(random.Next(50, 800)));
+                if (work == Work.Import && printed.Contains("saved values read"))
+                    imported = true;
+                if (killed)
+                    killedMidWork++;
+            }
+
+            var values = CheckSave(context);
+            if (work == Work.FirstStart)
+            {
+                imported = false;
+                writerRound = 0;
+            }
+            if (imported)
+                Assert.True(values.GetValueOrDefault("money") == 4242 && values.GetValueOrDefault("heart") == 7, $"{context}: the import was acknowledged but is gone");
+            Assert.True(values.GetValueOrDefault("round") >= writerRound, $"{context}: round {writerRound} was acknowledged, the save holds {values.GetValueOrDefault("round")}");
+        }
+        Assert.True(killedMidWork >= kills, $"only {killedMidWork} of {runs} runs were killed before they ended");
+        output.WriteLine($"{killedMidWork} kills in {runs} runs, no value lost (seed {seed})");
+    }
+
+    private string[] Arguments(Work work) => work switch
+    {
+        Work.FirstStart or Work.Replay => ["--data-dir", folder.Path, "--headless", "--replay", folder.File("replay.txt"), "--seed", "5"],
+        Work.Import => ["--data-dir", folder.Path, "--import-save", folder.File("import.json")],
+        _ => ["--data-dir", folder.Path, "--export-save", folder.File("export.json")],
+    };
+
+    // A first start needs a folder without a save; the earlier one is kept, not deleted.
+    private void MoveSaveAway(int kill)
+    {
+        foreach (var file in Directory.GetFiles(folder.Path, "save.db*"))
+            File.Move(file, folder.File($"earlier-{kill}-{Path.GetFileName(file)}"));
+    }
+
+    /// <summary>Opens the save as the game would and checks it whole; returns its int values.</summary>
+    private Dictionary<string, int> CheckSave(string context)
+    {
+        var log = new List<string>();
+        long rows;
+        using (var connection = new SqliteConnection($"Data Source={SavePath};Mode=ReadOnly;Pooling=False"))
+        {
+            if (!File.Exists(SavePath) || new FileInfo(SavePath).Length == 0)
+                return KilledBeforeTheFirstWrite(context);
+            connection.Open();
+            using var check = new SqliteCommand("PRAGMA integrity_check", connection);
+            Assert.True((string)check.ExecuteScalar()! == "ok", $"{context}: the save fails SQLite's integrity check");
+            using var count = new SqliteCommand("SELECT count(*) FROM sqlite_schema WHERE name = 'prefs'", connection);
+            if ((long)count.ExecuteScalar()! == 0)
+                return KilledBeforeTheFirstWrite(context);
+            count.CommandText = "SELECT count(*) FROM prefs";
+            rows = (long)count.ExecuteScalar()!;
+        }
+        using var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, log.Add);
+        Assert.True(log.Count == 0, $"{context}: {string.Join(" / ", log)}");
+        var values = store.ReadAll();
+        Assert.True(values.Count == rows, $"{context}: {rows - values.Count} rows fail their HMAC check");
+        return values.Where(v => v.Type == SavedType.Int).ToDictionary(v => v.Key, v => v.IntValue);
+    }
+
+    // Killed before the new save held its layout: nothing was acknowledged, and the next start still works.
+    private Dictionary<string, int> KilledBeforeTheFirstWrite(string context)
+    {
+        using var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, _ => { });
+        Assert.True(store.ReadAll().Count == 0, context);
+        return [];
+    }
+
+    // Starts the real program and kills it after the given time, or lets it finish; returns what it printed.
+    private static (string Printed, bool Killed) RunAndKill(string[] args, TimeSpan after)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(DesktopProgram.AssemblyPath());
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var child = Process.Start(start)!;
+        var printed = child.StandardOutput.ReadToEndAsync();
+        var errors = child.StandardError.ReadToEndAsync();
+        var killed = !child.WaitForExit(after);
+        if (killed)
+            child.Kill();
+        child.WaitForExit();
+        Assert.True(killed || child.ExitCode == 0, $"{string.Join(' ', args)} failed before the kill: {errors.Result}");
+        return (printed.Result, killed);
+    }
+}

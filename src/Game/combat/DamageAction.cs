@@ -18,6 +18,7 @@ public sealed class DamageAction : Component
     private const float AirHitHeight = 2.496f;
 
     public SceneObject damage_rect = null!;
+    private readonly List<SceneObject> targets = new();
     public float[] DAM_percent = Array.Empty<float>();
     private readonly float Push_Hor = 0.3f;
     private readonly int HitStateHash = AnimHash.State(EnemyState.Hit);
@@ -65,7 +66,10 @@ public sealed class DamageAction : Component
         var main = Main.Instance;
         var heroObject = Player_Manager.Instance.Player;
         bool straight = IsStraight(att_num);
-        foreach (var target in main.Enemy_Group.ToArray())
+        // The blow may kill and so shorten the list: it walks a copy, kept for the next blow.
+        targets.Clear();
+        targets.AddRange(main.Enemy_Group);
+        foreach (var target in targets)
         {
             if (!Check_In_Rect(target) || !target.ActiveInHierarchy) continue;
             var e = target.GetComponent<Enemy>();

@@ -15,11 +15,13 @@ public sealed class Scene
     private readonly List<SceneObject> objects = new();
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> toWake = new();
-    private readonly Dictionary<Type, Component> singles = new();
+    private readonly FrameSteppers steppers = new();
+    private Component?[] singles = new Component?[8];
     private readonly Dictionary<Type, object> classWide = new();
     private readonly ButtonInput buttons;
     private DrawContext? drawContext;
     private int nextCreationIndex;
+    private int destroyedWaiting;
     private int building;
     private bool begun;
     private Camera? mainCamera;
@@ -90,6 +92,7 @@ public sealed class Scene
     internal void Register(Component component)
     {
         if (component is Animator animator) Animation.Add(animator);
+        steppers.Add(component);
         toWake.Add(component);
         if (begun && building == 0) WakeFrom(toWake.Count - 1);
     }
@@ -156,42 +159,21 @@ public sealed class Scene
     /// <summary>Presses a button as if a touch began and ended on it; its handler runs in the next frame's click phase.</summary>
     public void QueueClick(Button button) => buttons.Queue(button);
 
-    private void RunFrameSteps()
-    {
-        int count = objects.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var o = objects[i];
-            var list = o.Components;
-            for (int c = 0; c < list.Count; c++)
-            {
-                if (!o.ActiveInHierarchy) break;
-                var component = list[c];
-                if (!component.Started)
-                {
-                    component.Started = true;
-                    component.Start();
-                    if (!o.ActiveInHierarchy) break;
-                }
-                component.Update();
-            }
-        }
-    }
+    private void RunFrameSteps() => steppers.Run();
+
+    // Destroy marks at once; the frame's end removes. Counting the marks spares a scan of every object
+    // in the frames (nearly all of them) where nothing was destroyed.
+    internal void NoteDestroyed() => destroyedWaiting++;
 
     private void RemoveDestroyed()
     {
-        bool any = false;
-        foreach (var o in objects)
-        {
-            if (!o.IsDestroyed) continue;
-            any = true;
-            break;
-        }
-        if (!any) return;
+        if (destroyedWaiting == 0) return;
+        destroyedWaiting = 0;
         foreach (var o in objects)
             if (!o.IsDestroyed) o.DetachDestroyedChildren();
         objects.RemoveAll(o => o.IsDestroyed);
         roots.RemoveAll(o => o.IsDestroyed);
+        steppers.RemoveDestroyed();
         Animation.RemoveDestroyed();
     }
 
@@ -228,9 +210,12 @@ public sealed class Scene
     /// <summary>The one component of the type in this scene, found on first use and cached until destroyed.</summary>
     public T? Single<T>() where T : Component
     {
-        if (singles.TryGetValue(typeof(T), out var cached) && !cached.Owner.IsDestroyed) return (T)cached;
+        int slot = SingleSlot<T>.Index;
+        if (slot < singles.Length && singles[slot] is { } cached && !cached.Owner.IsDestroyed) return (T)cached;
         var found = FindFirst<T>(shownOnly: false);
-        if (found != null) singles[typeof(T)] = found;
+        if (found == null) return null;
+        if (slot >= singles.Length) Array.Resize(ref singles, Math.Max(slot + 1, singles.Length * 2));
+        singles[slot] = found;
         return found;
     }
 

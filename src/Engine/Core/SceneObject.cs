@@ -141,6 +141,7 @@ public sealed class SceneObject
     private void MarkDestroyed()
     {
         IsDestroyed = true;
+        Scene.NoteDestroyed();
         foreach (var child in children) child.MarkDestroyed();
     }
 

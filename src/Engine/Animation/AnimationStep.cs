@@ -13,7 +13,7 @@ public sealed class AnimationStep
 
     internal void Add(Animator animator) => animators.Add(animator);
 
-    internal void RemoveDestroyed() => animators.RemoveAll(a => a.Owner.IsDestroyed);
+    internal void RemoveDestroyed() => Removal.Compact(animators, 0, a => a.Owner.IsDestroyed);
 
     internal void Run(float dt)
     {

@@ -55,7 +55,7 @@ internal sealed class FrameSteppers
         }
     }
 
-    public void RemoveDestroyed() => list.RemoveAll(c => c.Owner.IsDestroyed);
+    public void RemoveDestroyed(int oldestDestroyed) => Removal.FromComponents(list, oldestDestroyed);
 
     private static bool HasOwnStep(Type type) =>
         type.GetMethod(nameof(Component.Update), Type.EmptyTypes)!.DeclaringType != typeof(Component)

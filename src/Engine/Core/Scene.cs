@@ -21,7 +21,8 @@ public sealed class Scene
     private readonly ButtonInput buttons;
     private DrawContext? drawContext;
     private int nextCreationIndex;
-    private int destroyedWaiting;
+    private readonly List<SceneObject> destroyedTops = new();
+    private int oldestDestroyed = int.MaxValue;
     private int building;
     private bool begun;
     private Camera? mainCamera;
@@ -161,20 +162,27 @@ public sealed class Scene
 
     private void RunFrameSteps() => steppers.Run();
 
-    // Destroy marks at once; the frame's end removes. Counting the marks spares a scan of every object
-    // in the frames (nearly all of them) where nothing was destroyed.
-    internal void NoteDestroyed() => destroyedWaiting++;
+    // Destroy marks at once; the frame's end removes. Keeping the destroyed tops spares a scan of every
+    // object, and of every object's children, in the frames (nearly all of them) where nothing was destroyed.
+    internal void NoteDestroyed(SceneObject top) => destroyedTops.Add(top);
+
+    internal void NoteMarked(SceneObject o) => oldestDestroyed = Math.Min(oldestDestroyed, o.CreationIndex);
 
     private void RemoveDestroyed()
     {
-        if (destroyedWaiting == 0) return;
-        destroyedWaiting = 0;
-        foreach (var o in objects)
-            if (!o.IsDestroyed) o.DetachDestroyedChildren();
-        objects.RemoveAll(o => o.IsDestroyed);
-        roots.RemoveAll(o => o.IsDestroyed);
-        steppers.RemoveDestroyed();
+        if (destroyedTops.Count == 0) return;
+        bool aRoot = false;
+        foreach (var top in destroyedTops)
+        {
+            if (top.Parent is { IsDestroyed: false } parent) parent.DetachChild(top);
+            aRoot |= top.Parent == null;
+        }
+        destroyedTops.Clear();
+        Removal.FromObjects(objects, oldestDestroyed);
+        if (aRoot) Removal.Compact(roots, 0, o => o.IsDestroyed);
+        steppers.RemoveDestroyed(oldestDestroyed);
         Animation.RemoveDestroyed();
+        oldestDestroyed = int.MaxValue;
     }
 
     /// <summary>Calls every component's quit step.</summary>

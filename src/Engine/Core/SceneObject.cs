@@ -135,17 +135,18 @@ public sealed class SceneObject
     {
         if (IsDestroyed) return;
         MarkDestroyed();
+        Scene.NoteDestroyed(this);
         Scene.Routines.StopHidden();
     }
 
     private void MarkDestroyed()
     {
         IsDestroyed = true;
-        Scene.NoteDestroyed();
+        Scene.NoteMarked(this);
         foreach (var child in children) child.MarkDestroyed();
     }
 
-    internal void DetachDestroyedChildren() => children.RemoveAll(c => c.IsDestroyed);
+    internal void DetachChild(SceneObject child) => children.Remove(child);
 
     public override string ToString() => Name;
 }

@@ -21,6 +21,10 @@ public sealed class BenchScene
     private readonly int crowd;
     private const float PastStartUp = 1.2f;
 
+    // A hero with every damage upgrade (10 plus 21 of 2), so kills come in every arena and not only where
+    // the skill's sweep of a big crowd makes them.
+    private const float HeroDamage = 52;
+
     private readonly int killsAtStart;
     private readonly int releasesAtStart;
     private readonly HashSet<int> kindsSeen = new();
@@ -39,6 +43,7 @@ public sealed class BenchScene
         host.OpenArena();
         var hero = host.Hero;
         hero.Max_hp = 10_000_000; // the crowd stays: the hero never falls
+        hero.damage = HeroDamage;
         var main = host.Main;
         for (int i = 0; i < crowd; i++)
         {

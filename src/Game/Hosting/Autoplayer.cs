@@ -20,7 +20,7 @@ public sealed class Autoplayer
 {
     // Bands of the hero's gestures (world units from the body centre), kept well inside their limits.
     private const float Strike = 1.8f;
-    private const float ChargeFrom = 2.4f;
+    private const float ChargeFrom = Strike;
     private const float ChargeTo = 4.5f;
     private const float BulletGuard = 1.6f;
     private const float BulletWatch = 4.5f;
@@ -113,14 +113,13 @@ public sealed class Autoplayer
         float bullet = NearestBullet(scene, heroAt);
         bool guardReady = !hero.CoolDown_Guard && state != guardState;
         if (guardReady && (bullet <= BulletGuard || BlowComing(main, heroAt))) return Release(scene, heroAt, 0.3f, 0, out screen);
-        // A bullet on its way: stay free to guard it rather than start a move that it would cut into.
-        if (guardReady && bullet <= BulletWatch) return false;
-
         var target = NearestEnemy(main, heroAt, 0);
-        if (target == null) return false;
-        float dx = target.Transform.Position.X - heroAt.X;
+        float dx = target == null ? float.MaxValue : target.Transform.Position.X - heroAt.X;
         float distance = MathF.Abs(dx);
         float side = dx > 0 ? 1 : -1;
+        // A bullet on its way and no one in reach: stay free to guard it rather than start a move it would cut into.
+        if (guardReady && bullet <= BulletWatch && distance > Strike) return false;
+        if (target == null) return false;
         if (distance <= Strike)
         {
             // Enemies close on both sides: the double kick, a second finger held on the far side.

@@ -45,8 +45,8 @@ public sealed class DamageAction : Component
     public void Enemy_Hit_Effect(SceneObject enemy, int num)
     {
         if (num == Attack.GuardPush) return;
-        var main = Main.Instance;
-        var hero = Player_Manager.Instance;
+        var main = Main.In(Scene);
+        var hero = Player_Manager.In(Scene);
         bool strong = num is Attack.SideKick or Attack.Thrust or Attack.DivingDrop;
         var template = main.Hit_Effect[strong ? 1 : 0];
         var place = num == Attack.DivingDrop ? hero.Player.Transform.Position : damage_rect.Transform.Position;
@@ -63,8 +63,8 @@ public sealed class DamageAction : Component
 
     private void HeroBlow(int att_num)
     {
-        var main = Main.Instance;
-        var heroObject = Player_Manager.Instance.Player;
+        var main = Main.In(Scene);
+        var heroObject = Player_Manager.In(Scene).Player;
         bool straight = IsStraight(att_num);
         // The blow may kill and so shorten the list: it walks a copy, kept for the next blow.
         targets.Clear();
@@ -129,7 +129,7 @@ public sealed class DamageAction : Component
         }
 
         float hero_x = heroObject.Transform.Position.X;
-        float loss = Factor(att_num) * Player_Manager.Instance.damage * (e.Time_Jumping > 0 ? aerial_dam_bonus : 1f);
+        float loss = Factor(att_num) * Player_Manager.In(Scene).damage * (e.Time_Jumping > 0 ? aerial_dam_bonus : 1f);
         bool pushed = false;
         if (straight)
         {
@@ -211,7 +211,7 @@ public sealed class DamageAction : Component
 
     private void EnemyBlow(int att_num)
     {
-        var hero = Player_Manager.Instance;
+        var hero = Player_Manager.In(Scene);
         var box = Main.Rectangle.Of(damage_rect);
         if (!Main.overlapRectangles(box, Main.Rectangle.Of(hero.Player)) || hero.Is_Guarding || hero.Skill_On) return;
         var enemy = GetComponent<Enemy>();

@@ -10,7 +10,8 @@ namespace ArenaBrawl.Bench;
 /// The benchmark harness. Run it in Release: dotnet run -c Release --project bench [-- FRAMES] times the
 /// logic step and the drawing of the lobby, a 30-enemy and a 300-enemy arena headless, with their
 /// allocations, the 300/30 ratio and the frames from a release to its move; "micro" runs the
-/// BenchmarkDotNet benchmarks of the logic's small pieces.
+/// BenchmarkDotNet benchmarks of the logic's small pieces; "startup [ROUNDS]" times the game's start-up
+/// beside a bare window, and "draw [FRAMES]" draws in the real window.
 /// </summary>
 public static class Program
 {
@@ -18,11 +19,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.FirstOrDefault() == "micro")
+        switch (args.FirstOrDefault())
         {
-            var config = DefaultConfig.Instance.AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance));
-            BenchmarkRunner.Run<LogicBenchmarks>(config, args[1..]);
-            return 0;
+            case "startup": return StartupBench.Run(Count(args, 10));
+            case "draw": return DrawBench.Run(Count(args, 600));
+            case ChildRun.Verb: return ChildRun.Run(args[1], args[2], args[3..]);
+            case "micro": return Micro(args[1..]);
         }
         int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : LeastFrames;
 
@@ -37,4 +39,13 @@ public static class Program
         Report.Print(results, ratio, free, queued);
         return 0;
     }
+
+    private static int Micro(string[] args)
+    {
+        var config = DefaultConfig.Instance.AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance));
+        BenchmarkRunner.Run<LogicBenchmarks>(config, args);
+        return 0;
+    }
+
+    private static int Count(string[] args, int fallback) => args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : fallback;
 }

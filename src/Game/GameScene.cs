@@ -21,7 +21,7 @@ public static class GameScene
         var main = controller.AddComponent<Main>();
         controller.AddComponent<AudioSource>();
 
-        var sounds = SoundBank.Create();
+        var sounds = SoundBank.Shared;
         main.main_sound = sounds.MainSounds;
 
         ArenaContent.Build(scene, main, sounds);
@@ -32,5 +32,6 @@ public static class GameScene
         canvasObject.AddComponent(new UiRect { Size = new Vector2(Canvas.Width, Canvas.Height) });
         LobbyContent.Build(canvasObject, main);
         HeroContent.BuildInPlayUi(canvasObject, main);
+        ServiceScreenContent.Build(canvasObject);
     }
 }

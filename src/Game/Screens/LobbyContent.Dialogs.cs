@@ -5,25 +5,6 @@ namespace ArenaBrawl.Game;
 /// <summary>The lobby's pages and the confirmation, choice and result dialogs.</summary>
 internal static partial class LobbyContent
 {
-    private static readonly (string Heading, string[] Lines)[] ManualPages =
-    {
-        ("STRIKE", new[]
-        {
-            "Tap level with the hero,", "to one side: punch.", "Keep tapping for a", "three-blow chain.", "",
-            "Hold still a moment,", "then lift: charge.", "", "Tap on the hero: guard.",
-        }),
-        ("AIR & LOW", new[]
-        {
-            "Lift high to a side: lift.", "Lift low to a side: thrust.", "", "Straight above: jump.",
-            "In the air, tap again:", "air kick, or dive down.", "", "Straight below: crouch;", "the next blow goes low.",
-        }),
-        ("POWER", new[]
-        {
-            "Two fingers on both sides:", "double kick.", "", "Kills fill the skill gauge;", "full, it clears the screen.",
-            "", "Masks and upgrades", "make you stronger.", "A heart buys one continue.",
-        }),
-    };
-
     private static readonly (string Name, Icon Icon, string Line1, string Line2, Func<Mode_Click, Action> Click, string Handler)[] Modes =
     {
         ("NORMAL", Icon.Fist, "Endless waves.", "One continue with a heart.", m => m.Click_Button_Mode_Normal,
@@ -66,22 +47,23 @@ internal static partial class LobbyContent
 
     private static void BuildOptions(SceneObject card, Main main, Back_Click back)
     {
-        Ui.Text(card, "Sound Caption", "SOUND", -130, 40, 160, 40, 28, align: TextAlign.Left);
-        main.Mute_Button = Ui.Element(card, "Mute Toggle", 90, 40, 200, 64);
-        main.Mute_Button.AddComponent(new Button(static () => { }, "Click_Button_Mute"));
-        main.Mute_Button.AddComponent<Option_Click>();
-        main.Mute_Button.AddComponent(new SoundSwitchArt());
+        OptionsTable.Build(card, main);
         Back(card, back);
     }
 
-    private static void BuildEvent(SceneObject card, Main main, Back_Click back)
+    private static void BuildEvent(SceneObject screen, SceneObject card, Main main, Back_Click back)
     {
+        var reward = screen.AddComponent<Event_Click>();
         Ui.Text(card, "Thanks", "Thank you for playing!", 0, 20, 520, 40, 26, Palette.TextDim);
-        var review = Ui.Panel(card, "Review Reward", 0, 20, 560, 170);
-        Ui.Icon(review, "Gift", Icon.Gift, -200, 10, 96);
-        Ui.Text(review, "Offer", "Rate the game", 40, 42, 340, 36, 30, align: TextAlign.Left);
-        Ui.Text(review, "Reward", "and get 10000$ once", 40, 6, 340, 30, 22, Palette.Gold, TextAlign.Left);
-        Ui.Pending(review, "Review", "REVIEW", 110, -46, 200, 52, "Click_Button_Review", 24);
+        var review = Ui.Panel(card, "Review Reward", 0, 14, 580, 210);
+        Ui.Icon(review, "Gift", Icon.Gift, -200, 14, 104);
+        Ui.Text(review, "Offer", "Rate the game", 50, 64, 340, 36, 30, align: TextAlign.Left);
+        Ui.Text(review, "Reward", "and get " + Event_Click.ReviewReward + "$ once", 50, 28, 340, 30, 22, Palette.Gold, TextAlign.Left);
+        Ui.Text(review, "Opens", "Opens the store page in your browser", 50, -2, 340, 24, 16, Palette.TextDim, TextAlign.Left);
+        reward.Review_Button = Ui.Button(review, "Review", "REVIEW", 110, -60, 220, 54, reward.Click_Button_Review,
+            nameof(Event_Click.Click_Button_Review), 24);
+        reward.Checking = Ui.Text(review, "Checking", "Checking the connection...", -120, -60, 240, 24, 16, Palette.TextDim).Owner;
+        reward.Checking.SetActive(false);
         main.Review_Obj = review;
         Back(card, back);
     }
@@ -225,16 +207,21 @@ internal static partial class LobbyContent
         main.NoMoney[1] = Refusal(card, "No Money Items", 0, -100, "Not enough money", Icon.Coin);
     }
 
+    /// <summary>The manual: a button per page along the top, the page picked last beneath them.</summary>
     private static void BuildManual(SceneObject card, Back_Click back)
     {
-        for (int i = 0; i < ManualPages.Length; i++)
+        var skin = card.AddComponent<Manual_Skin>();
+        float top = card.GetComponent<UiRect>()!.Size.Y * 0.5f;
+        var pages = skin.manual_sprite;
+        for (int i = 0; i < pages.Length; i++)
         {
-            var (heading, lines) = ManualPages[i];
-            var page = Ui.Panel(card, heading, -345 + i * 345, 0, 320, 380);
-            Ui.Text(page, "Heading", heading, 0, 160, 280, 36, 28, Palette.AccentHot);
-            for (int l = 0; l < lines.Length; l++)
-                Ui.Text(page, "Line " + (l + 1), lines[l], 0, 116 - l * 30, 300, 28, 18);
+            var page = new Manual_Click { explain_num = i };
+            var tab = Ui.Button(card, "Manual_Page_" + (i + 1), pages[i].Tab, (i - (pages.Length - 1) * 0.5f) * 230, top - 104, 214, 46,
+                page.Click_Button_Manual, nameof(Manual_Click.Click_Button_Manual), 20, ButtonStyle.Secondary);
+            tab.Owner.AddComponent(page);
         }
+        skin.manual_image = Ui.Element(card, "Manual Page", 0, -30, 1060, 410);
+        skin.manual_image.AddComponent(new ManualPageArt());
         Back(card, back);
     }
 

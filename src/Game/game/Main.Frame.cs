@@ -94,7 +94,9 @@ public sealed partial class Main
                 time.TimeScale = 0;
             }
         }
-        else if (IsShown(Panel.LobbyBar) && Scene.Platform.HasBackKey && input.BackKey && !IsShown(Panel.PurchaseDialog))
+        // The service's screens take the back key for themselves, as an app over the game would.
+        else if (IsShown(Panel.LobbyBar) && Scene.Platform.HasBackKey && input.BackKey && !IsShown(Panel.PurchaseDialog)
+                 && !ServiceScreen.HoldsBackKey(Scene))
         {
             Layer_Panel[Panel.QuitDialog].SetActive(true);
         }

@@ -8,7 +8,8 @@ namespace ArenaBrawl.Bench;
 
 /// <summary>
 /// The small pieces of the logic under BenchmarkDotNet, with its allocation count: the hit test every blow
-/// and every enemy runs, and one frame's step of the 30-enemy arena.
+/// and every enemy runs, and one frame of the 30-enemy arena (the bot's finger, the step, and the new
+/// enemies that replace the dead, whose making is counted here too).
 /// </summary>
 [MemoryDiagnoser]
 public class LogicBenchmarks
@@ -33,7 +34,7 @@ public class LogicBenchmarks
     public bool HitTest() => Main.overlapRectangles(Main.Rectangle.Of(a), Main.Rectangle.Of(b));
 
     [Benchmark]
-    public void ArenaStep()
+    public void ArenaFrame()
     {
         arena.Prepare();
         arena.Scene.Step(BenchScene.Frame);

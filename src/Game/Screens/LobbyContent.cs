@@ -56,7 +56,7 @@ internal static partial class LobbyContent
         }
         main.Layer_Panel = screens;
         main.Text_obj = new Label[TextSlot.Count];
-        main.NoMoney = new SceneObject[3];
+        main.NoMoney = new SceneObject[RefusalSlot.Count];
 
         var modes = screens[Panel.ModeSelect].AddComponent<Mode_Click>();
         var back = canvas.AddComponent<Back_Click>();
@@ -66,8 +66,8 @@ internal static partial class LobbyContent
         BuildOptions(cards[Panel.Options], main, back);
         BuildEvent(screens[Panel.Event], cards[Panel.Event], main, back);
         BuildContinue(screens[Panel.ContinueDialog], cards[Panel.ContinueDialog], main);
-        BuildShop(cards[Panel.Shop], main, back);
-        BuildPurchase(screens[Panel.PurchaseDialog], cards[Panel.PurchaseDialog]);
+        BuildShop(cards[Panel.Shop], main, back, canvas);
+        BuildPurchase(screens[Panel.PurchaseDialog], cards[Panel.PurchaseDialog], main);
         var pause = BuildPlay(screens[Panel.Play], main);
         BuildResult(screens[Panel.Result], cards[Panel.Result], main, back).pause_button = pause;
         BuildQuit(cards[Panel.QuitDialog], back);
@@ -78,6 +78,8 @@ internal static partial class LobbyContent
         BuildMirrorResult(screens[Panel.MirrorWin], cards[Panel.MirrorWin], won: true, modes, back);
         BuildMirrorResult(screens[Panel.MirrorLose], cards[Panel.MirrorLose], won: false, modes, back);
         BuildBanners(canvas, main);
+        // The purchase dialog also opens over the item choice: it goes last, above every other screen.
+        screens[Panel.PurchaseDialog].SetParent(canvas);
     }
 
     /// <summary>

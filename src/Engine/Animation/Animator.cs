@@ -32,6 +32,17 @@ public sealed class Animator : Component
 
     public AnimatorController Controller { get; }
 
+    protected internal override void OnReuse()
+    {
+        triggers.Clear();
+        current = Controller.Default!;
+        pending = null;
+        pendingIssuedInPass = false;
+        triggerRaisedInPass = false;
+        fresh = true;
+        time = 0;
+    }
+
     /// <summary>The hit box object that the clips' hit box keys show, hide, place and size.</summary>
     public SceneObject? HitBox { get; }
 

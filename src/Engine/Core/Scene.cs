@@ -110,6 +110,7 @@ public sealed class Scene
         try
         {
             o = template.Build(this);
+            if (o.IsDestroyed) Revive(o);
             if (parent != null) o.SetParent(parent);
             o.Transform.Position = position;
             o.Transform.Rotation = rotation;
@@ -120,6 +121,22 @@ public sealed class Scene
         }
         if (begun && building == 0) WakeFrom(firstNew);
         return o;
+    }
+
+    private void Revive(SceneObject o)
+    {
+        o.Revive(nextCreationIndex++);
+        objects.Add(o);
+        roots.Add(o);
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            c.Awoken = false;
+            c.Started = false;
+            c.OnReuse();
+            Register(c);
+        }
     }
 
     /// <summary>Wakes every object built so far, in build order; the scene is then running.</summary>
@@ -180,12 +197,14 @@ public sealed class Scene
             if (top.Parent is { IsDestroyed: false } parent) parent.DetachChild(top);
             aRoot |= top.Parent == null;
         }
-        destroyedTops.Clear();
         Removal.FromObjects(objects, oldestDestroyed);
         if (aRoot) Removal.Compact(roots, 0, o => o.IsDestroyed);
         steppers.RemoveDestroyed(oldestDestroyed);
         Animation.RemoveDestroyed();
         oldestDestroyed = int.MaxValue;
+        foreach (var top in destroyedTops)
+            if (top.Retirable) top.MadeFrom!.Retire(top);
+        destroyedTops.Clear();
     }
 
     /// <summary>Calls every component's quit step.</summary>

@@ -95,7 +95,7 @@ public class MouseTouchesTests
     {
         var game = new MainTestKit().PastStartUp();
         var scene = game.Scene;
-        var start = ButtonPoint.CentreOf(scene, scene.FindButton(nameof(Button_Manager.Click_Button_Start))!.Rect);
+        var start = TouchPoints.CentreOf(scene, scene.FindButton(nameof(Button_Manager.Click_Button_Start))!);
         var atWindow = new Vector2(start.X, View.Height - start.Y);
         var touches = new MouseTouches();
         foreach (int presses in new[] { 1, 0 })

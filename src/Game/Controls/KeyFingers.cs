@@ -134,13 +134,13 @@ public sealed class KeyFingers
             return;
         }
         var key = First(pressed & (ControlAction.Skill | ControlAction.Herb | ControlAction.Pause));
-        if (key is not { } chosen || ButtonFor(scene, chosen) is not { } rect) return;
+        if (key is not { } chosen || ButtonFor(scene, chosen) is not { } button) return;
         buttonTap = chosen;
-        buttonAt = ButtonPoint.CentreOf(scene, rect);
+        buttonAt = TouchPoints.CentreOf(scene, button);
         input.Add(new Touch(ButtonFinger, TouchPhase.Began, buttonAt));
     }
 
-    private static UiRect? ButtonFor(Scene scene, ControlAction key)
+    private static Button? ButtonFor(Scene scene, ControlAction key)
     {
         var main = Main.In(scene);
         var target = key switch
@@ -149,7 +149,7 @@ public sealed class KeyFingers
             ControlAction.Pause => scene.FindButton(nameof(Pause_Click.Click_Button_Pause_And_Start))?.Owner,
             _ => main.Healing_Button,
         };
-        return target is { ActiveInHierarchy: true } ? target.GetComponent<UiRect>() : null;
+        return target is { ActiveInHierarchy: true } ? target.GetComponent<Button>() : null;
     }
 
     /// <summary>Where the first finger is, relative to the hero, for the key that put it down and the keys held with it.</summary>

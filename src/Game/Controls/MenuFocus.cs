@@ -39,7 +39,7 @@ public sealed class MenuFocus
         }
         if (state.WasPressed(ControlAction.Confirm) && focused != null)
         {
-            tapAt = ButtonPoint.CentreOf(scene, focused.Rect);
+            tapAt = TouchPoints.CentreOf(scene, focused);
             scene.Input.Add(new Touch(KeyFingers.FirstFinger, TouchPhase.Began, tapAt));
             tapping = true;
         }
@@ -64,7 +64,7 @@ public sealed class MenuFocus
         {
             var o = objects[i];
             if (!o.ActiveInHierarchy || o.GetComponent<Button>() is not { Interactable: true } button || o.GetComponent<UiRect>() == null) continue;
-            var screen = ButtonPoint.CentreOf(scene, button.Rect);
+            var screen = TouchPoints.CentreOf(scene, button);
             if (scene.ButtonAt(screen) != button) continue;
             reachable.Add(button);
             centres.Add(button.Rect.CanvasPosition);

@@ -77,6 +77,16 @@ public sealed class GameHost
         for (int i = 0; i < count; i++) Step(backKey: false);
     }
 
+    /// <summary>Runs <paramref name="count"/> frames with the bot's finger in place of a person's.</summary>
+    public void Autoplay(Autoplayer bot, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            bot.Fill(Current());
+            scene.Step(FrameTime);
+        }
+    }
+
     /// <summary>Runs frames for <paramref name="seconds"/> of frame time (whatever the time scale).</summary>
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameTime - 1e-3f));
 

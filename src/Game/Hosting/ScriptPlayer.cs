@@ -39,7 +39,7 @@ public sealed class ScriptPlayer
                 case ClickCommand c:
                     var button = scene.FindButton(c.Name)
                         ?? throw new InputScriptException(c.Line, $"no shown button is called '{c.Name}'");
-                    foreach (var dt in Press(scene, ButtonPoint.CentreOf(scene, button.Rect))) yield return dt;
+                    foreach (var dt in Press(scene, TouchPoints.CentreOf(scene, button))) yield return dt;
                     break;
                 case TapCommand tap:
                     foreach (var dt in Touch(scene, tap.Dx, tap.Dy, stillFrames: 0)) yield return dt;
@@ -67,7 +67,7 @@ public sealed class ScriptPlayer
     private static IEnumerable<float> Touch(Scene scene, float dx, float dy, int stillFrames)
     {
         var hero = Player_Manager.In(scene).Player.Transform.Position;
-        return Press(scene, scene.MainCamera.WorldToScreen(new Vector3(hero.X + dx, hero.Y + dy, 0)), stillFrames);
+        return Press(scene, TouchPoints.AtWorld(scene, new Vector2(hero.X + dx, hero.Y + dy)), stillFrames);
     }
 
     /// <summary>A first finger put down at a screen point, held still for some frames, then lifted where it was.</summary>

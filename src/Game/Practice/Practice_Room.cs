@@ -43,13 +43,13 @@ public sealed class Practice_Room : Component
     /// <summary>Opens the room from the manual or the mode select.</summary>
     public void Click_Button_Practice()
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         main.PlaySound(MainSound.Click);
         foreach (int panel in new[] { Panel.MainMenu, Panel.LobbyBar, Panel.ModeSelect, Panel.Manual }) main.Layer_Panel[panel].SetActive(false);
         main.Layer_Panel[Panel.Play].SetActive(true);
         Owner.SetActive(true);
         foreach (var tick in Ticks) tick.SetActive(false);
-        Player_Manager.Instance.Player_Reset(true);
+        Player_Manager.In(Scene).Player_Reset(true);
         var template = main.Monster_Spawner.GetComponent<Monster_Appear>()!.enemies[0];
         Dummy = Scene.Instantiate(template, new Vector3(DummyX, Main.Base_Height, 0), Vector3.Zero);
         Dummy.GetComponent<Enemy>()!.Practice_Dummy = true;
@@ -59,7 +59,7 @@ public sealed class Practice_Room : Component
     /// <summary>Back to the main menu; the back key does the same.</summary>
     public void Click_Button_Leave_Practice()
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         main.PlaySound(MainSound.Click);
         if (Dummy != null)
         {
@@ -68,7 +68,7 @@ public sealed class Practice_Room : Component
             Dummy = null;
         }
         Preview(main).AlwaysOn = false;
-        Player_Manager.Instance.Player_Reset(true);
+        Player_Manager.In(Scene).Player_Reset(true);
         Scene.Time.TimeScale = 1;
         Owner.SetActive(false);
         main.Layer_Panel[Panel.Play].SetActive(false);
@@ -78,12 +78,12 @@ public sealed class Practice_Room : Component
 
     public override void Update()
     {
-        int state = Player_Manager.Instance.Player.GetComponent<Animator>()!.CurrentStateHash;
+        int state = Player_Manager.In(Scene).Player.GetComponent<Animator>()!.CurrentStateHash;
         int row = Array.IndexOf(stateHashes, state);
         if (row >= 0 && !Ticks[row].ActiveSelf)
         {
             Ticks[row].SetActive(true);
-            Main.Instance.PlaySound(MainSound.Click);
+            Main.In(Scene).PlaySound(MainSound.Click);
         }
     }
 

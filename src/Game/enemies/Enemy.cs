@@ -75,7 +75,7 @@ public sealed class Enemy : Component
             var bar = hp_show_bar.Parent!;
             if (bar.ActiveSelf)
             {
-                if (Main.Instance.Mirror_Mode) MirrorDeath();
+                if (Main.In(Scene).Mirror_Mode) MirrorDeath();
                 else CountKill();
                 bar.SetActive(false);
             }
@@ -85,7 +85,7 @@ public sealed class Enemy : Component
 
     private float Dt => Scene.Time.DeltaTime;
 
-    private static SceneObject Hero => Player_Manager.Instance.Player;
+    private SceneObject Hero => Player_Manager.In(Scene).Player;
 
     private float Facing => Transform.Rotation.Y;
 
@@ -100,7 +100,7 @@ public sealed class Enemy : Component
     public override void Start()
     {
         if (Owner.CompareTag("mirror")) return;
-        Main.Instance.Enemy_Group.Add(Owner);
+        Main.In(Scene).Enemy_Group.Add(Owner);
         var body = GetComponent<Visual>();
         var tint = Tints[Scene.Random.Range(0, Tints.Length)];
         if (body != null) body.Color = tint;
@@ -114,8 +114,8 @@ public sealed class Enemy : Component
 
         if (Is_removing && Fade()) return;
 
-        var main = Main.Instance;
-        var hero = Player_Manager.Instance;
+        var main = Main.In(Scene);
+        var hero = Player_Manager.In(Scene);
         if (!main.IsRunLive || hero.Skill_On || main.Is_GameOvering)
             return;
 
@@ -192,8 +192,8 @@ public sealed class Enemy : Component
 
     private void CountKill()
     {
-        var main = Main.Instance;
-        var hero = Player_Manager.Instance;
+        var main = Main.In(Scene);
+        var hero = Player_Manager.In(Scene);
         if (Time_Jumping > 0)
         {
             hero.Air_Killing_Count++;
@@ -219,14 +219,14 @@ public sealed class Enemy : Component
         Is_knock_back = false;
         Time_Jumping = 0;
         Jump_horizon = 0;
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         main.StartRoutine(main.GameWin());
     }
 
     /// <summary>The dead body's rest: the mirror opponent kneels, any other enemy lies down.</summary>
     private void RestDead()
     {
-        if (Main.Instance.Mirror_Mode)
+        if (Main.In(Scene).Mirror_Mode)
         {
             anim.Play(KneelStateHash);
             return;

@@ -35,7 +35,7 @@ public sealed partial class Control_Point
             case TouchPhase.Stationary:
                 chargeTime += Dt;
                 var d = Offset(p);
-                var marker = Player_Manager.Instance.ChargeFull;
+                var marker = Player_Manager.In(Scene).ChargeFull;
                 if (MathF.Abs(d.Y) > LevelBand || Time_Jumping != 0) marker.SetActive(false);
                 else if (chargeTime >= Long_att_ChargeTime) marker.SetActive(true);
                 break;
@@ -64,7 +64,7 @@ public sealed partial class Control_Point
 
     private void Release(Vector3 p)
     {
-        Player_Manager.Instance.ChargeFull.SetActive(false);
+        Player_Manager.In(Scene).ChargeFull.SetActive(false);
         var d = Offset(p);
         Next_Angel = d.X > 0 ? 180 : 0;
         var move = MoveFor(d, chargeTime);
@@ -92,7 +92,7 @@ public sealed partial class Control_Point
     public GestureMove MoveFor(Vector2 d, float holdSeconds)
     {
         int state = anim.CurrentStateHash;
-        return Time_Jumping > 0 ? AirRules(state, d) : GroundRules(state, d, holdSeconds, Player_Manager.Instance);
+        return Time_Jumping > 0 ? AirRules(state, d) : GroundRules(state, d, holdSeconds, Player_Manager.In(Scene));
     }
 
     private GestureMove GroundRules(int state, Vector2 d, float holdSeconds, Player_Manager hero)

@@ -91,10 +91,10 @@ public sealed partial class Control_Point : Component
 
     private float Dt => Scene.Time.DeltaTime;
 
-    private bool IsScreenLive => Main.Instance.IsRunLive && Scene.Time.TimeScale != 0;
+    private bool IsScreenLive => Main.In(Scene).IsRunLive && Scene.Time.TimeScale != 0;
 
     // Gameplay runs: the arena is live and neither the skill nor a game-over banner holds it.
-    private bool IsPlaying => IsScreenLive && !Player_Manager.Instance.Skill_On && !Main.Instance.Is_GameOvering;
+    private bool IsPlaying => IsScreenLive && !Player_Manager.In(Scene).Skill_On && !Main.In(Scene).Is_GameOvering;
 
     // The frame step reads touches only when no glide is in progress.
     private bool IsReadingTouches => IsPlaying && VectorMath.IsZero(move_elbow_pos) && VectorMath.IsZero(move_foward_pos);
@@ -111,7 +111,7 @@ public sealed partial class Control_Point : Component
         NoteFingerDown(IsScreenLive);
         if (!IsPlaying) return;
 
-        if (Player_Manager.Instance.Is_Guarding) Hits.Damage(Attack.GuardPush);
+        if (Player_Manager.In(Scene).Is_Guarding) Hits.Damage(Attack.GuardPush);
         if (!VectorMath.IsZero(move_elbow_pos))
         {
             ElbowGlideStep();

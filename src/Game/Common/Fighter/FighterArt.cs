@@ -169,8 +169,10 @@ public sealed class FighterArt : Visual
     public static void DrawSmears(IDrawSurface s, FigureDrawer figure, PoseTrack track, float time)
     {
         Span<Vector2> points = stackalloc Vector2[SmearSamples];
-        foreach (var smear in track.Smears)
+        var smears = track.Smears;
+        for (int j = 0; j < smears.Count; j++)
         {
+            var smear = smears[j];
             if (time < smear.From || time > smear.To + SmearStep * 3) continue;
             int n = 0;
             for (int i = 0; i < SmearSamples; i++)

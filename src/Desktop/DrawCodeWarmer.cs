@@ -31,19 +31,20 @@ internal static class DrawCodeWarmer
 
     private static void Prepare(Type type)
     {
-        foreach (var method in type.GetMethods(Declared))
+        foreach (var method in type.GetMethods(Declared)) Prepare(method);
+        foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor);
+    }
+
+    private static void Prepare(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters) return;
+        try
         {
-            if (method.IsAbstract || method.ContainsGenericParameters) continue;
-            try
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            }
-            catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException)
-            {
-                // A method the runtime will not compile ahead is compiled when first called, as usual.
-            }
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
-        foreach (var constructor in type.GetConstructors(Declared))
-            if (!constructor.ContainsGenericParameters) RuntimeHelpers.PrepareMethod(constructor.MethodHandle);
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException)
+        {
+            // A method the runtime will not compile ahead is compiled when first called, as usual.
+        }
     }
 }

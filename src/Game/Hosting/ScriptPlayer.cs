@@ -90,7 +90,7 @@ public sealed class ScriptPlayer
     /// The screen point at a button's centre. A click is a real tap there, as a finger's would be, so a
     /// recording of the run holds it and a button under a dialog is not pressed.
     /// </summary>
-    private static Vector2 CentreOf(Scene scene, Button button)
+    public static Vector2 CentreOf(Scene scene, Button button)
     {
         var c = button.Rect.CanvasPosition;
         var platform = scene.Platform;

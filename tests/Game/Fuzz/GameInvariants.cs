@@ -1,0 +1,46 @@
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game;
+
+namespace ArenaBrawl.Tests.Game.Fuzz;
+
+/// <summary>What must hold after every frame, whatever the player did.</summary>
+public static class GameInvariants
+{
+    /// <summary>Far above what a crowded run holds (a few hundred objects): past it, something piles up.</summary>
+    public const int MaxObjects = 2000;
+
+    /// <summary>Far above what a crowded run keeps waiting (a few dozen routines).</summary>
+    public const int MaxRoutines = 300;
+
+    /// <summary>The first broken rule, in a few words; null when all hold.</summary>
+    public static string? Fault(Scene scene)
+    {
+        var hero = Player_Manager.In(scene);
+        var main = Main.In(scene);
+        if (!(hero.hp <= hero.Max_hp)) return $"hp {hero.hp} is above Max_hp {hero.Max_hp}";
+        if (hero.Skill_Count is < 0 or > Player_Manager.Skill_Target_Count) return $"the skill count is {hero.Skill_Count}";
+        foreach (var enemy in main.Enemy_Group)
+            if (enemy.IsDestroyed) return $"Enemy_Group holds the destroyed {enemy.Name}";
+        if (scene.Objects.Count > MaxObjects) return $"{scene.Objects.Count} objects are alive";
+        if (scene.Routines.Count > MaxRoutines) return $"{scene.Routines.Count} routines are waiting";
+        return null;
+    }
+
+    /// <summary>Back at the lobby after a run, the scene must hold what it held before the run.</summary>
+    public static string? LobbyFault(Main main, int objectsBefore)
+    {
+        int now = main.Scene.Objects.Count;
+        return AtLobby(main) && now != objectsBefore ? $"the lobby holds {now} objects after the run, {objectsBefore} before it" : null;
+    }
+
+    /// <summary>An exception that escaped a frame, as a fault.</summary>
+    public static string Describe(Exception e) => e.GetType().Name + ": " + e.Message;
+
+    /// <summary>Only the main menu and the lobby bar are up: no run, page or dialog.</summary>
+    public static bool AtLobby(Main main)
+    {
+        for (int panel = 0; panel < Panel.Count; panel++)
+            if (main.IsShown(panel) != (panel is Panel.MainMenu or Panel.LobbyBar)) return false;
+        return true;
+    }
+}

@@ -94,7 +94,10 @@ public sealed partial class Main
                 time.TimeScale = 0;
             }
         }
-        else if (IsShown(Panel.LobbyBar) && Scene.Platform.HasBackKey && input.BackKey && !IsShown(Panel.PurchaseDialog))
+        // Not under the mode choice, item choice or manual either: drawn over the quit dialog, they would hide it
+        // until they closed, and then it would greet the player unasked.
+        else if (IsShown(Panel.LobbyBar) && Scene.Platform.HasBackKey && input.BackKey && !IsShown(Panel.PurchaseDialog)
+            && !AnyShownOver(Panel.QuitDialog))
         {
             Layer_Panel[Panel.QuitDialog].SetActive(true);
         }
@@ -121,6 +124,14 @@ public sealed partial class Main
                 Touch_Effect.GetComponent<Animator>()?.Play(TouchEffectStateHash);
             }
         }
+    }
+
+    /// <summary>True when a panel drawn over <paramref name="panel"/> (panels draw in index order) is shown.</summary>
+    private bool AnyShownOver(int panel)
+    {
+        for (int above = panel + 1; above < Layer_Panel.Length; above++)
+            if (IsShown(above)) return true;
+        return false;
     }
 
     /// <summary>The game-over banner, then the result screen of the run's mode.</summary>

@@ -21,8 +21,28 @@ public static class GameInvariants
         if (hero.Skill_Count is < 0 or > Player_Manager.Skill_Target_Count) return $"the skill count is {hero.Skill_Count}";
         foreach (var enemy in main.Enemy_Group)
             if (enemy.IsDestroyed) return $"Enemy_Group holds the destroyed {enemy.Name}";
+        if (HiddenDialog(main) is { } hidden) return hidden;
         if (scene.Objects.Count > MaxObjects) return $"{scene.Objects.Count} objects are alive";
         if (scene.Routines.Count > MaxRoutines) return $"{scene.Routines.Count} routines are waiting";
+        return null;
+    }
+
+    private static readonly int[] Dialogs = [Panel.ContinueDialog, Panel.PurchaseDialog, Panel.QuitDialog, Panel.GiveUpDialog];
+
+    /// <summary>
+    /// A dialog up beneath a page drawn over it: the player cannot see or answer it, and it greets them
+    /// once the page closes. Panels draw in their index order; the menu, lobby bar and play display are
+    /// no pages and cover nothing.
+    /// </summary>
+    private static string? HiddenDialog(Main main)
+    {
+        foreach (int dialog in Dialogs)
+        {
+            if (!main.IsShown(dialog)) continue;
+            for (int page = dialog + 1; page < Panel.Count; page++)
+                if (main.IsShown(page) && page is not (Panel.MainMenu or Panel.LobbyBar or Panel.Play))
+                    return $"dialog panel {dialog} is up under panel {page}";
+        }
         return null;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -61,22 +62,8 @@ public sealed class FuzzEpisode
         ["wear"] = 1,
     };
 
-    /// <summary>How long the way back to the lobby may take before the game counts as stuck.</summary>
-    private const int MaxWindDownFrames = 3600;
-
     /// <summary>Time for the last effects of a run to fade before the lobby's objects are counted.</summary>
-    private const int LobbySettleFrames = 300;
-
-    private static readonly string[] WayBack =
-    [
-        nameof(Continue_Click.Click_Button_No_Continue),
-        nameof(Back_Click.Click_Button_Yes_Give_Up),
-        nameof(Back_Click.Click_Button_No_Quit),
-        nameof(Back_Click.Click_Button_Back_2),
-        nameof(Back_Click.Click_Button_Back_0),
-        nameof(Back_Click.Click_Button_Back_1),
-        nameof(Back_Click.Click_Button_End_Exit),
-    ];
+    public const int LobbySettleFrames = 300;
 
     private readonly int seed;
     private readonly FuzzMode mode;
@@ -86,10 +73,7 @@ public sealed class FuzzEpisode
     private readonly Random rng;
     private readonly IReadOnlyDictionary<string, int> save;
     private readonly StringBuilder script = new();
-    private FuzzKit kit = null!;
-    private int frame;
-    private int peakObjects;
-    private int peakRoutines;
+    private GameDriver driver = null!;
 
     /// <param name="extraRule">A further rule to check after every frame, beside the game's own.</param>
     public FuzzEpisode(int seed, FuzzMode mode, int fuzzFrames, string outFolder, Func<Scene, string?>? extraRule = null)
@@ -106,21 +90,22 @@ public sealed class FuzzEpisode
     /// <summary>Plays the episode; throws <see cref="FuzzFailure"/> at the first broken rule.</summary>
     public FuzzStats Run()
     {
-        kit = new FuzzKit(seed, PrefsOf(save));
+        var kit = new FuzzKit(seed, PrefsOf(save));
         script.AppendLine("seed " + seed.ToString(CultureInfo.InvariantCulture));
+        driver = new GameDriver(kit.Scene, Fail, (dt, input) => script.AppendLine(InputScript.FormatFrame(dt, input)), extraRule);
         var main = kit.Main;
 
-        while (main.Tempor_Wait) Empty();
+        while (main.Tempor_Wait) driver.Empty();
         int lobbyObjects = kit.Scene.Objects.Count;
-        StartMode();
+        driver.StartRun(mode);
 
         var input = new FuzzInput(rng, FuzzTemper.Draw(rng));
-        for (int i = 0; i < fuzzFrames; i++) Step(input.NextFrame(kit.Scene));
+        for (int i = 0; i < fuzzFrames; i++) driver.Step(input.NextFrame(kit.Scene));
 
-        WindDownToLobby();
-        for (int i = 0; i < LobbySettleFrames && GameInvariants.AtLobby(main); i++) Empty();
-        if (GameInvariants.LobbyFault(main, lobbyObjects) is { } fault) Fail(fault);
-        return new FuzzStats(frame, peakObjects, peakRoutines);
+        driver.WindDownToLobby();
+        driver.SettleAtLobby(LobbySettleFrames);
+        if (GameInvariants.LobbyFault(main, lobbyObjects) is { } fault) Fail(fault, null);
+        return new FuzzStats(driver.Frames, driver.PeakObjects, driver.PeakRoutines);
     }
 
     public static MemoryPrefs PrefsOf(IReadOnlyDictionary<string, int> save)
@@ -130,94 +115,10 @@ public sealed class FuzzEpisode
         return prefs;
     }
 
-    private void StartMode()
+    [DoesNotReturn]
+    private void Fail(string fault, string? trace)
     {
-        string? button = mode switch
-        {
-            FuzzMode.Normal => nameof(Mode_Click.Click_Button_Mode_Normal),
-            FuzzMode.Hard => nameof(Mode_Click.Click_Button_Mode_Hard),
-            FuzzMode.Mirror => nameof(Mode_Click.Click_Button_Mode_Mirror),
-            _ => null,
-        };
-        if (button == null) return;
-        Tap(nameof(Button_Manager.Click_Button_Start));
-        Tap(button);
-        if (kit.Shown(Panel.ItemSelect)) Tap(nameof(Mode_Click.Click_Button_Start_Normal));
-    }
-
-    /// <summary>Leaves whatever is up by its own buttons, or the back key in a run, until only the lobby is shown.</summary>
-    private void WindDownToLobby()
-    {
-        var main = kit.Main;
-        int turn = 0;
-        for (int start = frame; !GameInvariants.AtLobby(main); )
-        {
-            if (frame - start > MaxWindDownFrames)
-                Fail("the game cannot be brought back to the lobby; shown: " + string.Join(", ", ShownPanels(main)));
-            // A dialog may sit over a page or a page over a dialog: each shown way back gets its turn.
-            var ways = WayBack.Where(name => kit.Scene.FindButton(name) != null).ToList();
-            if (ways.Count > 0) Tap(ways[turn++ % ways.Count]);
-            else if (main.IsInRun)
-            {
-                Back();
-                Empty();
-            }
-            else Empty();
-        }
-    }
-
-    private static IEnumerable<int> ShownPanels(Main main) => Enumerable.Range(0, Panel.Count).Where(main.IsShown);
-
-    /// <summary>A finger put down in the middle of the shown button and lifted on the next frame.</summary>
-    private void Tap(string name)
-    {
-        var button = kit.Scene.FindButton(name);
-        if (button == null) return;
-        var centre = ScriptPlayer.CentreOf(kit.Scene, button);
-        foreach (var phase in new[] { TouchPhase.Began, TouchPhase.Ended })
-        {
-            kit.Scene.Input.Clear();
-            kit.Scene.Input.Add(new Touch(0, phase, centre));
-            Step(GameHost.FrameTime);
-        }
-    }
-
-    private void Back()
-    {
-        kit.Scene.Input.Clear();
-        kit.Scene.Input.BackKey = true;
-        Step(GameHost.FrameTime);
-    }
-
-    /// <summary>A frame with no finger down and no key held.</summary>
-    private void Empty()
-    {
-        kit.Scene.Input.Clear();
-        Step(GameHost.FrameTime);
-    }
-
-    /// <summary>Steps one frame of <paramref name="dt"/> with the input already in the scene, recording it first.</summary>
-    private void Step(float dt)
-    {
-        var scene = kit.Scene;
-        frame++;
-        script.AppendLine(InputScript.FormatFrame(dt, scene.Input));
-        try
-        {
-            scene.Step(dt);
-        }
-        catch (Exception e)
-        {
-            Fail(GameInvariants.Describe(e), e.StackTrace);
-        }
-        peakObjects = Math.Max(peakObjects, scene.Objects.Count);
-        peakRoutines = Math.Max(peakRoutines, scene.Routines.Count);
-        if ((GameInvariants.Fault(scene) ?? extraRule?.Invoke(scene)) is { } fault) Fail(fault);
-    }
-
-    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
-    private void Fail(string fault, string? trace = null)
-    {
+        int frame = driver.Frames;
         Directory.CreateDirectory(outFolder);
         string name = $"fuzz-{seed}";
         string scriptFile = Path.Combine(outFolder, name + ".txt");
@@ -225,8 +126,7 @@ public sealed class FuzzEpisode
         head.AppendLine($"# Arena Brawl fuzz episode {seed} ({mode.ToString().ToLowerInvariant()}): {OneLine(fault)} at frame {frame}");
         if (save.Count > 0)
         {
-            string saveFile = Path.Combine(outFolder, name + ".save.json");
-            File.WriteAllText(saveFile, JsonSerializer.Serialize(new { ints = save }));
+            File.WriteAllText(Path.Combine(outFolder, name + ".save.json"), JsonSerializer.Serialize(new { ints = save }));
             head.AppendLine($"# It starts from the save {name}.save.json: --import-save it into an empty --data-dir before --replay.");
         }
         foreach (var line in (trace ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)) head.AppendLine("# " + line.TrimEnd());

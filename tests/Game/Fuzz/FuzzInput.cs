@@ -4,9 +4,15 @@ using ArenaBrawl.Game;
 
 namespace ArenaBrawl.Tests.Game.Fuzz;
 
-/// <summary>How eager an episode's player is: how often it clicks a shown button, presses back, puts a finger down.</summary>
-public sealed record FuzzTemper(double Click, double Back, double NewFinger, double Chaos)
+/// <summary>
+/// How eager an episode's player is: how often it clicks a shown button, presses back, puts a finger down,
+/// sends a stray touch; and whether its frames come at a steady 1/60 s or at any step up to the longest.
+/// </summary>
+public sealed record FuzzTemper(double Click, double Back, double NewFinger, double Chaos, bool Steady = false)
 {
+    /// <summary>A player who only fights: fingers near the hero and anywhere, no buttons, no back key, steady frames.</summary>
+    public static readonly FuzzTemper Fighter = new(Click: 0, Back: 0, NewFinger: 0.12, Chaos: 0, Steady: true);
+
     public static FuzzTemper Draw(Random rng) => new(
         Click: rng.NextDouble() * 0.03,
         Back: rng.NextDouble() < 0.5 ? 0.0005 : rng.NextDouble() * 0.02,
@@ -80,6 +86,7 @@ public sealed class FuzzInput
 
     private float FrameTime()
     {
+        if (temper.Steady) return GameHost.FrameTime;
         double r = rng.NextDouble();
         if (r < 0.7) return GameHost.FrameTime;
         if (r < 0.78) return 0;

@@ -119,7 +119,7 @@ public sealed class GameDriver
     public void WindDownToLobby()
     {
         int turn = 0;
-        for (int start = Frames; !GameInvariants.AtLobby(Main); )
+        for (int start = Frames; !GameInvariants.AtLobby(Main);)
         {
             if (Frames - start > MaxWindDownFrames)
                 fail("the game cannot be brought back to the lobby; shown: " + string.Join(", ", Enumerable.Range(0, Panel.Count).Where(Main.IsShown)), null);

@@ -15,39 +15,70 @@ internal static class DesktopHost
     /// <summary>The step of a --screenshot run, so its picture is the same on every machine.</summary>
     private const float FixedStep = 1f / 60f;
 
-    public static int Run(LaunchOptions options, Settings settings, OutsideServices outside, IReadOnlyList<ScriptCommand>? replay)
+    /// <param name="openStore">Opens the save store, or says why not and returns null.</param>
+    public static int Run(LaunchOptions options, Settings settings, string dataDir, Func<Protected_Prefs?> openStore,
+        IReadOnlyList<ScriptCommand>? replay)
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // What needs no window is made while the window opens: the sounds, the font's file, the store, the
+        // services beyond the window and the scene.
+        _ = Task.Run(SoundBank.Shared.PrepareAll);
+        var fontFile = Task.Run(FontSet.FindSystemFont);
+        var building = Task.Run(() => Build(openStore, dataDir, settings, options));
         var window = GameWindow.Open(settings.Window, options.Fullscreen, out string? failure);
-        if (window == null)
+        var built = building.Result;
+        using (built.Store)
+        using (built.Outside)
+        using (built.Audio)
         {
-            Program.Fail(failure!);
-            return 1;
-        }
-        using (window)
-        using (var fonts = FontSet.Load())
-        using (var audio = RaylibAudio.Open(Program.Fail))
-        {
-            var platform = new DesktopPlatform(window, outside.Links, outside.Log);
-            var scene = new Scene(outside.For(platform, audio), options.Seed);
-            GameScene.Build(scene);
-            scene.Begin();
-            if (options.GalleryFile is { } sheet) return DrawGallery(window, new RaylibSurface(fonts), sheet);
-            if (options.Arena) ArenaStart(scene);
-            using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
-            var player = replay != null ? new ScriptPlayer(scene, replay) : null;
-            int exitCode;
-            try
+            if (window == null)
             {
-                exitCode = Loop(scene, platform, window, audio, new RaylibSurface(fonts), options, player, recorder);
+                Program.Fail(failure!);
+                return ExitCodes.Failed;
             }
-            catch (InputScriptException e)
+            if (built.Scene is not { } scene) return ExitCodes.Failed;
+            using (window)
+            using (var fonts = FontSet.Load(fontFile.Result))
+            using (var surface = new RaylibSurface(fonts))
             {
-                Program.Fail($"{options.ReplayFile} {e.Message}");
-                exitCode = 2;
+                built.Platform!.Window = window;
+                built.Audio!.Open(Program.Fail);
+                scene.MakeCurrent();
+                scene.Begin();
+                if (options.GalleryFile is { } sheet) return DrawGallery(window, surface, sheet);
+                if (options.Arena) ArenaStart(scene);
+                using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
+                var player = replay != null ? new ScriptPlayer(scene, replay) : null;
+                int exitCode;
+                try
+                {
+                    exitCode = Loop(scene, built.Platform, window, built.Audio, surface, options, player, recorder);
+                }
+                catch (InputScriptException e)
+                {
+                    Program.Fail($"{options.ReplayFile} {e.Message}");
+                    exitCode = 2;
+                }
+                scene.Quit();
+                return exitCode;
             }
-            scene.Quit();
-            return exitCode;
         }
+    }
+
+    /// <summary>What the window's thread takes over once the window is open; no scene when the store is not there.</summary>
+    private sealed record Built(Protected_Prefs? Store, OutsideServices? Outside, DesktopPlatform? Platform, RaylibAudio? Audio, Scene? Scene);
+
+    /// <summary>The store, the services, the sound output (not yet open) and the built scene, not yet begun.</summary>
+    private static Built Build(Func<Protected_Prefs?> openStore, string dataDir, Settings settings, LaunchOptions options)
+    {
+        var store = openStore();
+        if (store == null) return new Built(null, null, null, null, null);
+        var outside = new OutsideServices(dataDir, settings, store, options.Verbose);
+        var platform = new DesktopPlatform(outside.Links, outside.Log);
+        var audio = new RaylibAudio();
+        var scene = new Scene(outside.For(platform, audio), options.Seed);
+        GameScene.Build(scene);
+        return new Built(store, outside, platform, audio, scene);
     }
 
     private static int Loop(Scene scene, DesktopPlatform platform, GameWindow window, RaylibAudio audio, RaylibSurface surface,

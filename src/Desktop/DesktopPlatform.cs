@@ -7,28 +7,33 @@ namespace ArenaBrawl.Desktop;
 /// <summary>The desktop's answers to the game's platform questions.</summary>
 internal sealed class DesktopPlatform : IPlatform
 {
-    private readonly GameWindow window;
     private readonly BrowserLink links;
     private readonly LogFile log;
+    private GameWindow? window;
 
-    public DesktopPlatform(GameWindow window, BrowserLink links, LogFile log)
+    public DesktopPlatform(BrowserLink links, LogFile log)
     {
-        this.window = window;
         this.links = links;
         this.log = log;
+    }
+
+    /// <summary>The window the answers come from; set once it is open, before the scene begins.</summary>
+    public GameWindow Window
+    {
+        set => window = value;
     }
 
     /// <summary>Set by <see cref="Quit"/>; the host closes the window at the end of the frame.</summary>
     public bool QuitRequested { get; private set; }
 
-    public int ScreenWidth => window.View.Width;
+    public int ScreenWidth => window!.View.Width;
 
-    public int ScreenHeight => window.View.Height;
+    public int ScreenHeight => window!.View.Height;
 
-    public int DisplayHeight => window.MonitorHeight;
+    public int DisplayHeight => window!.MonitorHeight;
 
     /// <summary>The game asks for the whole display; the desktop sizes its window instead.</summary>
-    public void SetResolution(int width, int height, bool fullScreen) => window.FitToScreen();
+    public void SetResolution(int width, int height, bool fullScreen) => _ = window!.FitToScreen();
 
     public string SystemLanguage => LanguageOf(CultureInfo.CurrentUICulture);
 

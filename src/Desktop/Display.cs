@@ -29,6 +29,8 @@ internal static partial class Display
                 reason = $"No display: cannot connect to the X display '{display}'.";
                 return false;
             }
+            bool forcedSoftware = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is { Length: > 0 } forced && forced != "0";
+            HasHardwareGl = !forcedSoftware && (Has(connection, "DRI3") || Has(connection, "DRI2") || Has(connection, "NV-GLX"));
             _ = XCloseDisplay(connection);
             return true;
         }
@@ -39,8 +41,21 @@ internal static partial class Display
         }
     }
 
+    /// <summary>
+    /// Whether GL will draw on a graphics card, as learnt by <see cref="IsAvailable"/>: an X server offers
+    /// direct rendering to one through DRI (or NVIDIA's own GLX); without it, or when Mesa is told to, GL
+    /// falls back to drawing in software. Asked on the one connection that check makes, because raylib's
+    /// window set-up crashes now and then after a second early connection.
+    /// </summary>
+    public static bool HasHardwareGl { get; private set; } = !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD();
+
+    private static bool Has(nint connection, string extension) => XQueryExtension(connection, extension, out _, out _, out _) != 0;
+
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint XOpenDisplay(string? name);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(nint display);

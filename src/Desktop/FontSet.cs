@@ -25,55 +25,76 @@ internal sealed class FontSet : IDisposable
         @"C:\Windows\Fonts\arialbd.ttf",
     };
 
-    private readonly Font[] fonts;
+    /// <summary>The size loaded at once, to learn whether the font file loads at all.</summary>
+    private const int FirstSize = 1;
 
-    private FontSet(Font[] fonts, bool trueType)
+    private readonly string? file;
+    private readonly Font[] fonts;
+    private readonly bool[] loaded;
+    private readonly bool[] failed;
+
+    private FontSet(string? file, Font[] fonts, bool[] loaded)
     {
+        this.file = file;
         this.fonts = fonts;
-        IsTrueType = trueType;
+        this.loaded = loaded;
+        failed = new bool[loaded.Length];
     }
 
     /// <summary>False when raylib's built-in font stands in.</summary>
-    public bool IsTrueType { get; }
+    public bool IsTrueType => file != null;
 
-    public static FontSet Load()
+    /// <summary>
+    /// The set of <paramref name="file"/> (from <see cref="FindSystemFont"/>), or the built-in font when it is
+    /// null or does not load. Each size is rasterised when text first needs it, so start-up loads few.
+    /// </summary>
+    public static FontSet Load(string? file)
     {
-        string? file = FindSystemFont();
         if (file != null)
         {
-            var loaded = new List<Font>();
-            foreach (int size in Sizes)
-            {
-                var font = Raylib.LoadFontEx(file, size, Codepoints, Codepoints.Length);
-                if (!Raylib.IsFontValid(font) || font.GlyphCount == 0) break;
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                loaded.Add(font);
-            }
-            if (loaded.Count == Sizes.Length) return new FontSet(loaded.ToArray(), trueType: true);
-            foreach (var font in loaded) Raylib.UnloadFont(font);
+            var set = new FontSet(file, new Font[Sizes.Length], new bool[Sizes.Length]);
+            if (set.TryLoad(FirstSize)) return set;
         }
-        return new FontSet(new[] { Raylib.GetFontDefault() }, trueType: false);
+        return new FontSet(null, [Raylib.GetFontDefault()], [true]);
     }
 
-    /// <summary>The loaded font whose size is nearest to <paramref name="pixels"/> on screen.</summary>
+    /// <summary>The font whose size is nearest to <paramref name="pixels"/> on screen, loaded if it is not yet.</summary>
     public Font For(float pixels)
     {
-        var best = fonts[0];
+        if (!IsTrueType) return fonts[0];
+        int best = 0;
         float bestDistance = float.MaxValue;
-        foreach (var font in fonts)
+        for (int i = 0; i < Sizes.Length; i++)
         {
-            float distance = MathF.Abs(MathF.Log(font.BaseSize / Math.Max(1f, pixels)));
+            float distance = MathF.Abs(MathF.Log(Sizes[i] / Math.Max(1f, pixels)));
             if (distance >= bestDistance) continue;
             bestDistance = distance;
-            best = font;
+            best = i;
         }
-        return best;
+        // A size that will not load leaves the first one standing in.
+        return loaded[best] || (!failed[best] && TryLoad(best)) ? fonts[best] : fonts[FirstSize];
+    }
+
+    private bool TryLoad(int index)
+    {
+        var font = Raylib.LoadFontEx(file!, Sizes[index], Codepoints, Codepoints.Length);
+        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
+        {
+            failed[index] = true;
+            return false;
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        fonts[index] = font;
+        loaded[index] = true;
+        return true;
     }
 
     /// <summary>The space between letters: the built-in font needs some, TrueType fonts carry their own.</summary>
     public float Spacing(float size) => IsTrueType ? 0f : size / 10f;
 
-    private static string? FindSystemFont()
+    /// <summary>The bold TrueType font file of the system, or null: asks fontconfig, then looks in the usual places.
+    /// Needs no window, so it can run while the window opens.</summary>
+    public static string? FindSystemFont()
     {
         string? matched = FontConfigMatch("DejaVu Sans:bold");
         if (matched != null && IsTrueTypeFile(matched) && File.Exists(matched)) return matched;
@@ -108,6 +129,7 @@ internal sealed class FontSet : IDisposable
     public void Dispose()
     {
         if (!IsTrueType) return;
-        foreach (var font in fonts) Raylib.UnloadFont(font);
+        for (int i = 0; i < fonts.Length; i++)
+            if (loaded[i]) Raylib.UnloadFont(fonts[i]);
     }
 }

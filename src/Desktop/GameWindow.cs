@@ -39,12 +39,15 @@ internal sealed class GameWindow : IDisposable
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Opens the window, or returns null with a one-line reason.</summary>
-    public static GameWindow? Open(WindowSettings settings, bool fullscreen, out string? failure)
+    public static GameWindow? Open(WindowSettings settings, bool fullscreen, out string? failure, bool vsync = true)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // 4x multisampling smooths the edges of the drawn shapes on a GPU (software GL ignores it). The
-        // window opens hidden and shows once it has its size and place.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
+        // 4x multisampling smooths the edges of the drawn shapes where a GPU does it for free; software
+        // GL does it too, at over half again the cost of every frame. The window opens hidden and shows
+        // once it has its size and place.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        if (Display.HasHardwareGl) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(1280, 720, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -56,27 +59,53 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         var window = new GameWindow(settings);
-        window.FitToScreen();
+        var size = window.FitToScreen();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        if (fullscreen || settings.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (size is var (w, h)) AwaitSize(w, h);
+        if (fullscreen || settings.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            int monitor = Raylib.GetCurrentMonitor();
+            AwaitSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
         window.UpdateView();
         return window;
+    }
+
+    /// <summary>
+    /// A new window size takes effect when the display server answers, and GL's buffers take it at the
+    /// next swap: the first frame waits for both (a moment), so it is drawn at the window's final size.
+    /// </summary>
+    private static void AwaitSize(int width, int height)
+    {
+        const int MaxWaitMs = 250;
+        long deadline = Environment.TickCount64 + MaxWaitMs;
+        while ((Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height) && Environment.TickCount64 < deadline)
+        {
+            Thread.Sleep(1);
+            Raylib.PollInputEvents();
+        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
     }
 
     /// <summary>
     /// Sizes the window (not the screen) to its preferred size, centred on its monitor. The game asks
     /// for the whole display; on the desktop it gets a window that the player can resize.
     /// </summary>
-    public void FitToScreen()
+    /// <returns>The size asked for, or null when the window keeps its size.</returns>
+    public (int Width, int Height)? FitToScreen()
     {
-        if (IsFullscreen) return;
+        if (IsFullscreen) return null;
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        if (mw <= 0 || mh <= 0) return;
+        if (mw <= 0 || mh <= 0) return null;
         var (w, h) = PreferredSize(mw, mh);
         Raylib.SetWindowSize(w, h);
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+        return (w, h);
     }
 
     private (int Width, int Height) PreferredSize(int monitorWidth, int monitorHeight)

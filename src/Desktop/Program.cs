@@ -23,6 +23,8 @@ public static class Program
                 Fail(noDisplay!);
                 return ExitCodes.Failed;
             }
+            // The window's start opens the store while the window opens.
+            if (options.OpensWindow) return DesktopHost.Run(options, settings, dataDir, () => OpenStore(dataDir, settings), replay);
             using var store = OpenStore(dataDir, settings);
             if (store == null) return ExitCodes.Failed;
             if (options.ExportSaveFile is { } exportFile)
@@ -39,13 +41,9 @@ public static class Program
                 return ExitCodes.Done;
             }
             using var outside = new OutsideServices(dataDir, settings, store, options.Verbose);
-            if (options.Headless)
-            {
-                var services = outside.For(new FileLoggedPlatform(new ReplayPlatform(), outside.Log.Write));
-                Console.WriteLine(PlayHeadless(services, options, replay!));
-                return ExitCodes.Done;
-            }
-            return DesktopHost.Run(options, settings, outside, replay);
+            var services = outside.For(new FileLoggedPlatform(new ReplayPlatform(), outside.Log.Write));
+            Console.WriteLine(PlayHeadless(services, options, replay!));
+            return ExitCodes.Done;
         }
         catch (Exception e) when (ExitCodes.For(e, options) is int code)
         {

@@ -29,17 +29,19 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
     private readonly HashSet<SoundClip> startedThisFrame = new(ReferenceEqualityComparer.Instance);
     private float budgetLeft = FrameVolumeBudget;
 
-    private RaylibAudio(bool ready) => Ready = ready;
+    /// <summary>Silent until <see cref="Open"/> finds a device.</summary>
+    public bool Ready { get; private set; }
 
-    public bool Ready { get; }
-
-    public static RaylibAudio Open(Action<string> log)
+    /// <summary>
+    /// Opens the sound device. Called on the window's thread once the window is open: raylib's audio
+    /// and window set-up must not run at the same time.
+    /// </summary>
+    public void Open(Action<string> log)
     {
         Raylib.InitAudioDevice();
-        bool ready = Raylib.IsAudioDeviceReady();
-        if (ready) Raylib.AttachAudioMixedProcessor(&SoftLimit);
+        Ready = Raylib.IsAudioDeviceReady();
+        if (Ready) Raylib.AttachAudioMixedProcessor(&SoftLimit);
         else log("No audio device found: the game runs silent.");
-        return new RaylibAudio(ready);
     }
 
     /// <summary>Opens the next frame's budget.</summary>

@@ -12,18 +12,27 @@ namespace ArenaBrawl.Desktop;
 /// straight into the window through a scaling camera (no upscaled texture), so edges and text stay
 /// sharp at any size. Buffers are reused: a frame allocates nothing here.
 /// </summary>
-internal sealed unsafe class RaylibSurface : IDrawSurface
+internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 {
+    // Blend factors of GL, for painting a layer's texture.
+    private const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, FuncAdd = 0x8006;
+
     private readonly FontSet fonts;
+    private readonly Dictionary<CachedLayer, KeptLayer> layers = new(ReferenceEqualityComparer.Instance);
     private byte[] utf8 = new byte[256];
     private Vector2[] points = new Vector2[64];
+    private Letterbox view;
     private float scale = 1f;
 
     public RaylibSurface(FontSet fonts) => this.fonts = fonts;
 
+    /// <summary>A layer's texture and the key it was painted with last.</summary>
+    private record struct KeptLayer(RenderTexture2D Texture, Color Key, bool Painted);
+
     /// <summary>Starts drawing into <paramref name="view"/>; nothing is drawn outside it.</summary>
     public void Begin(in Letterbox view)
     {
+        this.view = view;
         scale = view.Scale;
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         Raylib.BeginMode2D(new Camera2D(new Vector2(view.X, view.Y), Vector2.Zero, 0f, scale));
@@ -33,6 +42,60 @@ internal sealed unsafe class RaylibSurface : IDrawSurface
     {
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
+    }
+
+    public bool BeginLayer(CachedLayer layer, Color key)
+    {
+        layers.TryGetValue(layer, out var kept);
+        bool loaded = kept.Texture.Id != 0;
+        bool sized = loaded && kept.Texture.Texture.Width == view.Width && kept.Texture.Texture.Height == view.Height;
+        if (sized && kept.Painted && kept.Key == key)
+        {
+            DrawKept(kept.Texture);
+            return false;
+        }
+        if (!sized)
+        {
+            if (loaded) Raylib.UnloadRenderTexture(kept.Texture);
+            kept.Texture = Raylib.LoadRenderTexture(view.Width, view.Height);
+        }
+        layers[layer] = kept with { Key = key, Painted = false };
+        End();
+        Raylib.BeginTextureMode(kept.Texture);
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, scale));
+        // Colour blends as on screen; coverage adds up, so the texture holds the picture premultiplied.
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        return true;
+    }
+
+    public void EndLayer(CachedLayer layer)
+    {
+        var kept = layers[layer];
+        Raylib.EndBlendMode();
+        Raylib.EndMode2D();
+        Raylib.EndTextureMode();
+        layers[layer] = kept with { Painted = true };
+        Begin(view);
+        DrawKept(kept.Texture);
+    }
+
+    /// <summary>A kept picture, pixel for pixel over the view (render textures are stored upside down).</summary>
+    private void DrawKept(RenderTexture2D target)
+    {
+        Raylib.EndMode2D();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var texture = target.Texture;
+        Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Vector2(view.X, view.Y), RlColor.White);
+        Raylib.EndBlendMode();
+        Raylib.BeginMode2D(new Camera2D(new Vector2(view.X, view.Y), Vector2.Zero, 0f, scale));
+    }
+
+    public void Dispose()
+    {
+        foreach (var kept in layers.Values) Raylib.UnloadRenderTexture(kept.Texture);
+        layers.Clear();
     }
 
     public void FillRect(float x, float y, float width, float height, Color color)
@@ -153,8 +216,27 @@ internal sealed unsafe class RaylibSurface : IDrawSurface
             twiceArea += points[j].X * points[i].Y - points[i].X * points[j].Y;
         // With y down, a negative area is counter-clockwise as seen on screen.
         if (twiceArea > 0f) Array.Reverse(points, 0, count);
-        fixed (Vector2* p = points)
-            Raylib.DrawTriangleFan(p, count, Rl(color));
+        // Two of the fan's triangles to each of raylib's quads (which it splits as a-b-c, a-c-d), where
+        // its own fan spends a quad on each triangle: half the primitives for GL to set up.
+        var shapes = Raylib.GetShapesTexture();
+        var rec = Raylib.GetShapesTextureRectangle();
+        float u = rec.X / shapes.Width, v = rec.Y / shapes.Height;
+        var c = Rl(color);
+        Rlgl.SetTexture(shapes.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u, v);
+        var hub = points[0];
+        for (int i = 1; i + 1 < count; i += 2)
+        {
+            var last = points[Math.Min(i + 2, count - 1)];
+            Rlgl.Vertex2f(hub.X, hub.Y);
+            Rlgl.Vertex2f(points[i].X, points[i].Y);
+            Rlgl.Vertex2f(points[i + 1].X, points[i + 1].Y);
+            Rlgl.Vertex2f(last.X, last.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private void EnsurePoints(int count)

@@ -21,7 +21,7 @@ public static class GameScene
         var main = controller.AddComponent<Main>();
         controller.AddComponent<AudioSource>();
 
-        var sounds = SoundBank.Create();
+        var sounds = SoundBank.Shared;
         main.main_sound = sounds.MainSounds;
 
         ArenaContent.Build(scene, main, sounds);

@@ -33,6 +33,18 @@ public sealed class RecordingSurface : IDrawSurface
 
     public float Bottom { get; private set; } = float.MinValue;
 
+    /// <summary>Keeps still layers as a window does: a layer asked for again with the same key is not painted.</summary>
+    public bool KeepsLayers { get; init; }
+
+    private readonly Dictionary<CachedLayer, Color> keptLayers = new();
+
+    public bool BeginLayer(CachedLayer layer, Color key)
+    {
+        if (KeepsLayers && keptLayers.TryGetValue(layer, out var kept) && kept == key) return false;
+        keptLayers[layer] = key;
+        return true;
+    }
+
     public void Reset()
     {
         Shapes = 0;

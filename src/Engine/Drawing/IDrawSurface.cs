@@ -34,4 +34,15 @@ public interface IDrawSurface
     void Text(string text, float x, float y, float size, Color color);
 
     float MeasureText(string text, float size);
+
+    /// <summary>
+    /// Starts the still picture <paramref name="layer"/>. Returns false when the surface keeps the picture
+    /// painted last with the same <paramref name="key"/> at its present size: it has drawn that copy, and
+    /// the caller skips painting. Returns true when the caller must paint it now and then call
+    /// <see cref="EndLayer"/>. A surface that keeps nothing always asks for the painting.
+    /// </summary>
+    bool BeginLayer(CachedLayer layer, Color key) => true;
+
+    /// <summary>Ends the painting of <paramref name="layer"/> that <see cref="BeginLayer"/> asked for, and draws it.</summary>
+    void EndLayer(CachedLayer layer) { }
 }

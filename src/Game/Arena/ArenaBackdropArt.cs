@@ -28,10 +28,14 @@ public sealed class ArenaBackdropArt : Visual
 
     private static readonly float[] Pillars = { -7.2f, -3.4f, 3.4f, 7.2f };
 
+    private readonly CachedLayer still = new("Dojo at Dusk");
+
     public ArenaBackdropArt() => Layer = BackdropLayer;
 
+    // Nothing in the hall moves: the whole picture is kept, painted again only for a new tint.
     public override void Draw(DrawContext ctx)
     {
+        if (!ctx.Surface.BeginLayer(still, Color)) return;
         var b = new BackdropBrush(ctx, Color);
         b.Band(-11, 11, 6, -1.2f, SkyTop, SkyLow);
         SunDisc(b);
@@ -42,6 +46,7 @@ public sealed class ArenaBackdropArt : Visual
         Lanterns(b);
         Floor(b);
         b.Finish();
+        ctx.Surface.EndLayer(still);
     }
 
     private static void SunDisc(BackdropBrush b)

@@ -38,8 +38,8 @@ public sealed class EnemyArt : Visual
     // A fresh enemy draws its tint on its first frame; until then it is not drawn at all.
     public override void Start() => started = true;
 
-    // Dust is decoration: it draws from the art's own random source and never touches the game.
-    public override void Update()
+    // Dust is decoration: tended while drawing, from the art's own random source, it never touches the game.
+    private void TendDust()
     {
         float dt = Scene.Time.DeltaTime;
         dust.Age(dt);
@@ -64,6 +64,7 @@ public sealed class EnemyArt : Visual
         bool struck = anim.CurrentStateHash == HitStateHash;
         var tint = struck && time < 0.1f ? (Color with { A = 1 }).Lerp(Color.White, 0.65f).WithAlpha(Color.A) : Color;
 
+        if (dust.FirstLookThisFrame(Scene.Time.FrameCount)) TendDust();
         dust.Draw(ctx);
         var figure = new FigureDrawer(ctx.Surface, ctx.WorldToDrawing(Transform.Position), ctx.PixelsPerUnit, FighterArt.FacingSign(Transform), Look, tint);
         float floor = Main.Base_Height + Pose.FeetLine - Transform.Position.Y;

@@ -30,17 +30,24 @@ public sealed class LobbyBackdropArt : Visual
     private static readonly Color Lantern = Color.FromBytes(206, 56, 40);
     private static readonly Color Petal = Color.FromBytes(246, 180, 200, 200);
 
+    private readonly CachedLayer still = new("Lobby");
+
     public LobbyBackdropArt() => Layer = UiLayer - 1;
 
+    // The hall and the view are kept as one picture; the lanterns and petals move over it.
     public override void Draw(DrawContext ctx)
     {
         var s = ctx.Surface;
         float time = (float)ctx.Scene.Time.Elapsed;
-        Sky(s);
-        Hills(s);
-        Pagoda(s, 250, Horizon);
-        Floor(s);
-        Frame(s);
+        if (s.BeginLayer(still, Color.White))
+        {
+            Sky(s);
+            Hills(s);
+            Pagoda(s, 250, Horizon);
+            Floor(s);
+            Frame(s);
+            s.EndLayer(still);
+        }
         Lanterns(s, time);
         Petals(s, time);
         s.FillGradient(0, H - 160, W, 160, Color.Clear, new Color(0, 0, 0, 0.55f));

@@ -43,4 +43,31 @@ public class BackgroundTests
             Assert.Equal((0f, 0f, 1280f, 720f, new Color(0, 0, 0, 0.6f)), last);
         }
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void A_kept_backdrop_is_painted_again_only_for_a_new_tint(int index)
+    {
+        var run = new RunKit();
+        Visual art = index < 0 ? new LobbyBackdropArt() : run.Main.InGame_BG_Base[index].GetComponent<Visual>()!;
+        var canvas = new RecordingSurface { KeepsLayers = true };
+        int Painted(Color tint)
+        {
+            art.Color = tint;
+            canvas.Reset();
+            art.Draw(new DrawContext(canvas, run.Scene));
+            return canvas.Shapes;
+        }
+
+        int first = Painted(Mode_Click.NormalBackground);
+        int again = Painted(Mode_Click.NormalBackground);
+        // Only what moves (lanterns, petals, fireflies) and the dimming are drawn over the kept picture.
+        Assert.True(again < first / 3, $"{art.GetType().Name} drew {again} of its {first} shapes again");
+        if (index < 0) return;
+        int hard = Painted(Mode_Click.HardTint);
+        Assert.Equal(Draw(art, run.Scene).Shapes, hard);
+    }
 }

@@ -48,10 +48,14 @@ public sealed class NightStreetArt : Visual
 
     private static readonly float[] Lamps = { -5.6f, 5.6f };
 
+    private readonly CachedLayer still = new("Night Street");
+
     public NightStreetArt() => Layer = ArenaBackdropArt.BackdropLayer;
 
+    // Nothing in the street moves: the whole picture is kept, painted again only for a new tint.
     public override void Draw(DrawContext ctx)
     {
+        if (!ctx.Surface.BeginLayer(still, Color)) return;
         var b = new BackdropBrush(ctx, Color);
         b.Band(-11, 11, 6, -1.6f, SkyTop, SkyLow);
         foreach (var (x, y, r) in Stars) b.Circle(x, y, r, Star.WithAlpha(0.8f));
@@ -66,6 +70,7 @@ public sealed class NightStreetArt : Visual
         Floor(b);
         foreach (float x in Lamps) StreetLamp(b, x);
         b.Finish();
+        ctx.Surface.EndLayer(still);
     }
 
     private static void Skyline(BackdropBrush b)

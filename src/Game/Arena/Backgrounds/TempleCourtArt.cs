@@ -41,19 +41,26 @@ public sealed class TempleCourtArt : Visual
         (-6.3f, -0.6f, 0f), (-2.4f, 0.4f, 1.7f), (2.8f, -0.2f, 3.1f), (6.6f, 0.8f, 4.4f), (0.9f, 1.4f, 2.2f),
     };
 
+    private readonly CachedLayer still = new("Temple Court");
+
     public TempleCourtArt() => Layer = ArenaBackdropArt.BackdropLayer;
 
+    // The court is kept as one picture, painted again only for a new tint; the fireflies move over it.
     public override void Draw(DrawContext ctx)
     {
         var b = new BackdropBrush(ctx, Color);
-        b.Band(-11, 11, 6, -0.8f, SkyTop, SkyLow);
-        Peaks(b);
-        Pagoda(b, 6.6f, -0.4f);
-        Hall(b);
-        Wall(b);
-        Pines(b);
-        Court(b);
-        foreach (float x in StoneLanterns) StoneLantern(b, x);
+        if (ctx.Surface.BeginLayer(still, Color))
+        {
+            b.Band(-11, 11, 6, -0.8f, SkyTop, SkyLow);
+            Peaks(b);
+            Pagoda(b, 6.6f, -0.4f);
+            Hall(b);
+            Wall(b);
+            Pines(b);
+            Court(b);
+            foreach (float x in StoneLanterns) StoneLantern(b, x);
+            ctx.Surface.EndLayer(still);
+        }
         Lights(b);
         b.Finish();
     }

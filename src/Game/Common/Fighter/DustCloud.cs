@@ -18,6 +18,18 @@ public sealed class DustCloud
     }
 
     private readonly List<Mote> motes = new();
+    private long tendedFrame = -1;
+
+    /// <summary>
+    /// True the first time it is asked in a frame. The dust is tended where it is drawn, not in the logic
+    /// step, and a frame drawn twice ages it once.
+    /// </summary>
+    public bool FirstLookThisFrame(long frame)
+    {
+        if (frame == tendedFrame) return false;
+        tendedFrame = frame;
+        return true;
+    }
 
     // Game time toward the next steady kick, so a sliding body trails as much dust at any frame rate.
     private float kickClock;

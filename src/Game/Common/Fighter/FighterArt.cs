@@ -51,8 +51,8 @@ public sealed class FighterArt : Visual
 
     public override void Awake() => animator = GetComponent<Animator>();
 
-    // Dust is decoration: it draws from the art's own random source and never touches the game.
-    public override void Update()
+    // Dust is decoration: tended while drawing, from the art's own random source, it never touches the game.
+    private void TendDust()
     {
         float dt = Scene.Time.DeltaTime;
         dust.Age(dt);
@@ -85,6 +85,7 @@ public sealed class FighterArt : Visual
         float facing = FacingSign(Transform);
 
         DrawShadow(ctx, position);
+        if (dust.FirstLookThisFrame(Scene.Time.FrameCount)) TendDust();
         dust.Draw(ctx);
 
         var pose = CurrentPose(animator);

@@ -2,37 +2,48 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
 
-/// <summary>Every sound of the game, synthesized once at start-up. All share one loudness and peak
-/// at no more than half of full scale, so one-shots landing in the same frame have room to add up.</summary>
+/// <summary>Every sound of the game, each synthesized when it is first played (or prepared). All share one
+/// loudness and peak at no more than half of full scale, so one-shots landing in the same frame have room
+/// to add up.</summary>
 public sealed class SoundBank
 {
     SoundBank()
     {
-        ButtonClick = MenuSounds.ButtonClick();
-        MoneyChange = MenuSounds.MoneyChange();
-        UpgradeBought = MenuSounds.UpgradeBought();
-        GameOver = MenuSounds.GameOver();
-        RunStart = MenuSounds.RunStart();
-        StageWon = MenuSounds.StageWon();
-        Skill = MenuSounds.Skill();
-        Hit = HeroSounds.Hit();
-        HeavyHit = HeroSounds.HeavyHit();
-        HeroHurt = HeroSounds.HeroHurt();
-        Guard = HeroSounds.Guard();
-        Herb = HeroSounds.Herb();
-        Door = ArenaSounds.Door();
-        EnemySwing = ArenaSounds.EnemySwing();
-        Shot = ArenaSounds.Shot();
-        BulletBlock = ArenaSounds.BulletBlock();
-        NinjaFlash = ArenaSounds.NinjaFlash();
-        NinjaRoll = ArenaSounds.NinjaRoll();
-        Stomp = ArenaSounds.Stomp();
-        Banner = ArenaSounds.Banner();
-        Kneel = ArenaSounds.Kneel();
-        Refusal = ArenaSounds.Refusal();
+        ButtonClick = SoundClip.OnFirstUse(MenuSounds.ButtonClick);
+        MoneyChange = SoundClip.OnFirstUse(MenuSounds.MoneyChange);
+        UpgradeBought = SoundClip.OnFirstUse(MenuSounds.UpgradeBought);
+        GameOver = SoundClip.OnFirstUse(MenuSounds.GameOver);
+        RunStart = SoundClip.OnFirstUse(MenuSounds.RunStart);
+        StageWon = SoundClip.OnFirstUse(MenuSounds.StageWon);
+        Skill = SoundClip.OnFirstUse(MenuSounds.Skill);
+        Hit = SoundClip.OnFirstUse(HeroSounds.Hit);
+        HeavyHit = SoundClip.OnFirstUse(HeroSounds.HeavyHit);
+        HeroHurt = SoundClip.OnFirstUse(HeroSounds.HeroHurt);
+        Guard = SoundClip.OnFirstUse(HeroSounds.Guard);
+        Herb = SoundClip.OnFirstUse(HeroSounds.Herb);
+        Door = SoundClip.OnFirstUse(ArenaSounds.Door);
+        EnemySwing = SoundClip.OnFirstUse(ArenaSounds.EnemySwing);
+        Shot = SoundClip.OnFirstUse(ArenaSounds.Shot);
+        BulletBlock = SoundClip.OnFirstUse(ArenaSounds.BulletBlock);
+        NinjaFlash = SoundClip.OnFirstUse(ArenaSounds.NinjaFlash);
+        NinjaRoll = SoundClip.OnFirstUse(ArenaSounds.NinjaRoll);
+        Stomp = SoundClip.OnFirstUse(ArenaSounds.Stomp);
+        Banner = SoundClip.OnFirstUse(ArenaSounds.Banner);
+        Kneel = SoundClip.OnFirstUse(ArenaSounds.Kneel);
+        Refusal = SoundClip.OnFirstUse(ArenaSounds.Refusal);
     }
 
     public static SoundBank Create() => new();
+
+    /// <summary>The game's one bank: clips are immutable, so every scene of a run shares their samples.</summary>
+    public static SoundBank Shared { get; } = new();
+
+    /// <summary>Synthesizes every clip not made yet; for a thread that readies them before they are played.</summary>
+    public void PrepareAll()
+    {
+        SoundClip[] all = [.. MainSounds, .. PlayerSounds, Door, EnemySwing, Shot, BulletBlock, NinjaFlash, NinjaRoll, Stomp, Banner, Kneel, Refusal];
+        foreach (var clip in all) clip.Prepare();
+    }
 
     public SoundClip ButtonClick { get; }
     public SoundClip MoneyChange { get; }

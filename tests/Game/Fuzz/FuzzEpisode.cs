@@ -120,7 +120,7 @@ public sealed class FuzzEpisode
     {
         int frame = driver.Frames;
         Directory.CreateDirectory(outFolder);
-        string name = $"fuzz-{seed}";
+        string name = $"fuzz-{seed}-{mode.ToString().ToLowerInvariant()}";
         string scriptFile = Path.Combine(outFolder, name + ".txt");
         var head = new StringBuilder();
         head.AppendLine($"# Arena Brawl fuzz episode {seed} ({mode.ToString().ToLowerInvariant()}): {OneLine(fault)} at frame {frame}");

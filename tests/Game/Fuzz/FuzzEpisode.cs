@@ -20,20 +20,14 @@ public sealed class FuzzKit : GameKit<FuzzKit>
 public readonly record struct FuzzStats(long Frames, int PeakObjects, int PeakRoutines);
 
 /// <summary>A broken rule, with the replay script that reproduces it written out.</summary>
-public sealed class FuzzFailure : Exception
+public sealed class FuzzFailure(string message, int frame, string fault, string scriptFile) : Exception(message)
 {
-    public FuzzFailure(string message, int frame, string fault, string scriptFile) : base(message)
-    {
-        Frame = frame;
-        Fault = fault;
-        ScriptFile = scriptFile;
-    }
+    /// <summary>The frame, counted from 1, after which the rule was found broken.</summary>
+    public int Frame { get; } = frame;
 
-    public int Frame { get; }
+    public string Fault { get; } = fault;
 
-    public string Fault { get; }
-
-    public string ScriptFile { get; }
+    public string ScriptFile { get; } = scriptFile;
 }
 
 /// <summary>

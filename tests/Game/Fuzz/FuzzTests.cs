@@ -33,39 +33,40 @@ public sealed class FuzzTests
         int firstSeed = int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out var s) ? s : 1;
         string outFolder = Environment.GetEnvironmentVariable(OutVariable) ?? Path.Combine(Path.GetTempPath(), "arena-brawl-fuzz");
 
+        // The episodes are fixed up front from the seeds and the frame budget, so a run fuzzes the same ones however
+        // the cores share them; each episode's game keeps to its own scene, so they run side by side.
+        var episodes = new List<(int Seed, int Length)>();
+        for (long planned = 0; planned < frames; planned += episodes[^1].Length)
+        {
+            int seed = firstSeed + episodes.Count;
+            episodes.Add((seed, 300 + new Random(~seed).Next(6000)));
+        }
+
         long played = 0;
-        int episodes = 0, peakObjects = 0, peakRoutines = 0;
+        int peakObjects = 0, peakRoutines = 0;
         var failures = new ConcurrentQueue<FuzzFailure>();
         var gate = new object();
-        int next = firstSeed;
-        // Each episode's game keeps to its own scene, so episodes run side by side, one per core.
-        Parallel.For(0, Environment.ProcessorCount, _ =>
+        Parallel.ForEach(episodes, episode =>
         {
-            while (Interlocked.Read(ref played) < frames)
+            var mode = Modes[(uint)episode.Seed % Modes.Length];
+            try
             {
-                int seed = Interlocked.Increment(ref next) - 1;
-                var mode = Modes[(uint)seed % Modes.Length];
-                int length = 300 + new Random(~seed).Next(6000);
-                try
+                var stats = new FuzzEpisode(episode.Seed, mode, episode.Length, outFolder).Run();
+                Interlocked.Add(ref played, stats.Frames);
+                lock (gate)
                 {
-                    var stats = new FuzzEpisode(seed, mode, length, outFolder).Run();
-                    Interlocked.Add(ref played, stats.Frames);
-                    lock (gate)
-                    {
-                        episodes++;
-                        peakObjects = Math.Max(peakObjects, stats.PeakObjects);
-                        peakRoutines = Math.Max(peakRoutines, stats.PeakRoutines);
-                    }
+                    peakObjects = Math.Max(peakObjects, stats.PeakObjects);
+                    peakRoutines = Math.Max(peakRoutines, stats.PeakRoutines);
                 }
-                catch (FuzzFailure failure)
-                {
-                    Interlocked.Add(ref played, failure.Frame);
-                    failures.Enqueue(failure);
-                }
+            }
+            catch (FuzzFailure failure)
+            {
+                Interlocked.Add(ref played, failure.Frame);
+                failures.Enqueue(failure);
             }
         });
 
-        output.WriteLine($"fuzzed {played} frames in {episodes + failures.Count} episodes from seed {firstSeed}: " +
+        output.WriteLine($"fuzzed {played} frames in {episodes.Count} episodes from seed {firstSeed}: " +
             $"{failures.Count} faults, at most {peakObjects} objects and {peakRoutines} waiting routines");
         foreach (var f in failures) output.WriteLine(f.Message);
         Assert.True(failures.IsEmpty, string.Join("\n", failures.Select(f => f.Message)));

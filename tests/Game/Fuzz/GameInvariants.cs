@@ -22,6 +22,7 @@ public static class GameInvariants
         foreach (var enemy in main.Enemy_Group)
             if (enemy.IsDestroyed) return $"Enemy_Group holds the destroyed {enemy.Name}";
         if (HiddenDialog(main) is { } hidden) return hidden;
+        if (StoppedTime(main) is { } stopped) return stopped;
         if (scene.Objects.Count > MaxObjects) return $"{scene.Objects.Count} objects are alive";
         if (scene.Routines.Count > MaxRoutines) return $"{scene.Routines.Count} routines are waiting";
         return null;
@@ -44,6 +45,19 @@ public static class GameInvariants
                     return $"dialog panel {dialog} is up under panel {page}";
         }
         return null;
+    }
+
+    /// <summary>
+    /// Game time stands still only in a run, and there exactly while the pause button says so or the give-up
+    /// or continue dialog asks: time stopped with none of them up is a game the player cannot resume.
+    /// </summary>
+    private static string? StoppedTime(Main main)
+    {
+        float scale = main.Scene.Time.TimeScale;
+        if (!main.IsInRun) return scale == 1 ? null : $"the time scale is {scale} outside a run";
+        var pause = main.Layer_Panel[Panel.Result].GetComponent<End_Game>()!.pause_button.GetComponent<PauseButtonArt>();
+        bool held = main.IsShown(Panel.GiveUpDialog) || main.IsShown(Panel.ContinueDialog) || pause?.Picture == PausePicture.Start;
+        return held == (scale == 0) ? null : $"the time scale is {scale} with the pause button showing {pause?.Picture}";
     }
 
     /// <summary>Back at the lobby after a run, the scene must hold what it held before the run.</summary>

@@ -21,6 +21,9 @@ public static class GameInvariants
         if (hero.Skill_Count is < 0 or > Player_Manager.Skill_Target_Count) return $"the skill count is {hero.Skill_Count}";
         foreach (var enemy in main.Enemy_Group)
             if (enemy.IsDestroyed) return $"Enemy_Group holds the destroyed {enemy.Name}";
+        // The arena's edge is held at the start of the hero's frame, so one frame's move may reach past it.
+        var at = hero.Player.Transform.Position;
+        if (!(Math.Abs(at.X) <= Main.X_limit + 1.5f && at.Y >= Main.Base_Height - 0.5f && at.Y < 10)) return $"the hero stands at {at}, off the arena";
         if (HiddenDialog(main) is { } hidden) return hidden;
         if (StoppedTime(main) is { } stopped) return stopped;
         if (scene.Objects.Count > MaxObjects) return $"{scene.Objects.Count} objects are alive";

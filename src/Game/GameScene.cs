@@ -32,5 +32,6 @@ public static class GameScene
         canvasObject.AddComponent(new UiRect { Size = new Vector2(Canvas.Width, Canvas.Height) });
         LobbyContent.Build(canvasObject, main);
         HeroContent.BuildInPlayUi(canvasObject, main);
+        ServiceScreenContent.Build(canvasObject);
     }
 }

@@ -11,13 +11,14 @@ internal sealed class MainTestKit : GameKit<MainTestKit>
     public const string Achievement_Mask_Collect = "Achievement_Mask_Collect";
 
     /// <param name="service">The online service; a fresh one has the player signed out.</param>
-    public MainTestKit(MemoryPrefs? prefs = null, HeadlessPlatform? platform = null, FakeGameService? service = null)
-        : base(prefs: prefs, platform: platform, service: service ?? new FakeGameService { IsAuthenticated = false })
+    public MainTestKit(MemoryPrefs? prefs = null, HeadlessPlatform? platform = null, FakeGameService? service = null,
+        FakePageFetch? pages = null)
+        : base(prefs: prefs, platform: platform, service: service ?? new FakeGameService { IsAuthenticated = false }, pages: pages)
     {
     }
 
-    /// <summary>The same player starting the game again on the same store and clock.</summary>
-    public MainTestKit Restart() => new(Prefs, Platform, Service);
+    /// <summary>The same player starting the game again on the same store, clock and network.</summary>
+    public MainTestKit Restart() => new(Prefs, Platform, Service, Pages);
 
     /// <summary>A canvas point (pixels from the centre, y up) as the world point under it.</summary>
     public static Vector2 CanvasToWorld(Vector2 canvas) => canvas / (Canvas.Height / 10f);

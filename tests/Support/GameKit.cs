@@ -16,12 +16,14 @@ public abstract class GameKit<TKit> where TKit : GameKit<TKit>
     /// <summary>Long enough for the start-up lock to have opened the menu.</summary>
     public const float StartUpLock = 1.1f;
 
-    protected GameKit(int seed = 1, MemoryPrefs? prefs = null, HeadlessPlatform? platform = null, FakeGameService? service = null)
+    protected GameKit(int seed = 1, MemoryPrefs? prefs = null, HeadlessPlatform? platform = null, FakeGameService? service = null,
+        FakePageFetch? pages = null)
     {
         Prefs = prefs ?? new MemoryPrefs();
         Platform = platform ?? new HeadlessPlatform();
         Service = service ?? new FakeGameService();
-        Host = new GameHost(new SceneServices(Platform, Prefs, Sounds).With<IGameServiceClient>(Service), seed);
+        Pages = pages ?? new FakePageFetch();
+        Host = new GameHost(new SceneServices(Platform, Prefs, Sounds).With<IGameServiceClient>(Service).With<IPageFetch>(Pages), seed);
     }
 
     public MemoryPrefs Prefs { get; }
@@ -29,6 +31,9 @@ public abstract class GameKit<TKit> where TKit : GameKit<TKit>
     public HeadlessPlatform Platform { get; }
 
     public FakeGameService Service { get; }
+
+    /// <summary>The review check's page fetch, answered by the test.</summary>
+    public FakePageFetch Pages { get; }
 
     public RecordingAudio Sounds { get; } = new();
 

@@ -4,8 +4,8 @@ namespace ArenaBrawl.Engine;
 
 /// <summary>
 /// The one scene: its objects in creation order, its clock, routines, animators, input, camera and
-/// random sources. <see cref="Step"/> runs one frame: button clicks, every component's frame step,
-/// due routines, the animation step, then the removal of destroyed objects.
+/// random sources. <see cref="Step"/> runs one frame: button clicks, the answers of page fetches, every
+/// component's frame step, due routines, the animation step, then the removal of destroyed objects.
 /// </summary>
 public sealed class Scene
 {
@@ -147,6 +147,9 @@ public sealed class Scene
         if (!begun) Begin();
         Time.Advance(realDt);
         buttons.Process(Input);
+        // Answers from outside the game (a fetched page) finish their work on this thread, every frame,
+        // whichever screen is up.
+        Services.Get<IPageFetch>()?.RunAnswers();
         RunFrameSteps();
         Routines.RunDue();
         Animation.Run(Time.DeltaTime);

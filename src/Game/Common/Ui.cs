@@ -33,7 +33,14 @@ internal static class Ui
     }
 
     /// <summary>A dark rounded strip behind a value of the lobby or play display; it lets touches through.</summary>
-    public static SceneObject Pill(SceneObject parent, string name, float x, float y, float width, float height)
+    public static SceneObject Pill(SceneObject parent, string name, float x, float y, float width, float height) =>
+        DarkBox(parent, name, x, y, width, height, height * 0.5f);
+
+    /// <summary>A dark box with small rounded corners, to group a column or a picture; it lets touches through.</summary>
+    public static SceneObject Box(SceneObject parent, string name, float x, float y, float width, float height) =>
+        DarkBox(parent, name, x, y, width, height, 14);
+
+    private static SceneObject DarkBox(SceneObject parent, string name, float x, float y, float width, float height, float radius)
     {
         var o = Element(parent, name, x, y, width, height);
         o.AddComponent(new PanelArt
@@ -41,7 +48,7 @@ internal static class Ui
             Top = Palette.PillFill,
             Bottom = Palette.PillFill,
             Border = Palette.PanelBorder.WithAlpha(0.7f),
-            Radius = height * 0.5f,
+            Radius = radius,
             DropShadow = false,
         });
         return o;

@@ -5,25 +5,6 @@ namespace ArenaBrawl.Game;
 /// <summary>The lobby's pages and the confirmation, choice and result dialogs.</summary>
 internal static partial class LobbyContent
 {
-    private static readonly (string Heading, string[] Lines)[] ManualPages =
-    {
-        ("STRIKE", new[]
-        {
-            "Tap level with the hero,", "to one side: punch.", "Keep tapping for a", "three-blow chain.", "",
-            "Hold still a moment,", "then lift: charge.", "", "Tap on the hero: guard.",
-        }),
-        ("AIR & LOW", new[]
-        {
-            "Lift high to a side: lift.", "Lift low to a side: thrust.", "", "Straight above: jump.",
-            "In the air, tap again:", "air kick, or dive down.", "", "Straight below: crouch;", "the next blow goes low.",
-        }),
-        ("POWER", new[]
-        {
-            "Two fingers on both sides:", "double kick.", "", "Kills fill the skill gauge;", "full, it clears the screen.",
-            "", "Masks and upgrades", "make you stronger.", "A heart buys one continue.",
-        }),
-    };
-
     private static readonly (string Name, Icon Icon, string Line1, string Line2, Func<Mode_Click, Action> Click, string Handler)[] Modes =
     {
         ("NORMAL", Icon.Fist, "Endless waves.", "One continue with a heart.", m => m.Click_Button_Mode_Normal,
@@ -34,26 +15,24 @@ internal static partial class LobbyContent
             nameof(Mode_Click.Click_Button_Mode_Mirror)),
     };
 
-    /// <summary>The item-select cards, in the order of the tick marks: object name (one word, for scripts), caption, icon, effect.</summary>
-    private static readonly (string Name, string Caption, Icon Icon, string Effect)[] BoostItems =
+    /// <summary>The item-select cards, in the order of the tick marks: object name (one word, for scripts) and purchase id.</summary>
+    private static readonly (string Name, string Id)[] BoostItems =
     {
-        ("Pick_Score_Boost", "SCORE BOOST", Icon.ScoreBoost, "Score and exp +50%"),
-        ("Pick_Coin_Boost", "COIN BOOST", Icon.CoinBoost, "Money +50%"),
-        ("Pick_Healing_Herb", "HEALING HERB", Icon.Herb, "Heal 50 hp in the run"),
+        ("Pick_Score_Boost", PurchaseId.ScoreBoost),
+        ("Pick_Coin_Boost", PurchaseId.CoinBoost),
+        ("Pick_Healing_Herb", PurchaseId.HealingHerb),
     };
 
     private static float CardBottom(SceneObject card) => -card.GetComponent<UiRect>()!.Size.Y * 0.5f;
 
-    /// <summary>The no and yes buttons along a card's bottom; a null action leaves that button for a later handler.</summary>
-    private static void YesNo(SceneObject card, Action? yes, string yesHandler, Action? no, string noHandler,
+    /// <summary>The no and yes buttons along a card's bottom.</summary>
+    private static void YesNo(SceneObject card, Action yes, string yesHandler, Action no, string noHandler,
         string yesCaption = "YES", string noCaption = "NO")
     {
         float y = CardBottom(card) + 58;
-        Ui.Button(card, "No", noCaption, -125, y, 220, 62, no ?? NotYet, noHandler, 26, ButtonStyle.Secondary);
-        Ui.Button(card, "Yes", yesCaption, 125, y, 220, 62, yes ?? NotYet, yesHandler, 26);
+        Ui.Button(card, "No", noCaption, -125, y, 220, 62, no, noHandler, 26, ButtonStyle.Secondary);
+        Ui.Button(card, "Yes", yesCaption, 125, y, 220, 62, yes, yesHandler, 26);
     }
-
-    private static readonly Action NotYet = static () => { };
 
     private static void Back(SceneObject card, Back_Click back)
     {
@@ -66,22 +45,23 @@ internal static partial class LobbyContent
 
     private static void BuildOptions(SceneObject card, Main main, Back_Click back)
     {
-        Ui.Text(card, "Sound Caption", "SOUND", -130, 40, 160, 40, 28, align: TextAlign.Left);
-        main.Mute_Button = Ui.Element(card, "Mute Toggle", 90, 40, 200, 64);
-        main.Mute_Button.AddComponent(new Button(static () => { }, "Click_Button_Mute"));
-        main.Mute_Button.AddComponent<Option_Click>();
-        main.Mute_Button.AddComponent(new SoundSwitchArt());
+        OptionsTable.Build(card, main);
         Back(card, back);
     }
 
-    private static void BuildEvent(SceneObject card, Main main, Back_Click back)
+    private static void BuildEvent(SceneObject screen, SceneObject card, Main main, Back_Click back)
     {
+        var reward = screen.AddComponent<Event_Click>();
         Ui.Text(card, "Thanks", "Thank you for playing!", 0, 20, 520, 40, 26, Palette.TextDim);
-        var review = Ui.Panel(card, "Review Reward", 0, 20, 560, 170);
-        Ui.Icon(review, "Gift", Icon.Gift, -200, 10, 96);
-        Ui.Text(review, "Offer", "Rate the game", 40, 42, 340, 36, 30, align: TextAlign.Left);
-        Ui.Text(review, "Reward", "and get 10000$ once", 40, 6, 340, 30, 22, Palette.Gold, TextAlign.Left);
-        Ui.Pending(review, "Review", "REVIEW", 110, -46, 200, 52, "Click_Button_Review", 24);
+        var review = Ui.Panel(card, "Review Reward", 0, 14, 580, 210);
+        Ui.Icon(review, "Gift", Icon.Gift, -200, 14, 104);
+        Ui.Text(review, "Offer", "Rate the game", 50, 64, 340, 36, 30, align: TextAlign.Left);
+        Ui.Text(review, "Reward", "and get " + Event_Click.ReviewReward + "$ once", 50, 28, 340, 30, 22, Palette.Gold, TextAlign.Left);
+        Ui.Text(review, "Opens", "Opens the store page in your browser", 50, -2, 340, 24, 16, Palette.TextDim, TextAlign.Left);
+        reward.Review_Button = Ui.Button(review, "Review", "REVIEW", 110, -60, 220, 54, reward.Click_Button_Review,
+            nameof(Event_Click.Click_Button_Review), 24);
+        reward.Checking = Ui.Text(review, "Checking", "Checking the connection...", -120, -60, 240, 24, 16, Palette.TextDim).Owner;
+        reward.Checking.SetActive(false);
         main.Review_Obj = review;
         Back(card, back);
     }
@@ -114,15 +94,34 @@ internal static partial class LobbyContent
             back.Click_Button_No_Give_Up, nameof(Back_Click.Click_Button_No_Give_Up), "GIVE UP", "FIGHT ON");
     }
 
-    private static void BuildPurchase(SceneObject screen, SceneObject card)
+    /// <summary>
+    /// The purchase dialog: a picture of what is bought (the mask itself, or the item's icon), its name,
+    /// what it does, its price and the money left after it, then cancel or buy.
+    /// </summary>
+    private static void BuildPurchase(SceneObject screen, SceneObject card, Main main)
     {
-        screen.AddComponent<Buy_Item_Check>();
-        Ui.Text(card, "Question", "Spend your money on it?", 0, -58, 460, 32, 22, Palette.TextDim);
-        var preview = Ui.Element(card, "Mask Preview", 0, 30, 130, 130);
-        preview.AddComponent<MaskPicture>();
-        preview.AddComponent(new MaskImage());
-        preview.SetActive(false);
-        YesNo(card, null, "Click_Button_Yes", null, "Click_Button_No", "BUY", "CANCEL");
+        var check = screen.AddComponent<Buy_Item_Check>();
+        screen.AddComponent<YesNo_Click>();
+        var picture = Ui.Panel(card, "Picture Frame", -150, 30, 150, 150);
+        check.prewear = Ui.Element(picture, "Mask Preview", 0, 0, 130, 130);
+        check.prewear.AddComponent<MaskPicture>();
+        check.prewear.AddComponent(new MaskImage());
+        check.prewear.SetActive(false);
+        var icon = Ui.Element(picture, "Item Icon", 0, 0, 96, 96);
+        icon.AddComponent(new IconImage(Icon.None));
+        card.AddComponent(new PurchasePreview
+        {
+            Main = main,
+            Pending = check,
+            Icon = icon.GetComponent<IconImage>()!,
+            Name = Ui.Text(card, "Name", "", 80, 78, 280, 34, 26, Palette.AccentHot, TextAlign.Left),
+            Effect = Ui.Text(card, "Effect", "", 80, 44, 280, 26, 18, Palette.Good, TextAlign.Left),
+            Price = Ui.Text(card, "Price", "", 80, 4, 280, 36, 30, Palette.Gold, TextAlign.Left),
+            After = Ui.Text(card, "After", "", 80, -32, 280, 26, 17, Palette.TextDim, TextAlign.Left),
+        });
+        var yesNo = screen.GetComponent<YesNo_Click>()!;
+        YesNo(card, yesNo.Click_Button_Yes, nameof(YesNo_Click.Click_Button_Yes), yesNo.Click_Button_No,
+            nameof(YesNo_Click.Click_Button_No), "BUY", "CANCEL");
     }
 
     /// <summary>
@@ -196,24 +195,37 @@ internal static partial class LobbyContent
             back.Click_Button_End_Exit, nameof(Back_Click.Click_Button_End_Exit), won ? "NEXT STAGE" : "RETRY", "EXIT");
     }
 
-    /// <summary>The boost items to take into a normal run: a card each with its tick mark, then back or start.</summary>
+    /// <summary>
+    /// The boost items to take into a normal run: a card each with its tick mark and what tapping it does
+    /// now (tick, untick, or buy one when none is held), then back or start.
+    /// </summary>
     private static void BuildItemSelect(SceneObject card, Main main, Mode_Click modes, Back_Click back)
     {
         var ticks = new SceneObject[BoostItems.Length];
         for (int i = 0; i < BoostItems.Length; i++)
         {
-            var (name, caption, icon, effect) = BoostItems[i];
-            var pick = new Item_Select_Tick { num = i };
+            var (name, id) = BoostItems[i];
+            var offer = ShopCatalog.Item(id);
+            var pick = new Item_Click { item_name = offer.Id, item_cost = offer.Price };
             var item = Ui.Button(card, name, "", -270 + i * 270, 40, 240, 210, pick.Click_Button_Item,
-                nameof(Item_Select_Tick.Click_Button_Item), style: ButtonStyle.Secondary).Owner;
+                nameof(Item_Click.Click_Button_Item), style: ButtonStyle.Secondary).Owner;
             item.AddComponent(pick);
-            Ui.Icon(item, "Icon", icon, 0, 40, 80);
-            Ui.Text(item, "Name", caption, 0, -20, 220, 30, 22, Palette.AccentHot);
-            Ui.Text(item, "Effect", effect, 0, -48, 220, 24, 16, Palette.TextDim);
-            main.Text_obj[TextSlot.ScoreBoostsSecond + i] = Ui.Text(item, "Holding", "", 0, -78, 220, 28, 19);
+            Ui.Icon(item, "Icon", offer.Icon, 0, 52, 72);
+            Ui.Text(item, "Name", offer.Name, 0, 2, 220, 30, 22, Palette.AccentHot);
+            Ui.Text(item, "Effect", offer.Effect, 0, -24, 226, 24, 15, Palette.TextDim);
+            main.Text_obj[TextSlot.ScoreBoostsSecond + i] = Ui.Text(item, "Holding", "", 0, -52, 220, 28, 19);
+            var status = Ui.Text(item, "Status", "", 0, -80, 226, 24, 15);
             ticks[i] = Ui.Element(item, "Tick", 0, 0, 240, 210);
             ticks[i].AddComponent(new TickMarkArt());
             ticks[i].SetActive(false);
+            int num = i;
+            item.AddComponent(new StateWatch(() => Held(main, num) <= 0 ? 0 : main.Is_ConsumCheck[num].ActiveSelf ? 2 : 1, state =>
+                (status.Text, status.Color) = state switch
+                {
+                    0 => ("None held: tap to buy, " + ShopCatalog.Price(offer.Price), Palette.Gold),
+                    1 => ("Tap to use it in this run", Palette.TextDim),
+                    _ => ("Used in this run", Palette.Good),
+                }));
         }
         main.Is_ConsumCheck = ticks;
         Ui.Text(card, "Hint", "Tap the items to use in this run, then start", 0, -100, 640, 30, 20, Palette.TextDim);
@@ -222,19 +234,27 @@ internal static partial class LobbyContent
             ButtonStyle.Secondary);
         Ui.Button(card, "Start", "START", 150, y, 220, 62, modes.Click_Button_Start_Normal,
             nameof(Mode_Click.Click_Button_Start_Normal), 30);
-        main.NoMoney[1] = Refusal(card, "No Money Items", 0, -100, "Not enough money", Icon.Coin);
+        main.NoMoney[RefusalSlot.ItemSelectMoney] = Refusal(card, "No Money Items", 0, -100, "Not enough money", Icon.Coin);
     }
 
+    /// <summary>How many of boost item <paramref name="num"/> (the order of the tick marks) are held.</summary>
+    private static int Held(Main main, int num) => num switch { 0 => main.scoreboost, 1 => main.coinboost, _ => main.healingherb };
+
+    /// <summary>The manual: a button per page along the top, the page picked last beneath them.</summary>
     private static void BuildManual(SceneObject card, Back_Click back)
     {
-        for (int i = 0; i < ManualPages.Length; i++)
+        var skin = card.AddComponent<Manual_Skin>();
+        float top = card.GetComponent<UiRect>()!.Size.Y * 0.5f;
+        var pages = skin.manual_sprite;
+        for (int i = 0; i < pages.Length; i++)
         {
-            var (heading, lines) = ManualPages[i];
-            var page = Ui.Panel(card, heading, -345 + i * 345, 0, 320, 380);
-            Ui.Text(page, "Heading", heading, 0, 160, 280, 36, 28, Palette.AccentHot);
-            for (int l = 0; l < lines.Length; l++)
-                Ui.Text(page, "Line " + (l + 1), lines[l], 0, 116 - l * 30, 300, 28, 18);
+            var page = new Manual_Click { explain_num = i };
+            var tab = Ui.Button(card, "Manual_Page_" + (i + 1), pages[i].Tab, (i - (pages.Length - 1) * 0.5f) * 230, top - 104, 214, 46,
+                page.Click_Button_Manual, nameof(Manual_Click.Click_Button_Manual), 20, ButtonStyle.Secondary);
+            tab.Owner.AddComponent(page);
         }
+        skin.manual_image = Ui.Element(card, "Manual Page", 0, -30, 1060, 410);
+        skin.manual_image.AddComponent(new ManualPageArt());
         Back(card, back);
     }
 

@@ -9,8 +9,10 @@ internal static partial class LobbyContent
     // The in-play buttons share the top-right corner that the gesture reader ignores (canvas x > 533,
     // y > 245) with the skill button: pause in the corner itself, the herb beneath it.
     private static readonly Vector2 PauseButtonAt = new(614, 332);
-    private static readonly Vector2 HerbButtonAt = new(616, 272);
+    private static readonly Vector2 HerbButtonAt = new(616, 274);
     private const float CornerButtonSize = 44;
+    // Taller than the pause button, between it and the corner's lower edge: room for the two lines of its cooldown.
+    private static readonly Vector2 HerbButtonSize = new(46, 52);
 
     /// <summary>Builds the play display and returns its pause button.</summary>
     private static SceneObject BuildPlay(SceneObject play, Main main)
@@ -36,14 +38,15 @@ internal static partial class LobbyContent
         var pauseArt = pause.AddComponent(new PauseButtonArt { Picture = pauseClick.img_pause });
         paused.AddComponent(new PausedOverlayArt(pauseArt));
 
-        main.Healing_Button = Ui.Pending(play, "Herb Button", "", HerbButtonAt.X, HerbButtonAt.Y, CornerButtonSize, CornerButtonSize,
-            "Button_Click_Herb", style: ButtonStyle.Secondary, icon: Icon.Herb).Owner;
+        var herb = new Healing_Click();
+        main.Healing_Button = Ui.Button(play, "Herb Button", "", HerbButtonAt.X, HerbButtonAt.Y, HerbButtonSize.X, HerbButtonSize.Y,
+            herb.Button_Click_Herb, nameof(Healing_Click.Button_Click_Herb), style: ButtonStyle.Secondary, icon: Icon.Herb).Owner;
         main.Healing_Button.SetActive(false);
-        var cooldown = Ui.Element(main.Healing_Button, "Herb Cooldown", 0, 0, CornerButtonSize, CornerButtonSize);
-        cooldown.AddComponent(new PanelArt { Top = Color.Black, Bottom = Color.Black, Border = Color.Clear, Radius = 12, DropShadow = false });
-        labels[TextSlot.HerbCooldown] = Ui.Text(cooldown, "Herb Cooldown Text", "", 0, 0, CornerButtonSize, 40, 11);
-        cooldown.SetActive(false);
-        main.Healing_Button.AddComponent(new Healing_Click { panel_cooldown = cooldown });
+        herb.panel_cooldown = Ui.Element(main.Healing_Button, "Herb Cooldown", 0, 0, HerbButtonSize.X, HerbButtonSize.Y);
+        herb.panel_cooldown.AddComponent(new PanelArt { Top = Color.White, Bottom = Color.White, Border = Color.Clear, Radius = 12, DropShadow = false });
+        labels[TextSlot.HerbCooldown] = Ui.Text(herb.panel_cooldown, "Herb Cooldown Text", "", 0, 0, HerbButtonSize.X, 40, 9);
+        herb.panel_cooldown.SetActive(false);
+        main.Healing_Button.AddComponent(herb);
 
         main.Touch_Effect = Ui.Element(play, "Touch Ripple", 0, 0, 90, 90);
         main.Touch_Effect.AddComponent(new Animator(Controllers.Pop("Touch Ripple", EffectState.Touch, RippleSeconds)));

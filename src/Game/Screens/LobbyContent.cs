@@ -22,7 +22,7 @@ internal static partial class LobbyContent
     private static readonly Dictionary<int, (string Name, string Title, float Width, float Height, float Y)> Panels = new()
     {
         [Panel.MainMenu] = ("Main Menu", "", 0, 0, 0),
-        [Panel.Options] = ("Options", "OPTIONS", 560, 340, 0),
+        [Panel.Options] = ("Options", "OPTIONS", OptionsTable.Width, OptionsTable.Height, 0),
         [Panel.Event] = ("Event", "EVENT", 640, 400, 0),
         [Panel.ContinueDialog] = ("Continue", "CONTINUE?", 560, 380, 0),
         [Panel.Shop] = ("Shop", "SHOP", 1080, 600, -22),
@@ -33,7 +33,7 @@ internal static partial class LobbyContent
         [Panel.QuitDialog] = ("Quit", "QUIT GAME?", 520, 300, 0),
         [Panel.GiveUpDialog] = ("Give Up", "GIVE UP?", 520, 300, 0),
         [Panel.ItemSelect] = ("Item Select", "CHOOSE YOUR ITEMS", 860, 470, 0),
-        [Panel.Manual] = ("Manual", "HOW TO PLAY", 1080, 580, -10),
+        [Panel.Manual] = ("Manual", "HOW TO PLAY", 1120, 680, 0),
         [Panel.ModeSelect] = ("Mode Select", "SELECT MODE", 980, 480, 0),
         [Panel.MirrorWin] = ("Mirror Win", "STAGE CLEAR", 600, 420, 0),
         [Panel.MirrorLose] = ("Mirror Lose", "DEFEATED", 600, 420, 0),
@@ -56,7 +56,7 @@ internal static partial class LobbyContent
         }
         main.Layer_Panel = screens;
         main.Text_obj = new Label[TextSlot.Count];
-        main.NoMoney = new SceneObject[3];
+        main.NoMoney = new SceneObject[RefusalSlot.Count];
 
         var modes = screens[Panel.ModeSelect].AddComponent<Mode_Click>();
         var back = canvas.AddComponent<Back_Click>();
@@ -64,10 +64,10 @@ internal static partial class LobbyContent
         BuildLobbyBar(screens[Panel.LobbyBar], main);
         BuildMainMenu(screens[Panel.MainMenu], main);
         BuildOptions(cards[Panel.Options], main, back);
-        BuildEvent(cards[Panel.Event], main, back);
+        BuildEvent(screens[Panel.Event], cards[Panel.Event], main, back);
         BuildContinue(screens[Panel.ContinueDialog], cards[Panel.ContinueDialog], main);
-        BuildShop(cards[Panel.Shop], main, back);
-        BuildPurchase(screens[Panel.PurchaseDialog], cards[Panel.PurchaseDialog]);
+        BuildShop(cards[Panel.Shop], main, back, canvas);
+        BuildPurchase(screens[Panel.PurchaseDialog], cards[Panel.PurchaseDialog], main);
         var pause = BuildPlay(screens[Panel.Play], main);
         BuildResult(screens[Panel.Result], cards[Panel.Result], main, back).pause_button = pause;
         BuildQuit(cards[Panel.QuitDialog], back);
@@ -78,6 +78,8 @@ internal static partial class LobbyContent
         BuildMirrorResult(screens[Panel.MirrorWin], cards[Panel.MirrorWin], won: true, modes, back);
         BuildMirrorResult(screens[Panel.MirrorLose], cards[Panel.MirrorLose], won: false, modes, back);
         BuildBanners(canvas, main);
+        // The purchase dialog also opens over the item choice: it goes last, above every other screen.
+        screens[Panel.PurchaseDialog].SetParent(canvas);
     }
 
     /// <summary>

@@ -13,9 +13,6 @@ public sealed class End_Game : Component
     /// <summary>The score from which the score achievement unlocks.</summary>
     public const int ScoreAchievementAt = 5000;
 
-    /// <summary>The herb button's cooldown at the start of every run, in seconds.</summary>
-    private const float HerbCooldown = 120;
-
     private static readonly Vector3 CameraHome = new(0, 0, -10);
 
     /// <summary>The labels, by <see cref="ResultText"/>.</summary>
@@ -114,7 +111,7 @@ public sealed class End_Game : Component
         var herb = main.Healing_Button.GetComponent<Healing_Click>();
         if (herb != null)
         {
-            herb.cooldown = HerbCooldown;
+            herb.cooldown = Healing_Click.Herb_CoolDown;
             herb.panel_cooldown.SetActive(false);
         }
 

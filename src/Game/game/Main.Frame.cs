@@ -95,9 +95,10 @@ public sealed partial class Main
             }
         }
         // Not under the mode choice, item choice or manual either: drawn over the quit dialog, they would hide it
-        // until they closed, and then it would greet the player unasked.
+        // until they closed, and then it would greet the player unasked. The service's screens take the back key
+        // for themselves, as an app over the game would.
         else if (IsShown(Panel.LobbyBar) && Scene.Platform.HasBackKey && input.BackKey && !IsShown(Panel.PurchaseDialog)
-            && !AnyShownOver(Panel.QuitDialog))
+                 && !AnyShownOver(Panel.QuitDialog) && !ServiceScreen.HoldsBackKey(Scene))
         {
             Layer_Panel[Panel.QuitDialog].SetActive(true);
         }

@@ -8,7 +8,7 @@ namespace ArenaBrawl.Game;
 public sealed partial class Main
 {
     /// <summary>Damage and hp bonus of each mask, by the value of <see cref="wear"/>.</summary>
-    private static readonly (float Damage, float Hp)[] MaskBonus =
+    internal static readonly (float Damage, float Hp)[] MaskBonus =
     {
         (0, 0), (1, 15), (2, 0), (1, 5), (0, 20), (0, 5), (2, 5), (0, 15), (0, 30), (1, 0),
     };

@@ -92,6 +92,9 @@ public sealed partial class Main : Component
     /// <summary>Plays one of the controller's sounds once.</summary>
     public void PlaySound(int index) => Audio.PlayOneShot(main_sound[index]);
 
+    /// <summary>Flashes refusal indicator <paramref name="slot"/> (<see cref="RefusalSlot"/>) from its start.</summary>
+    public void Refuse(int slot) => NoMoney[slot].GetComponent<Animator>()?.Play(NoMoneyEffectStateHash);
+
     /// <summary>True while the panel at that index of <see cref="Layer_Panel"/> is shown.</summary>
     public bool IsShown(int panel) => Layer_Panel[panel].ActiveSelf;
 

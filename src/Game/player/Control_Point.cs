@@ -14,10 +14,10 @@ public sealed partial class Control_Point : Component
     public const float Distance_ElbowMove = 1.04f;
     public const float Distance_Jump = 2.6f;
 
-    // The gesture bands around the hero's body centre.
-    private const float LevelBand = 1.25f;
-    private const float NearBand = 1f;
-    private const float DiveReach = 2f;
+    // The gesture bands around the hero's body centre; the manual draws them too.
+    public const float LevelBand = 1.25f;
+    public const float NearBand = 1f;
+    public const float DiveReach = 2f;
     private const float LowestAirMoveY = -0.96f;
 
     // The top-right corner of the screen holds the in-play buttons; touches there throw nothing.

@@ -18,6 +18,8 @@ public sealed class GameDriver
         nameof(Continue_Click.Click_Button_No_Continue),
         nameof(Back_Click.Click_Button_Yes_Give_Up),
         nameof(Back_Click.Click_Button_No_Quit),
+        nameof(YesNo_Click.Click_Button_No),
+        nameof(ServiceScreen.Click_Button_Service_Back),
         nameof(Back_Click.Click_Button_Back_2),
         nameof(Back_Click.Click_Button_Back_0),
         nameof(Back_Click.Click_Button_Back_1),

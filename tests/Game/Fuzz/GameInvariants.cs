@@ -73,9 +73,10 @@ public static class GameInvariants
     /// <summary>An exception that escaped a frame, as a fault.</summary>
     public static string Describe(Exception e) => e.GetType().Name + ": " + e.Message;
 
-    /// <summary>Only the main menu and the lobby bar are up: no run, page or dialog.</summary>
+    /// <summary>Only the main menu and the lobby bar are up: no run, page, dialog or service screen.</summary>
     public static bool AtLobby(Main main)
     {
+        if (main.Scene.Single<ServiceScreen>() is { IsOpen: true }) return false;
         for (int panel = 0; panel < Panel.Count; panel++)
             if (main.IsShown(panel) != (panel is Panel.MainMenu or Panel.LobbyBar)) return false;
         return true;

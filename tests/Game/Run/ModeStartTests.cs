@@ -79,7 +79,7 @@ public class ModeStartTests
     }
 
     [Fact]
-    public void An_item_not_held_cannot_be_ticked()
+    public void An_item_not_held_is_not_ticked_but_offered_for_sale()
     {
         var run = new RunKit(Holding(herb: 1)).StartNormal();
 
@@ -87,6 +87,8 @@ public class ModeStartTests
 
         Assert.False(run.Main.Is_CoinBoost);
         Assert.False(run.Main.Is_ConsumCheck[1].ActiveSelf);
+        Assert.True(run.Shown(Panel.PurchaseDialog));
+        Assert.Equal("coinboost", run.Main.Layer_Panel[Panel.PurchaseDialog].GetComponent<Buy_Item_Check>()!.item_id);
     }
 
     [Theory]

@@ -1,5 +1,8 @@
 using System.Text;
+using System.Text.Json;
+using ArenaBrawl.Engine;
 using ArenaBrawl.Game;
+using ArenaBrawl.Platform;
 
 namespace ArenaBrawl.Tests.Game.Run;
 
@@ -128,5 +131,38 @@ public class ScriptedRunTests
         Assert.Equal(0, main.experience);
         Assert.Equal(0, main.rank);
         Assert.Equal(tally.Score, main.best_score);
+    }
+
+    [Fact]
+    public void Shopping_then_a_run_with_the_coin_boost_leaves_the_save_the_rules_expect()
+    {
+        using var save = new SavedGame();
+        save.Start(Seed).Main.money = 10_000;
+        var (tally, seen) = Play(save.Start(Seed),
+            "wait 1.2\nclick Click_Button_Shop\nclick Tab_Items\nclick Buy_Heart_6\nclick Click_Button_Yes\n"
+            + "click Buy_Coin_Boost\nclick Click_Button_Yes\nclick Tab_Upgrade\nclick Click_Button_Damage_Up\n"
+            + "click Click_Button_Back_1\nwait 0.3\nclick Click_Button_Start\nwait 0.3\nclick Click_Button_Mode_Normal\n"
+            + "click Pick_Coin_Boost\nclick Click_Button_Start_Normal\nwait 3\n" + Fight(15) + "wait 60\n"
+            + "click Click_Button_No_Continue\nwait 1\nclick Click_Button_End_Exit\nwait 0.5\n");
+        save.Close();
+
+        Assert.Contains(Panel.PurchaseDialog, seen);
+        Assert.Contains(Panel.ContinueDialog, seen);
+        Assert.Contains(Panel.Result, seen);
+        Assert.True(tally.Money > 0, "the run should have earned money for the boost to add to");
+        string file = Path.Combine(save.DataDir, "exported.json");
+        using (var store = Protected_Prefs.Open(save.DataDir, DeploymentSettings.DefaultIntegrityKeys, save.Log.Add))
+            SaveTransfer.Export(store, file);
+        var ints = JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("ints");
+        int Saved(string key) => ints.GetProperty(key).GetInt32();
+
+        int spent = 1600 + 200 + Main.upgrade_require(0);
+        Assert.Equal(10_000 - spent + tally.Money + tally.Money / 2, Saved("money"));
+        Assert.Equal(1 + 6, Saved("heart"));
+        Assert.Equal(0, Saved("coinboost"));
+        Assert.Equal(1, Saved("damage_Up_Count"));
+        Assert.Equal(0, Saved("hp_Up_Count"));
+        Assert.Equal(tally.Score, Saved("experience"));
+        Assert.Equal(tally.Score, Saved("best_score"));
     }
 }

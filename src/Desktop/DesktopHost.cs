@@ -160,6 +160,7 @@ internal static class DesktopHost
         {
             (GallerySheet.Draw, file),
             (GallerySheet.DrawEnemies, file[..^".png".Length] + "-enemies.png"),
+            (GallerySheet.DrawMirror, file[..^".png".Length] + "-mirror.png"),
         };
         foreach (var (draw, target) in sheets)
             for (int frame = 1; frame <= SettleFrames; frame++)

@@ -32,6 +32,7 @@ public static class GameScene
         canvasObject.AddComponent(new UiRect { Size = new Vector2(Canvas.Width, Canvas.Height) });
         LobbyContent.Build(canvasObject, main);
         HeroContent.BuildInPlayUi(canvasObject, main);
+        MirrorContent.BuildInPlayUi(main);
         ServiceScreenContent.Build(canvasObject);
     }
 }

@@ -37,8 +37,7 @@ internal static class ArenaContent
         spawner.enemies = EnemyTemplates.Build(sounds, Bullet(sounds), (s, ninja) => FlashBang(s, ninja, flash));
         main.Monster_Spawner.SetActive(false);
 
-        main.MirrorEnemy = scene.CreateObject("Mirror Enemy");
-        main.MirrorEnemy.Tag = "mirror";
+        main.MirrorEnemy = MirrorContent.Build(scene, sounds);
 
         var spark = Effect("Spark", EffectState.Spark, SparkLength);
         var strongSpark = Effect("Strong Spark", EffectState.Spark, StrongSparkLength);

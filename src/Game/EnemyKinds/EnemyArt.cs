@@ -24,6 +24,9 @@ public sealed class EnemyArt : Visual
 
     public FigureStyle Look { get; }
 
+    /// <summary>How far toward white a blow's flash turns the body, 0 to 1.</summary>
+    public float HitFlash { get; init; } = 0.65f;
+
     /// <summary>
     /// A solved figure laid down by <paramref name="tilt"/> degrees about the body centre, then raised so
     /// that no limb is below the floor, <paramref name="floor"/> units from the body centre.
@@ -62,7 +65,7 @@ public sealed class EnemyArt : Visual
         float time = anim.StateTime;
         var pose = track?.Sample(time) ?? default;
         bool struck = anim.CurrentStateHash == HitStateHash;
-        var tint = struck && time < 0.1f ? (Color with { A = 1 }).Lerp(Color.White, 0.65f).WithAlpha(Color.A) : Color;
+        var tint = struck && time < 0.1f ? (Color with { A = 1 }).Lerp(Color.White, HitFlash).WithAlpha(Color.A) : Color;
 
         if (dust.FirstLookThisFrame(Scene.Time.FrameCount)) TendDust();
         dust.Draw(ctx);

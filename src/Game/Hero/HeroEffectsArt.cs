@@ -3,23 +3,34 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
 
-/// <summary>What the hero's moves throw off around the figure: the guard's shield, speed lines, the skill's aura and shock wave.</summary>
+/// <summary>
+/// What the hero's moves throw off around the figure: the guard's shield, speed lines, the skill's aura and
+/// shock wave. The mirror opponent, who fights with the same moves under its own state names, shows them too.
+/// </summary>
 public sealed class HeroEffectsArt : Visual
 {
     private const float SkillSlamTime = 0.45f;
 
-    private static readonly int GuardState = AnimHash.State(HeroState.Guard);
-    private static readonly int ChargeState = AnimHash.State(HeroState.Charge);
-    private static readonly int SlideState = AnimHash.State(HeroState.Slide);
-    private static readonly int JumpFallState = AnimHash.State(HeroState.JumpFall);
-    private static readonly int SkillState = AnimHash.State(HeroState.Skill);
-
     private static readonly Color ShieldColor = Color.FromBytes(150, 220, 255);
     private static readonly Color SkillGold = Color.FromBytes(255, 210, 90);
 
+    /// <summary>The states that throw the effects off; a fighter without a dive or a skill names none (0).</summary>
+    public readonly record struct Moves(int Guard, int Charge, int Slide, int Dive = 0, int Skill = 0);
+
+    public static readonly Moves HeroMoves = new(AnimHash.State(HeroState.Guard), AnimHash.State(HeroState.Charge),
+        AnimHash.State(HeroState.Slide), AnimHash.State(HeroState.JumpFall), AnimHash.State(HeroState.Skill));
+
+    private readonly int GuardState;
+    private readonly int ChargeState;
+    private readonly int SlideState;
+    private readonly int JumpFallState;
+    private readonly int SkillState;
+
     private Animator? animator;
 
-    public HeroEffectsArt() => Layer = FighterArt.HeroLayer + 2;
+    public HeroEffectsArt() : this(HeroMoves) => Layer = FighterArt.HeroLayer + 2;
+
+    public HeroEffectsArt(Moves moves) => (GuardState, ChargeState, SlideState, JumpFallState, SkillState) = moves;
 
     public override void Awake() => animator = GetComponent<Animator>();
 

@@ -44,13 +44,22 @@ public sealed class DamageAction : Component
     public void Enemy_Hit_Effect(SceneObject enemy, int num)
     {
         if (num == Attack.GuardPush) return;
-        var main = Main.Instance;
-        var hero = Player_Manager.Instance;
         bool strong = num is Attack.SideKick or Attack.Thrust or Attack.DivingDrop;
-        var template = main.Hit_Effect[strong ? 1 : 0];
-        var place = num == Attack.DivingDrop ? hero.Player.Transform.Position : damage_rect.Transform.Position;
-        var spark = Scene.Instantiate(template, place, Vector3.Zero);
-        spark.Transform.Rotation = num == Attack.DivingDrop ? new Vector3(0, 0, 90) : new Vector3(0, enemy.Transform.Facing + 180, 0);
+        var place = num == Attack.DivingDrop ? Player_Manager.Instance.Player.Transform.Position : damage_rect.Transform.Position;
+        var turn = num == Attack.DivingDrop ? new Vector3(0, 0, 90) : new Vector3(0, enemy.Transform.Facing + 180, 0);
+        Blow_Effect(Scene, place, turn, strong);
+    }
+
+    /// <summary>
+    /// What every landed blow shows and sounds: a spark at <paramref name="place"/> turned by
+    /// <paramref name="turn"/>, the hit sound, and for a strong blow the strong spark, the heavy sound and a shake.
+    /// </summary>
+    public static void Blow_Effect(Scene scene, Vector3 place, Vector3 turn, bool strong)
+    {
+        var main = Main.In(scene);
+        var hero = Player_Manager.In(scene);
+        var spark = scene.Instantiate(main.Hit_Effect[strong ? 1 : 0], place, Vector3.Zero);
+        spark.Transform.Rotation = turn;
         int sound = strong ? PlayerSound.HeavyHit : PlayerSound.Hit;
         if (sound < hero.player_sound.Length) hero.Player.GetComponent<AudioSource>()?.PlayOneShot(hero.player_sound[sound]);
         if (strong && !main.bShake)

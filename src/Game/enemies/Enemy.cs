@@ -13,8 +13,8 @@ public sealed class Enemy : Component
 
     private const float FadePerSecond = 2f;
 
-    /// <summary>The tints a fresh enemy draws from, in draw order.</summary>
-    private static readonly Color[] Tints =
+    /// <summary>The tints a fresh enemy (and each mirror stage's opponent) draws from, in draw order.</summary>
+    public static readonly Color[] Tints =
     {
         new(1, 0, 0, 1),
         new(0, 0, 0, 1),

@@ -57,6 +57,9 @@ public sealed class GameDriver
     {
         Frames++;
         record?.Invoke(dt, Scene.Input);
+        var hero = Player_Manager.In(Scene);
+        float hpBefore = hero.hp;
+        bool stoodStill = Scene.Time.TimeScale == 0;
         try
         {
             Scene.Step(dt);
@@ -67,6 +70,7 @@ public sealed class GameDriver
         }
         PeakObjects = Math.Max(PeakObjects, Scene.Objects.Count);
         PeakRoutines = Math.Max(PeakRoutines, Scene.Routines.Count);
+        if (stoodStill && Scene.Time.TimeScale == 0 && hero.hp < hpBefore) fail($"the hero lost {hpBefore - hero.hp} hp while time stood still", null);
         if ((GameInvariants.Fault(Scene) ?? extraRule?.Invoke(Scene)) is { } fault) fail(fault, null);
     }
 

@@ -10,7 +10,7 @@ public static class GameInvariants
     public const int MaxObjects = 2000;
 
     /// <summary>Far above what a crowded run keeps waiting (a few dozen routines).</summary>
-    public const int MaxRoutines = 300;
+    public const int MaxRoutines = 150;
 
     /// <summary>The first broken rule, in a few words; null when all hold.</summary>
     public static string? Fault(Scene scene)

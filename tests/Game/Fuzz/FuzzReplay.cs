@@ -14,24 +14,24 @@ public static class FuzzReplay
         var kit = new FuzzKit(InputScript.SeedOf(commands) ?? 1, FuzzEpisode.PrefsOf(SaveBeside(scriptFile)));
         var scene = kit.Scene;
         var player = new ScriptPlayer(scene, commands);
-        int frame = 0;
+        var driver = new GameDriver(scene, (fault, _) => throw new BrokenRule(fault), extraRule: extraRule);
         int? lobbyObjects = null;
         while (player.NextFrame(out float dt))
         {
-            frame++;
             try
             {
-                scene.Step(dt);
+                driver.Step(dt);
             }
-            catch (Exception e)
+            catch (BrokenRule broken)
             {
-                return (frame, GameInvariants.Describe(e));
+                return (driver.Frames, broken.Message);
             }
-            if ((GameInvariants.Fault(scene) ?? extraRule?.Invoke(scene)) is { } fault) return (frame, fault);
             if (lobbyObjects == null && !kit.Main.Tempor_Wait) lobbyObjects = scene.Objects.Count;
         }
-        return lobbyObjects is int before && GameInvariants.LobbyFault(kit.Main, before) is { } lobby ? (frame, lobby) : null;
+        return lobbyObjects is int before && GameInvariants.LobbyFault(kit.Main, before) is { } lobby ? (driver.Frames, lobby) : null;
     }
+
+    private sealed class BrokenRule(string fault) : Exception(fault);
 
     private static Dictionary<string, int> SaveBeside(string scriptFile)
     {

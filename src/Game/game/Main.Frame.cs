@@ -127,12 +127,27 @@ public sealed partial class Main
         }
     }
 
-    /// <summary>True when a panel drawn over <paramref name="panel"/> (panels draw in index order) is shown.</summary>
+    /// <summary>True when a panel drawn over <paramref name="panel"/> is shown.</summary>
     private bool AnyShownOver(int panel)
     {
-        for (int above = panel + 1; above < Layer_Panel.Length; above++)
-            if (IsShown(above)) return true;
+        for (int other = 0; other < Layer_Panel.Length; other++)
+            if (IsShown(other) && IsDrawnOver(other, panel)) return true;
         return false;
+    }
+
+    /// <summary>True when panel <paramref name="upper"/> is drawn after, so over, panel <paramref name="lower"/>.</summary>
+    public bool IsDrawnOver(int upper, int lower) => DrawOrder(upper) > DrawOrder(lower);
+
+    // Panels draw in the order they sit among the canvas's children: the table's order, but for the
+    // purchase dialog, which is moved last.
+    private int DrawOrder(int panel)
+    {
+        var o = Layer_Panel[panel];
+        var siblings = o.Parent?.Children;
+        if (siblings == null) return panel;
+        for (int i = 0; i < siblings.Count; i++)
+            if (siblings[i] == o) return i;
+        return panel;
     }
 
     /// <summary>Game time runs again, and the pause button offers to pause.</summary>

@@ -35,16 +35,15 @@ public static class GameInvariants
 
     /// <summary>
     /// A dialog up beneath a page drawn over it: the player cannot see or answer it, and it greets them
-    /// once the page closes. Panels draw in their index order; the menu, lobby bar and play display are
-    /// no pages and cover nothing.
+    /// once the page closes. The menu, lobby bar and play display are no pages and cover nothing.
     /// </summary>
     private static string? HiddenDialog(Main main)
     {
         foreach (int dialog in Dialogs)
         {
             if (!main.IsShown(dialog)) continue;
-            for (int page = dialog + 1; page < Panel.Count; page++)
-                if (main.IsShown(page) && page is not (Panel.MainMenu or Panel.LobbyBar or Panel.Play))
+            for (int page = 0; page < Panel.Count; page++)
+                if (main.IsShown(page) && main.IsDrawnOver(page, dialog) && page is not (Panel.MainMenu or Panel.LobbyBar or Panel.Play))
                     return $"dialog panel {dialog} is up under panel {page}";
         }
         return null;

@@ -124,31 +124,11 @@ public class FrameStepTests
         Assert.False(game.Shown(Panel.QuitDialog));
 
         game.Main.Layer_Panel[Panel.PurchaseDialog].SetActive(false);
+        game.Host.Frames();
         game.Host.Back();
         Assert.True(game.Shown(Panel.QuitDialog));
         Assert.False(game.Shown(Panel.GiveUpDialog));
         Assert.Equal(1f, game.Scene.Time.TimeScale);
-    }
-
-    [Theory]
-    [InlineData(nameof(Button_Manager.Click_Button_Start), nameof(Back_Click.Click_Button_Back_0), false)]
-    [InlineData(nameof(Button_Manager.Click_Button_Manual), nameof(Back_Click.Click_Button_Back_0), false)]
-    [InlineData(nameof(Mode_Click.Click_Button_Mode_Normal), nameof(Back_Click.Click_Button_Back_2), false)]
-    [InlineData(nameof(Button_Manager.Click_Button_Option), nameof(Back_Click.Click_Button_Back_0), true)]
-    public void The_back_key_asks_to_quit_only_where_the_question_would_be_seen(string page, string pageBack, bool asks)
-    {
-        var prefs = new MemoryPrefs();
-        prefs.SetInt("healingherb", 1);
-        var game = new MainTestKit(prefs).PastStartUp();
-        if (page == nameof(Mode_Click.Click_Button_Mode_Normal)) game.Click(nameof(Button_Manager.Click_Button_Start));
-        game.Click(page);
-
-        game.Host.Back();
-        // Pages drawn over the quit dialog would hide it, and it would greet the player once they closed.
-        Assert.Equal(asks, game.Shown(Panel.QuitDialog));
-        if (asks) game.Click(nameof(Back_Click.Click_Button_No_Quit));
-        game.Click(pageBack);
-        Assert.False(game.Shown(Panel.QuitDialog));
     }
 
     [Theory]

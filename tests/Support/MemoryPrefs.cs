@@ -1,30 +1,35 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game;
 
 namespace ArenaBrawl.Testing;
 
-/// <summary>Saved values kept in memory only: for the picture sheet and measurements that must not touch a save.</summary>
+/// <summary>
+/// Saved values kept in memory only: for the picture sheet and measurements that must not touch a save.
+/// It counts the values set, to show that a screen saves nothing.
+/// </summary>
 public sealed class MemoryPrefs : IPrefsStore
 {
-    private readonly Dictionary<string, int> ints = new();
-    private readonly Dictionary<string, float> floats = new();
+    private readonly ThrowawayPrefs values = new();
 
-    public void SetIntegrityKeys(IReadOnlyList<string> keys) { }
+    public int Writes { get; private set; }
 
-    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
+    public void SetIntegrityKeys(IReadOnlyList<string> keys) => values.SetIntegrityKeys(keys);
 
-    public int GetInt(string key, int fallback = 0) => ints.GetValueOrDefault(key, fallback);
+    public bool HasKey(string key) => values.HasKey(key);
 
-    public float GetFloat(string key, float fallback = 0f) => floats.GetValueOrDefault(key, fallback);
+    public int GetInt(string key, int fallback = 0) => values.GetInt(key, fallback);
+
+    public float GetFloat(string key, float fallback = 0f) => values.GetFloat(key, fallback);
 
     public void SetInt(string key, int value)
     {
-        floats.Remove(key);
-        ints[key] = value;
+        values.SetInt(key, value);
+        Writes++;
     }
 
     public void SetFloat(string key, float value)
     {
-        ints.Remove(key);
-        floats[key] = value;
+        values.SetFloat(key, value);
+        Writes++;
     }
 }

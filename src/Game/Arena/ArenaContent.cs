@@ -43,8 +43,9 @@ internal static class ArenaContent
         var strongSpark = Effect("Strong Spark", EffectState.Spark, StrongSparkLength);
         main.Hit_Effect = new[]
         {
-            new Template("Spark", s => Spawned(s, "Spark", spark, new SparkArt(strong: false))),
-            new Template("Strong Spark", s => Spawned(s, "Strong Spark", strongSpark, new SparkArt(strong: true))),
+            // Sparks and bullets come by the hundred in a fight: a spent one is made again, not built anew.
+            new Template("Spark", s => Spawned(s, "Spark", spark, new SparkArt(strong: false))) { Reusable = true },
+            new Template("Strong Spark", s => Spawned(s, "Strong Spark", strongSpark, new SparkArt(strong: true))) { Reusable = true },
         };
         var wave = Effect("Continue Effect", EffectState.Wave, ContinueLength);
         main.Continue_Effect = new Template("Continue Effect", s => Spawned(s, "Continue Effect", wave, new ContinueEffectArt()));
@@ -78,7 +79,8 @@ internal static class ArenaContent
         bullet.AddComponent(new Bullet_Damage { speed = BulletSpeed, life_time = BulletLife, block_sound = sounds.BulletBlock });
         bullet.AddComponent(new BulletArt());
         return bullet;
-    });
+    })
+    { Reusable = true };
 
     /// <summary>The ninja's flash, a child that is shown at every dodge and hides itself when its bloom ends.</summary>
     private static SceneObject FlashBang(Scene scene, SceneObject ninja, AnimatorController controller)

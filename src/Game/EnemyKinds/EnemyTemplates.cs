@@ -120,7 +120,7 @@ public static partial class EnemyTemplates
         var fill = HpBar(scene, root, look.Build);
 
         root.AddComponent(new Animator(controller, hitBox));
-        root.AddComponent(new EnemyArt(look) { Layer = Layer });
+        root.AddComponent(new EnemyArt(look) { Layer = Layer, WindUp = new WindUpArt(motion.Strike, motion.BlowTimes) });
         root.AddComponent<ArenaVoice>();
         root.AddComponent(new DamageAction { damage_rect = hitBox, DAM_percent = (float[])values.Damage.Clone() });
         root.AddComponent(new Enemy

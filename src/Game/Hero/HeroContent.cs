@@ -38,7 +38,7 @@ internal static class HeroContent
         hitBox.SetActive(false);
 
         // The figure is the hero's first visual: its colour is the sprite colour the hit flash turns red.
-        hero.AddComponent(new FighterArt(FigureStyle.Hero));
+        hero.AddComponent(new FighterArt(FigureStyle.Hero, hero: true));
         hero.AddComponent(new HeroEffectsArt());
         hero.AddComponent(new Animator(HeroAnimation.Create(), hitBox));
         hero.AddComponent<AudioSource>();

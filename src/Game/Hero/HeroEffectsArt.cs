@@ -48,7 +48,9 @@ public sealed class HeroEffectsArt : Visual
         else if ((state == ChargeState || state == SlideState) && t > 0.04f && t < 0.54f)
             SpeedLines(s, centre + new Vector2(0, state == SlideState ? 0.45f * ppu : 0), ppu, facing, t);
         else if (state == JumpFallState) DiveLines(s, centre, ppu, t);
-        else if (state == SkillState) Skill(s, centre, ctx.WorldToDrawing(new Vector3(Transform.Position.X, ArenaGeometry.FloorLine, 0)).Y, ppu, t);
+        else if (state == SkillState)
+            Skill(s, centre, ctx.WorldToDrawing(new Vector3(Transform.Position.X, ArenaGeometry.FloorLine, 0)).Y, ppu, t,
+                Comfort.Of(Scene).Options.ReducedFlashes);
     }
 
     // A bright arc in front of the raised arms: a band of quads, so the translucent pieces never overlap.
@@ -105,7 +107,7 @@ public sealed class HeroEffectsArt : Visual
     }
 
     // Gathered light while the hero winds up, then a shock wave that rolls across the whole floor.
-    private static void Skill(IDrawSurface s, Vector2 c, float floorY, float ppu, float t)
+    private static void Skill(IDrawSurface s, Vector2 c, float floorY, float ppu, float t, bool soft)
     {
         if (t < SkillSlamTime)
         {
@@ -122,7 +124,8 @@ public sealed class HeroEffectsArt : Visual
         float since = t - SkillSlamTime;
         float fade = Math.Clamp(1 - since / 0.45f, 0, 1);
         float reach = since * 30f * ppu;
-        if (since < 0.08f) s.FillCircle(c.X, floorY, (0.6f + since * 12f) * ppu, new Color(1, 1, 0.9f, 0.8f * (1 - since / 0.08f)));
+        // The slam's white flash; with reduced flashes only a faint one.
+        if (since < 0.08f) s.FillCircle(c.X, floorY, (0.6f + since * 12f) * ppu, new Color(1, 1, 0.9f, (soft ? 0.2f : 0.8f) * (1 - since / 0.08f)));
         s.Ring(c.X, c.Y, MathF.Max(0, reach - 10), reach, SkillGold.WithAlpha(0.8f * fade));
         s.FillRoundedRect(c.X - reach, floorY - 8, reach * 2, 16, 8, new Color(1, 0.95f, 0.7f, 0.7f * fade));
     }

@@ -18,6 +18,7 @@ public sealed class DamageAction : Component
     private const float AirHitHeight = 2.496f;
 
     public SceneObject damage_rect = null!;
+    private readonly List<SceneObject> targets = new();
     public float[] DAM_percent = Array.Empty<float>();
     private readonly float Push_Hor = 0.3f;
     private readonly int HitStateHash = AnimHash.State(EnemyState.Hit);
@@ -45,7 +46,7 @@ public sealed class DamageAction : Component
     {
         if (num == Attack.GuardPush) return;
         bool strong = num is Attack.SideKick or Attack.Thrust or Attack.DivingDrop;
-        var place = num == Attack.DivingDrop ? Player_Manager.Instance.Player.Transform.Position : damage_rect.Transform.Position;
+        var place = num == Attack.DivingDrop ? Player_Manager.In(Scene).Player.Transform.Position : damage_rect.Transform.Position;
         var turn = num == Attack.DivingDrop ? new Vector3(0, 0, 90) : new Vector3(0, enemy.Transform.Facing + 180, 0);
         Blow_Effect(Scene, place, turn, strong);
     }
@@ -71,10 +72,13 @@ public sealed class DamageAction : Component
 
     private void HeroBlow(int att_num)
     {
-        var main = Main.Instance;
-        var heroObject = Player_Manager.Instance.Player;
+        var main = Main.In(Scene);
+        var heroObject = Player_Manager.In(Scene).Player;
         bool straight = IsStraight(att_num);
-        foreach (var target in main.Enemy_Group.ToArray())
+        // The blow may kill and so shorten the list: it walks a copy, kept for the next blow.
+        targets.Clear();
+        targets.AddRange(main.Enemy_Group);
+        foreach (var target in targets)
         {
             if (!Check_In_Rect(target) || !target.ActiveInHierarchy) continue;
             var e = target.GetComponent<Enemy>();
@@ -134,7 +138,7 @@ public sealed class DamageAction : Component
         }
 
         float hero_x = heroObject.Transform.Position.X;
-        float loss = Factor(att_num) * Player_Manager.Instance.damage * (e.Time_Jumping > 0 ? aerial_dam_bonus : 1f);
+        float loss = Factor(att_num) * Player_Manager.In(Scene).damage * (e.Time_Jumping > 0 ? aerial_dam_bonus : 1f);
         bool pushed = false;
         if (straight)
         {
@@ -216,7 +220,7 @@ public sealed class DamageAction : Component
 
     private void EnemyBlow(int att_num)
     {
-        var hero = Player_Manager.Instance;
+        var hero = Player_Manager.In(Scene);
         var box = Main.Rectangle.Of(damage_rect);
         if (!Main.overlapRectangles(box, Main.Rectangle.Of(hero.Player)) || hero.Is_Guarding || hero.Skill_On) return;
         var enemy = GetComponent<Enemy>();

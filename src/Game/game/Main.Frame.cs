@@ -6,8 +6,8 @@ namespace ArenaBrawl.Game;
 /// <summary>The controller's frame step, the hit-rectangle test and the routines that end or begin a run.</summary>
 public sealed partial class Main
 {
-    /// <summary>An axis-aligned box in world units, built from its centre.</summary>
-    public sealed class Rectangle
+    /// <summary>An axis-aligned box in world units, built from its centre. A value: every hit test makes two.</summary>
+    public struct Rectangle
     {
         public Vector2 lowerLeft;
         public float width;
@@ -40,7 +40,7 @@ public sealed partial class Main
     }
 
     /// <summary>True when the two boxes overlap; boxes that only touch do not.</summary>
-    public static bool overlapRectangles(Rectangle r1, Rectangle r2) =>
+    public static bool overlapRectangles(in Rectangle r1, in Rectangle r2) =>
         r1.lowerLeft.X < r2.lowerLeft.X + r2.width
         && r1.lowerLeft.X + r1.width > r2.lowerLeft.X
         && r1.lowerLeft.Y < r2.lowerLeft.Y + r2.height
@@ -59,6 +59,7 @@ public sealed partial class Main
         var time = Scene.Time;
         float dt = time.DeltaTime;
         var input = Scene.Input;
+        bool back = BackPressed();
 
         if (adTimer.Owner.ActiveSelf) AdTime = AdTime - dt;
 
@@ -87,18 +88,15 @@ public sealed partial class Main
                 }
             }
             // Not over a mirror result either: the give-up dialog would open hidden behind it and stay up in the lobby.
-            if (Scene.Platform.HasBackKey && input.BackKey && !IsShown(Panel.ContinueDialog) && !IsMirrorResultShown && !Is_GameOvering
+            if (back && !BackOutOfTopScreen() && !IsShown(Panel.ContinueDialog) && !IsMirrorResultShown && !Is_GameOvering
                 && !Player_Manager.In(Scene).Skill_On)
             {
                 Layer_Panel[Panel.GiveUpDialog].SetActive(true);
                 time.TimeScale = 0;
             }
         }
-        // Not under the mode choice, item choice or manual either: drawn over the quit dialog, they would hide it
-        // until they closed, and then it would greet the player unasked. The service's screens take the back key
-        // for themselves, as an app over the game would.
-        else if (IsShown(Panel.LobbyBar) && Scene.Platform.HasBackKey && input.BackKey && !IsShown(Panel.PurchaseDialog)
-                 && !AnyShownOver(Panel.QuitDialog) && !ServiceScreen.HoldsBackKey(Scene))
+        // The service's screens take the back key for themselves, as an app over the game would.
+        else if (back && !ServiceScreen.HoldsBackKey(Scene) && !BackOutOfTopScreen() && IsShown(Panel.LobbyBar))
         {
             Layer_Panel[Panel.QuitDialog].SetActive(true);
         }
@@ -125,14 +123,6 @@ public sealed partial class Main
                 Touch_Effect.GetComponent<Animator>()?.Play(TouchEffectStateHash);
             }
         }
-    }
-
-    /// <summary>True when a panel drawn over <paramref name="panel"/> is shown.</summary>
-    private bool AnyShownOver(int panel)
-    {
-        for (int other = 0; other < Layer_Panel.Length; other++)
-            if (IsShown(other) && IsDrawnOver(other, panel)) return true;
-        return false;
     }
 
     /// <summary>True when panel <paramref name="upper"/> is drawn after, so over, panel <paramref name="lower"/>.</summary>

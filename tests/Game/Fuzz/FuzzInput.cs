@@ -4,15 +4,9 @@ using ArenaBrawl.Game;
 
 namespace ArenaBrawl.Tests.Game.Fuzz;
 
-/// <summary>
-/// How eager an episode's player is: how often it clicks a shown button, presses back, puts a finger down,
-/// sends a stray touch; and whether its frames come at a steady 1/60 s or at any step up to the longest.
-/// </summary>
-public sealed record FuzzTemper(double Click, double Back, double NewFinger, double Chaos, bool Steady = false)
+/// <summary>How eager an episode's player is: how often it clicks a shown button, presses back, puts a finger down, sends a stray touch.</summary>
+public sealed record FuzzTemper(double Click, double Back, double NewFinger, double Chaos)
 {
-    /// <summary>A player who only fights: fingers near the hero and anywhere, no buttons, no back key, steady frames.</summary>
-    public static readonly FuzzTemper Fighter = new(Click: 0, Back: 0, NewFinger: 0.12, Chaos: 0, Steady: true);
-
     public static FuzzTemper Draw(Random rng) => new(
         Click: rng.NextDouble() * 0.03,
         Back: rng.NextDouble() < 0.5 ? 0.0005 : rng.NextDouble() * 0.02,
@@ -62,7 +56,7 @@ public sealed class FuzzInput
 
         if (touches.Count < MaxFingers && rng.NextDouble() < temper.Click && ShownButtons(scene) is { Count: > 0 } buttons)
         {
-            var centre = ScriptPlayer.CentreOf(scene, buttons[rng.Next(buttons.Count)]);
+            var centre = TouchPoints.CentreOf(scene, buttons[rng.Next(buttons.Count)]);
             int finger = FreeFinger(touches);
             down[finger] = centre;
             clicking = (finger, centre);
@@ -86,7 +80,6 @@ public sealed class FuzzInput
 
     private float FrameTime()
     {
-        if (temper.Steady) return GameHost.FrameTime;
         double r = rng.NextDouble();
         if (r < 0.7) return GameHost.FrameTime;
         if (r < 0.78) return 0;

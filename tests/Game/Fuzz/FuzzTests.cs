@@ -18,7 +18,7 @@ public sealed class FuzzTests
     private const string FramesVariable = "ARENA_BRAWL_FUZZ_FRAMES";
     private const string SeedVariable = "ARENA_BRAWL_FUZZ_SEED";
     private const string OutVariable = "ARENA_BRAWL_FUZZ_OUT";
-    private const long ShortFormFrames = 1_000_000;
+    private const long ShortFormFrames = 3_000_000;
 
     private static readonly FuzzMode[] Modes = Enum.GetValues<FuzzMode>();
 

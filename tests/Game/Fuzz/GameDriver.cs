@@ -86,7 +86,7 @@ public sealed class GameDriver
     {
         var button = Scene.FindButton(name);
         if (button == null) return false;
-        var centre = ScriptPlayer.CentreOf(Scene, button);
+        var centre = TouchPoints.CentreOf(Scene, button);
         foreach (var phase in new[] { TouchPhase.Began, TouchPhase.Ended })
         {
             Scene.Input.Clear();

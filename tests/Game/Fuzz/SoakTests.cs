@@ -11,7 +11,8 @@ public sealed class AloneCollection;
 
 /// <summary>
 /// One game played for a long time without a window: Normal, Hard and Mirror runs back to back, each
-/// fought with fingers near the hero and anywhere for up to a few minutes, then left for the lobby. Back
+/// fought by the autoplayer (which takes the continue when offered) for up to two minutes, then left for
+/// the lobby by its buttons or the back key; the fuzz's rules hold after every frame. Back
 /// in the lobby after every run the scene must hold the same objects and routines as after the first, and
 /// the managed memory must not climb. The normal run plays half an hour of game time;
 /// ARENA_BRAWL_SOAK_MINUTES=120 plays the long form.
@@ -44,7 +45,7 @@ public sealed class SoakTests
         var host = new GameHost(new SceneServices(new ReplayPlatform(), FuzzEpisode.PrefsOf(FuzzEpisode.VeteranSave)), seed: 7);
         var scene = host.Scene;
         var driver = new GameDriver(scene, (fault, trace) => throw new XunitException($"after {scene.Time.UnscaledElapsed / 60:0.0} min: {fault}\n{trace}"));
-        var fighter = new FuzzInput(new Random(7), FuzzTemper.Fighter);
+        var bot = new Autoplayer(seed: 7);
         while (host.Main.Tempor_Wait) driver.Empty();
 
         var samples = new List<Sample>();
@@ -53,7 +54,8 @@ public sealed class SoakTests
             driver.StartRun(Modes[run % Modes.Length]);
             for (int frame = 0; frame < RunCapFrames && !host.Main.IsResultShown; frame++)
             {
-                if (!driver.Tap(nameof(Continue_Click.Click_Button_Yes_Continue))) driver.Step(fighter.NextFrame(scene));
+                bot.Fill(scene);
+                driver.Step(GameHost.FrameTime);
             }
             int kills = host.Main.kill_count;
             driver.WindDownToLobby();

@@ -1,29 +1,21 @@
-using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Testing;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 namespace ArenaBrawl.Bench;
 
 /// <summary>
-/// The benchmark harness: the cost of building the scene, and of each frame's step and draw.
-/// Run it in Release: dotnet run -c Release --project bench [-- FRAMES]; with "startup [ROUNDS]" it
-/// times the game's start-up beside a bare window, with "draw [FRAMES]" it draws in the real window.
+/// The benchmark harness. Run it in Release: dotnet run -c Release --project bench [-- FRAMES] times the
+/// logic step and the drawing of the lobby, a 30-enemy and a 300-enemy arena headless, with their
+/// allocations, the 300/30 ratio and the frames from a release to its move; "micro" runs the
+/// BenchmarkDotNet benchmarks of the logic's small pieces; "startup [ROUNDS]" times the game's start-up
+/// beside a bare window, and "draw [FRAMES]" draws in the real window.
 /// </summary>
 public static class Program
 {
-    /// <summary>Each scenario sets the freshly begun scene up before the timed frames.</summary>
-    private static readonly (string Name, Action<Scene> Prepare)[] Scenarios =
-    {
-        ("lobby", _ => { }),
-        ("arena", FillArena),
-    };
-
-    /// <summary>A run 40 s in, the arena full of enemies of the first levels, the hero standing firm.</summary>
-    private static void FillArena(Scene scene)
-    {
-        GameHost.OpenArenaWithEnemies(ArenaBrawl.Game.Main.Instance);
-        Player_Manager.Instance.Max_hp = 1_000_000;
-        for (int i = 0; i < 40 * 60; i++) scene.Step(SceneBench.Step);
-    }
+    private const int LeastFrames = 10_000;
 
     public static int Main(string[] args)
     {
@@ -32,9 +24,26 @@ public static class Program
             case "startup": return StartupBench.Run(Count(args, 10));
             case "draw": return DrawBench.Run(Count(args, 600));
             case ChildRun.Verb: return ChildRun.Run(args[1], args[2], args[3..]);
+            case "micro": return Micro(args[1..]);
         }
-        int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 600;
-        foreach (var (name, prepare) in Scenarios) SceneBench.Run(name, prepare, frames, seed: 1);
+        int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : LeastFrames;
+
+        var results = new List<FrameBench.Result>
+        {
+            FrameBench.Run(BenchScene.Lobby(), frames),
+            FrameBench.Run(BenchScene.Arena(30), frames),
+            FrameBench.Run(BenchScene.Arena(300), frames),
+        };
+        double ratio = RatioBench.Run(BenchScene.Arena(30, seed: 2), BenchScene.Arena(300, seed: 2), frames);
+        var (free, queued) = ReleaseLatency.Measure();
+        Report.Print(results, ratio, free, queued);
+        return 0;
+    }
+
+    private static int Micro(string[] args)
+    {
+        var config = DefaultConfig.Instance.AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance));
+        BenchmarkRunner.Run<LogicBenchmarks>(config, args);
         return 0;
     }
 

@@ -110,6 +110,7 @@ internal static class DesktopHost
             {
                 touches.Fill(scene.Input, ReadMouse(), view);
                 scene.Input.BackKey = keys.Escape;
+                scene.Input.AnyKey = keys.Any;
             }
             else
             {
@@ -160,6 +161,7 @@ internal static class DesktopHost
         {
             (GallerySheet.Draw, file),
             (GallerySheet.DrawEnemies, file[..^".png".Length] + "-enemies.png"),
+            (GallerySheet.DrawMirror, file[..^".png".Length] + "-mirror.png"),
         };
         foreach (var (draw, target) in sheets)
             for (int frame = 1; frame <= SettleFrames; frame++)

@@ -14,6 +14,7 @@ internal sealed class OutsideServices : IDisposable
     private readonly DeploymentSettings deployment;
     private readonly HttpPageFetch pages;
     private readonly LocalGameService gameService;
+    private readonly Comfort comfort;
 
     /// <param name="verbose">Every log line also goes to the terminal (stderr).</param>
     public OutsideServices(string dataDir, Settings settings, IPrefsStore store, bool verbose)
@@ -25,6 +26,8 @@ internal sealed class OutsideServices : IDisposable
         pages = new HttpPageFetch(deployment.ReviewCheckTimeout);
         gameService = new LocalGameService(store, GPGSHelper.Achievements, GPGSHelper.Leaderboards,
             deployment.GameServiceEnabled, () => DateTime.Now, Log.Write);
+        comfort = new Comfort(ComfortOptionsFile.ToGame(settings.Comfort));
+        comfort.Changed += options => ComfortOptionsFile.Save(dataDir, options, Log.Write);
     }
 
     public LogFile Log { get; }
@@ -37,7 +40,8 @@ internal sealed class OutsideServices : IDisposable
             .With(deployment)
             .With<IPageFetch>(pages)
             .With<IGameServiceClient>(gameService)
-            .With<IGameServiceRecords>(gameService);
+            .With<IGameServiceRecords>(gameService)
+            .With(comfort);
 
     public void Dispose()
     {

@@ -14,6 +14,7 @@ public static class GameScene
         var camera = scene.CreateObject("Main Camera");
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.AddComponent<Camera>();
+        camera.AddComponent<ViewKick>();
 
         var controller = scene.CreateObject("Game Controller");
         // The service wrapper wakes first: the controller's start-up may already unlock achievements.
@@ -32,6 +33,12 @@ public static class GameScene
         canvasObject.AddComponent(new UiRect { Size = new Vector2(Canvas.Width, Canvas.Height) });
         LobbyContent.Build(canvasObject, main);
         HeroContent.BuildInPlayUi(canvasObject, main);
+        MirrorContent.BuildInPlayUi(main);
         ServiceScreenContent.Build(canvasObject);
+
+        // The attract show, for a lobby left alone; an attract run has none of its own.
+        if (scene.Services.Get<AttractRun>() != null) return;
+        controller.AddComponent<AttractMode>();
+        scene.CreateObject("Attract Show").AddComponent<AttractArt>();
     }
 }

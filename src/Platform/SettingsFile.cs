@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Platform;
@@ -41,6 +42,7 @@ public static class SettingsFile
 
         var deployment = DeploymentSettings.Default;
         var window = WindowSettings.Default;
+        var comfort = ComfortSettings.Default;
         foreach (var member in JsonInput.Members(root, fail))
         {
             switch (member.Name)
@@ -63,11 +65,60 @@ public static class SettingsFile
                 case "window":
                     window = ReadWindow(member.Value, fail);
                     break;
+                case ComfortMember:
+                    comfort = ReadComfort(member.Value, fail);
+                    break;
                 default:
-                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window)");
+                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window, comfort)");
             }
         }
-        return new Settings(deployment, window);
+        return new Settings(deployment, window) { Comfort = comfort };
+    }
+
+    private const string ComfortMember = "comfort";
+
+    private static ComfortSettings ReadComfort(JsonElement value, Func<string, Exception> fail)
+    {
+        if (value.ValueKind != JsonValueKind.Object)
+            throw fail($"\"comfort\" must be an object, not {JsonInput.Describe(value)}");
+        var comfort = ComfortSettings.Default;
+        foreach (var member in JsonInput.Members(value, fail))
+        {
+            comfort = member.Name switch
+            {
+                "screenShake" => comfort with { ScreenShake = ReadFlag(member, $"comfort.{member.Name}", fail) },
+                "reducedFlashes" => comfort with { ReducedFlashes = ReadFlag(member, $"comfort.{member.Name}", fail) },
+                "damageNumbers" => comfort with { DamageNumbers = ReadFlag(member, $"comfort.{member.Name}", fail) },
+                _ => throw fail($"unknown member \"comfort.{member.Name}\" (known: screenShake, reducedFlashes, damageNumbers)"),
+            };
+        }
+        return comfort;
+    }
+
+    /// <summary>Writes the comfort switches into the settings file, keeping everything else in it.</summary>
+    public static void SaveComfort(string dataDir, ComfortSettings comfort) =>
+        SaveMember(dataDir, ComfortMember, new JsonObject
+        {
+            ["screenShake"] = comfort.ScreenShake,
+            ["reducedFlashes"] = comfort.ReducedFlashes,
+            ["damageNumbers"] = comfort.DamageNumbers,
+        });
+
+    /// <summary>
+    /// Sets one member of the settings file, keeping the others as they are; the file is written beside
+    /// and moved into place, so a crash mid-write leaves the old file whole.
+    /// </summary>
+    public static void SaveMember(string dataDir, string name, JsonNode value)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        // A hand-edited file may carry comments: they are read past, and not written back.
+        var root = File.Exists(path)
+            ? JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject ?? new JsonObject()
+            : new JsonObject();
+        root[name] = value;
+        var temporary = path + ".new";
+        File.WriteAllText(temporary, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        File.Move(temporary, path, overwrite: true);
     }
 
     private static string[] ReadKeys(JsonElement value, Func<string, Exception> fail)

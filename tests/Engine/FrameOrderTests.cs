@@ -52,4 +52,31 @@ public class FrameOrderTests
             log);
         Assert.DoesNotContain(enemy, scene.Objects);
     }
+
+    [Fact]
+    public void A_component_added_during_the_frame_steps_in_its_object_s_place_in_creation_order()
+    {
+        var scene = EngineFixture.NewScene();
+        var log = new List<string>();
+        var first = scene.CreateObject("first");
+        var second = scene.CreateObject("second");
+        first.AddComponent(new Probe(log) { OnUpdate = p => p.Note("first") });
+        var adder = second.AddComponent(new Probe(log));
+        var third = scene.CreateObject("third");
+        third.AddComponent(new Probe(log) { OnUpdate = p => p.Note("third") });
+        scene.CreateObject("only drawn").AddComponent(new Probe(log));
+        scene.StepFrames(1);
+        log.Clear();
+
+        // During the step of `second`: one added to `first` (passed) waits a frame, one on `third` (to come) runs now.
+        adder.OnUpdate = p =>
+        {
+            p.OnUpdate = null;
+            first.AddComponent(new Probe(log) { OnStart = q => q.Note("first's late start"), OnUpdate = q => q.Note("first's late") });
+            third.AddComponent(new Probe(log) { OnUpdate = q => q.Note("third's late") });
+        };
+        scene.StepFrames(2);
+
+        Assert.Equal(["first", "third", "third's late", "first", "first's late start", "first's late", "third", "third's late"], log);
+    }
 }

@@ -65,6 +65,47 @@ public class LifecycleTests
             log);
     }
 
+    [Fact]
+    public void A_destroyed_instance_of_a_reusable_template_comes_back_fresh_as_the_newest_object()
+    {
+        int built = 0;
+        var c = new AnimatorController("spark");
+        var burst = c.AddState("Burst", new AnimationClip("Burst", 1f));
+        burst.OnTrigger("fade", c.AddState("Fade", new AnimationClip("Fade", 1f)));
+        var spark = new Template("spark", s =>
+        {
+            built++;
+            var o = s.CreateObject("spark");
+            o.AddComponent(new Animator(c));
+            o.AddComponent(new Probe(log) { OnAwake = p => p.Note("awake"), OnStart = p => p.Note("start") });
+            return o;
+        })
+        { Reusable = true };
+        scene.Begin();
+        var first = scene.Instantiate(spark, new Vector3(1, 0, 0), Vector3.Zero);
+        scene.StepFrames(1);
+        first.GetComponent<Animator>()!.SetTrigger("fade");
+        first.Transform.LocalScale = new Vector3(2, 2, 2);
+        scene.StepFrames(1);
+        first.Destroy();
+        scene.StepFrames(1);
+        Assert.DoesNotContain(first, scene.Objects);
+        var other = scene.CreateObject("made meanwhile");
+
+        var again = scene.Instantiate(spark, new Vector3(4, 0, 0), Vector3.Zero);
+        scene.StepFrames(1);
+
+        Assert.Equal(1, built);
+        Assert.Same(first, again);
+        Assert.False(again.IsDestroyed);
+        Assert.Equal("Burst", again.GetComponent<Animator>()!.CurrentState.ShortName);
+        Assert.Equal(new Vector3(4, 0, 0), again.Transform.Position);
+        Assert.Equal(Vector3.One, again.Transform.LocalScale);
+        Assert.True(again.CreationIndex > other.CreationIndex);
+        Assert.Equal(scene.Objects[^1], again);
+        Assert.Equal(["awake", "start", "awake", "start"], log);
+    }
+
     // An object woken with the scene that makes an instance: the instance wakes inside that call, the
     // rest of the scene still wakes afterwards, in build order.
     [Fact]

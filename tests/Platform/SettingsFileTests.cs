@@ -81,6 +81,9 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("{\"window\": {\"width\": 1280.5}}", "\"window.width\" must be a whole number")]
     [InlineData("{\"window\": {\"fullscreen\": 1}}", "\"window.fullscreen\" must be true or false, not a number")]
     [InlineData("{\"window\": {\"depth\": 32}}", "unknown member \"window.depth\"")]
+    [InlineData("{\"comfort\": []}", "\"comfort\" must be an object")]
+    [InlineData("{\"comfort\": {\"screenShake\": \"no\"}}", "\"comfort.screenShake\" must be true or false, not a string")]
+    [InlineData("{\"comfort\": {\"flashes\": false}}", "unknown member \"comfort.flashes\"")]
     [InlineData("{\"storePageUrl\": \"https://a.example.org/\", \"storePageUrl\": \"https://b.example.org/\"}", "\"storePageUrl\" is given twice")]
     public void A_bad_settings_file_is_refused_with_one_line_naming_the_file_and_the_problem(string json, string problem)
     {
@@ -89,5 +92,35 @@ public sealed class SettingsFileTests : IDisposable
         Assert.StartsWith(folder.File(SettingsFile.FileName) + ": ", error.Message);
         Assert.Contains(problem, error.Message);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void The_comfort_switches_are_saved_into_the_file_keeping_what_else_it_sets()
+    {
+        LoadWith("""
+            {
+              // the player's own window
+              "window": {"width": 1600, "height": 900},
+              "gameService": false,
+            }
+            """);
+        Assert.Equal(ComfortSettings.Default, SettingsFile.Load(folder.Path).Comfort);
+
+        var comfort = new ComfortSettings(ScreenShake: false, ReducedFlashes: true, DamageNumbers: false);
+        SettingsFile.SaveComfort(folder.Path, comfort);
+        var settings = SettingsFile.Load(folder.Path);
+
+        Assert.Equal(comfort, settings.Comfort);
+        Assert.Equal(new WindowSettings(1600, 900, false), settings.Window);
+        Assert.False(settings.Deployment.GameServiceEnabled);
+        Assert.False(File.Exists(folder.File(SettingsFile.FileName + ".new")));
+    }
+
+    [Fact]
+    public void Saving_the_comfort_switches_starts_a_file_where_there_was_none()
+    {
+        SettingsFile.SaveComfort(folder.Path, new ComfortSettings(DamageNumbers: false));
+
+        Assert.Equal(new ComfortSettings(DamageNumbers: false), SettingsFile.Load(folder.Path).Comfort);
     }
 }

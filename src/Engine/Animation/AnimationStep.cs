@@ -1,6 +1,6 @@
 namespace ArenaBrawl.Engine;
 
-/// <summary>Steps every shown animator once a frame, then applies the plays issued during the step.</summary>
+/// <summary>Steps every shown animator once a frame, then applies the plays and triggers issued during the step.</summary>
 public sealed class AnimationStep
 {
     // A hook that plays a state whose hook plays another settles within a few rounds; this caps a cycle.
@@ -13,7 +13,7 @@ public sealed class AnimationStep
 
     internal void Add(Animator animator) => animators.Add(animator);
 
-    internal void RemoveDestroyed() => animators.RemoveAll(a => a.Owner.IsDestroyed);
+    internal void RemoveDestroyed() => Removal.Compact(animators, 0, a => a.Owner.IsDestroyed);
 
     internal void Run(float dt)
     {
@@ -30,7 +30,7 @@ public sealed class AnimationStep
             {
                 bool applied = false;
                 for (int i = 0; i < animators.Count; i++)
-                    applied |= animators[i].ApplyPlayFromPass();
+                    applied |= animators[i].ApplyFromPass();
                 if (!applied) break;
             }
             for (int i = 0; i < animators.Count; i++) animators[i].EndPass();

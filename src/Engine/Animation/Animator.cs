@@ -5,7 +5,10 @@ namespace ArenaBrawl.Engine;
 /// <summary>
 /// Plays a controller definition on one object: the current state, its time and the raised triggers.
 /// A trigger stays raised until a transition uses it. <see cref="Play"/> changes what the current state
-/// reads at once; its hooks and its restart are applied in the animation step.
+/// reads at once; its hooks and its restart are applied in the animation step. A trigger raised during the
+/// animation step after this animator's transition check (by a clip event or a hook) is taken in the
+/// step's end pass, like a play issued there, so a move queued behind another starts in the frame its
+/// slot frees.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -13,6 +16,7 @@ public sealed class Animator : Component
     private AnimState current;
     private AnimState? pending;
     private bool pendingIssuedInPass;
+    private bool triggerRaisedInPass;
     private bool fresh = true;
 
     // The clock of the state actually running: a pending play reads 0 at once, but the state it leaves
@@ -27,6 +31,17 @@ public sealed class Animator : Component
     }
 
     public AnimatorController Controller { get; }
+
+    protected internal override void OnReuse()
+    {
+        triggers.Clear();
+        current = Controller.Default!;
+        pending = null;
+        pendingIssuedInPass = false;
+        triggerRaisedInPass = false;
+        fresh = true;
+        time = 0;
+    }
 
     /// <summary>The hit box object that the clips' hit box keys show, hide, place and size.</summary>
     public SceneObject? HitBox { get; }
@@ -49,6 +64,7 @@ public sealed class Animator : Component
         if (!Controller.UsesTrigger(hash))
             throw new InvalidOperationException($"{Controller.Name}: no transition is taken on trigger {hash}.");
         triggers.Add(hash);
+        if (Scene.Animation.InPass) triggerRaisedInPass = true;
     }
 
     public void SetTrigger(string name) => SetTrigger(AnimHash.Of(name));
@@ -72,29 +88,53 @@ public sealed class Animator : Component
     internal void Step(float dt)
     {
         if (pending != null && !pendingIssuedInPass) ApplyPending();
+        triggerRaisedInPass = false;
+        TakeTriggerTransition();
+        if (dt > 0 && Owner.ActiveInHierarchy) Advance(dt);
+        ApplyHitBox();
+    }
+
+    /// <summary>
+    /// Applies a play issued during the animation step, or else takes a trigger raised during it after this
+    /// animator's own check; true when the state changed. A play goes first, as it would in the next frame.
+    /// </summary>
+    internal bool ApplyFromPass()
+    {
+        if (!Owner.ActiveInHierarchy) return false;
+        if (pending != null && pendingIssuedInPass)
+        {
+            ApplyPending();
+        }
+        else
+        {
+            if (!triggerRaisedInPass) return false;
+            triggerRaisedInPass = false;
+            if (!TakeTriggerTransition()) return false;
+        }
+        ApplyHitBox();
+        return true;
+    }
+
+    /// <summary>Ends the pass: a play it could not apply (the object is hidden) goes before this animator's next step.</summary>
+    internal void EndPass()
+    {
+        pendingIssuedInPass = false;
+        triggerRaisedInPass = false;
+    }
+
+    // The first transition in definition order whose trigger is raised, consuming that trigger only.
+    private bool TakeTriggerTransition()
+    {
         var transitions = current.Transitions;
         for (int i = 0; i < transitions.Count; i++)
         {
             var t = transitions[i];
             if (t.AtClipEnd || !triggers.Remove(t.TriggerHash)) continue;
             Enter(t.To);
-            break;
+            return true;
         }
-        if (dt > 0 && Owner.ActiveInHierarchy) Advance(dt);
-        ApplyHitBox();
+        return false;
     }
-
-    /// <summary>Applies a play issued during the animation step; true when there was one.</summary>
-    internal bool ApplyPlayFromPass()
-    {
-        if (pending == null || !pendingIssuedInPass || !Owner.ActiveInHierarchy) return false;
-        ApplyPending();
-        ApplyHitBox();
-        return true;
-    }
-
-    /// <summary>Ends the pass: a play it could not apply (the object is hidden) goes before this animator's next step.</summary>
-    internal void EndPass() => pendingIssuedInPass = false;
 
     private void ApplyPending()
     {

@@ -34,6 +34,9 @@ public abstract class Component
 
     public virtual void OnApplicationQuit() { }
 
+    /// <summary>Called when the object of a reusable template is made again: put back what a fresh one would hold.</summary>
+    protected internal virtual void OnReuse() { }
+
     /// <summary>
     /// Starts a timed routine owned by this component. It runs at once up to its first wait and stops for
     /// good when this component's object is hidden or destroyed. Nothing runs when the object is not shown.

@@ -15,11 +15,14 @@ public sealed class Scene
     private readonly List<SceneObject> objects = new();
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> toWake = new();
-    private readonly Dictionary<Type, Component> singles = new();
+    private readonly FrameSteppers steppers = new();
+    private Component?[] singles = new Component?[8];
     private readonly Dictionary<Type, object> classWide = new();
     private readonly ButtonInput buttons;
     private DrawContext? drawContext;
     private int nextCreationIndex;
+    private readonly List<SceneObject> destroyedTops = new();
+    private int oldestDestroyed = int.MaxValue;
     private int building;
     private bool begun;
     private Camera? mainCamera;
@@ -90,6 +93,7 @@ public sealed class Scene
     internal void Register(Component component)
     {
         if (component is Animator animator) Animation.Add(animator);
+        steppers.Add(component);
         toWake.Add(component);
         if (begun && building == 0) WakeFrom(toWake.Count - 1);
     }
@@ -106,6 +110,7 @@ public sealed class Scene
         try
         {
             o = template.Build(this);
+            if (o.IsDestroyed) Revive(o);
             if (parent != null) o.SetParent(parent);
             o.Transform.Position = position;
             o.Transform.Rotation = rotation;
@@ -116,6 +121,22 @@ public sealed class Scene
         }
         if (begun && building == 0) WakeFrom(firstNew);
         return o;
+    }
+
+    private void Revive(SceneObject o)
+    {
+        o.Revive(nextCreationIndex++);
+        objects.Add(o);
+        roots.Add(o);
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            c.Awoken = false;
+            c.Started = false;
+            c.OnReuse();
+            Register(c);
+        }
     }
 
     /// <summary>Wakes every object built so far, in build order; the scene is then running.</summary>
@@ -159,43 +180,31 @@ public sealed class Scene
     /// <summary>Presses a button as if a touch began and ended on it; its handler runs in the next frame's click phase.</summary>
     public void QueueClick(Button button) => buttons.Queue(button);
 
-    private void RunFrameSteps()
-    {
-        int count = objects.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var o = objects[i];
-            var list = o.Components;
-            for (int c = 0; c < list.Count; c++)
-            {
-                if (!o.ActiveInHierarchy) break;
-                var component = list[c];
-                if (!component.Started)
-                {
-                    component.Started = true;
-                    component.Start();
-                    if (!o.ActiveInHierarchy) break;
-                }
-                component.Update();
-            }
-        }
-    }
+    private void RunFrameSteps() => steppers.Run();
+
+    // Destroy marks at once; the frame's end removes. Keeping the destroyed tops spares a scan of every
+    // object, and of every object's children, in the frames (nearly all of them) where nothing was destroyed.
+    internal void NoteDestroyed(SceneObject top) => destroyedTops.Add(top);
+
+    internal void NoteMarked(SceneObject o) => oldestDestroyed = Math.Min(oldestDestroyed, o.CreationIndex);
 
     private void RemoveDestroyed()
     {
-        bool any = false;
-        foreach (var o in objects)
+        if (destroyedTops.Count == 0) return;
+        bool aRoot = false;
+        foreach (var top in destroyedTops)
         {
-            if (!o.IsDestroyed) continue;
-            any = true;
-            break;
+            if (top.Parent is { IsDestroyed: false } parent) parent.DetachChild(top);
+            aRoot |= top.Parent == null;
         }
-        if (!any) return;
-        foreach (var o in objects)
-            if (!o.IsDestroyed) o.DetachDestroyedChildren();
-        objects.RemoveAll(o => o.IsDestroyed);
-        roots.RemoveAll(o => o.IsDestroyed);
+        Removal.FromObjects(objects, oldestDestroyed);
+        if (aRoot) Removal.Compact(roots, 0, o => o.IsDestroyed);
+        steppers.RemoveDestroyed(oldestDestroyed);
         Animation.RemoveDestroyed();
+        oldestDestroyed = int.MaxValue;
+        foreach (var top in destroyedTops)
+            if (top.Retirable) top.MadeFrom!.Retire(top);
+        destroyedTops.Clear();
     }
 
     /// <summary>Calls every component's quit step.</summary>
@@ -231,9 +240,12 @@ public sealed class Scene
     /// <summary>The one component of the type in this scene, found on first use and cached until destroyed.</summary>
     public T? Single<T>() where T : Component
     {
-        if (singles.TryGetValue(typeof(T), out var cached) && !cached.Owner.IsDestroyed) return (T)cached;
+        int slot = SingleSlot<T>.Index;
+        if (slot < singles.Length && singles[slot] is { } cached && !cached.Owner.IsDestroyed) return (T)cached;
         var found = FindFirst<T>(shownOnly: false);
-        if (found != null) singles[typeof(T)] = found;
+        if (found == null) return null;
+        if (slot >= singles.Length) Array.Resize(ref singles, Math.Max(slot + 1, singles.Length * 2));
+        singles[slot] = found;
         return found;
     }
 

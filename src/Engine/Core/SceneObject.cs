@@ -41,7 +41,24 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The order in which the scene made this object; frames visit objects in this order.</summary>
-    public int CreationIndex { get; }
+    public int CreationIndex { get; private set; }
+
+    /// <summary>The template this object was made from, if any.</summary>
+    internal Template? MadeFrom { get; set; }
+
+    /// <summary>A retired instance of a reusable template, coming back as a fresh one.</summary>
+    internal void Revive(int creationIndex)
+    {
+        CreationIndex = creationIndex;
+        IsDestroyed = false;
+        activeSelf = true;
+        Transform.LocalPosition = Vector3.Zero;
+        Transform.Rotation = Vector3.Zero;
+        Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>True when, destroyed, it can go back to its template: a lone root of a reusable one.</summary>
+    internal bool Retirable => MadeFrom is { Reusable: true } && Parent == null && children.Count == 0;
 
     /// <summary>True once the object was destroyed; it is removed from the scene at the end of the frame.</summary>
     public bool IsDestroyed { get; private set; }
@@ -135,16 +152,18 @@ public sealed class SceneObject
     {
         if (IsDestroyed) return;
         MarkDestroyed();
+        Scene.NoteDestroyed(this);
         Scene.Routines.StopHidden();
     }
 
     private void MarkDestroyed()
     {
         IsDestroyed = true;
+        Scene.NoteMarked(this);
         foreach (var child in children) child.MarkDestroyed();
     }
 
-    internal void DetachDestroyedChildren() => children.RemoveAll(c => c.IsDestroyed);
+    internal void DetachChild(SceneObject child) => children.Remove(child);
 
     public override string ToString() => Name;
 }

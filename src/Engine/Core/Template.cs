@@ -4,6 +4,7 @@ namespace ArenaBrawl.Engine;
 public sealed class Template
 {
     private readonly Func<Scene, SceneObject> build;
+    private readonly Stack<SceneObject> retired = new();
 
     public Template(string name, Func<Scene, SceneObject> build)
     {
@@ -13,7 +14,27 @@ public sealed class Template
 
     public string Name { get; }
 
-    internal SceneObject Build(Scene scene) => build(scene);
+    /// <summary>
+    /// An instance of a lone object (no children) that is destroyed goes back to the template and is made
+    /// again from it, woken and started afresh, instead of a new one being built: for the bullets and sparks
+    /// a fight makes by the hundred. Its components must start from what the template built plus what
+    /// <see cref="Component.OnReuse"/> resets.
+    /// </summary>
+    public bool Reusable { get; init; }
+
+    internal SceneObject Build(Scene scene)
+    {
+        while (retired.Count > 0)
+        {
+            var o = retired.Pop();
+            if (o.Scene == scene) return o;
+        }
+        var made = build(scene);
+        made.MadeFrom = this;
+        return made;
+    }
+
+    internal void Retire(SceneObject o) => retired.Push(o);
 
     public override string ToString() => Name;
 }

@@ -9,7 +9,13 @@ public sealed class Renderer
 
     public Renderer() => byLayer = Compare;
 
-    public void Render(Scene scene, IDrawSurface surface)
+    /// <summary>The visuals of the last frame drawn, in the order they drew.</summary>
+    public IReadOnlyList<Visual> Drawn => visible;
+
+    public void Render(Scene scene, IDrawSurface surface) => Render(scene, surface, int.MaxValue);
+
+    /// <summary>Draws only the visuals below <paramref name="belowLayer"/>: a scene's world without its UI, say.</summary>
+    public void Render(Scene scene, IDrawSurface surface, int belowLayer)
     {
         visible.Clear();
         order.Clear();
@@ -17,7 +23,8 @@ public sealed class Renderer
         for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
         visible.Sort(byLayer);
         var ctx = scene.DrawContextFor(surface);
-        foreach (var v in visible) v.Draw(ctx);
+        foreach (var v in visible)
+            if (v.Layer < belowLayer) v.Draw(ctx);
     }
 
     private void Collect(SceneObject o)

@@ -18,6 +18,9 @@ public sealed class InputSnapshot
     /// <summary>Where a mouse pointer hovers, in screen pixels, when the host has one.</summary>
     public Vector2? Pointer { get; set; }
 
+    /// <summary>Some key was pressed this frame; the game takes no command from it, only that someone is there.</summary>
+    public bool AnyKey { get; set; }
+
     public Touch GetTouch(int index) => touches[index];
 
     public void Add(Touch touch) => touches.Add(touch);
@@ -28,6 +31,7 @@ public sealed class InputSnapshot
         touches.Clear();
         BackKey = false;
         Pointer = null;
+        AnyKey = false;
     }
 
     public void CopyFrom(InputSnapshot other)
@@ -36,5 +40,6 @@ public sealed class InputSnapshot
         touches.AddRange(other.touches);
         BackKey = other.BackKey;
         Pointer = other.Pointer;
+        AnyKey = other.AnyKey;
     }
 }

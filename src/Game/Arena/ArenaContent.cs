@@ -37,15 +37,15 @@ internal static class ArenaContent
         spawner.enemies = EnemyTemplates.Build(sounds, Bullet(sounds), (s, ninja) => FlashBang(s, ninja, flash));
         main.Monster_Spawner.SetActive(false);
 
-        main.MirrorEnemy = scene.CreateObject("Mirror Enemy");
-        main.MirrorEnemy.Tag = "mirror";
+        main.MirrorEnemy = MirrorContent.Build(scene, sounds);
 
         var spark = Effect("Spark", EffectState.Spark, SparkLength);
         var strongSpark = Effect("Strong Spark", EffectState.Spark, StrongSparkLength);
         main.Hit_Effect = new[]
         {
-            new Template("Spark", s => Spawned(s, "Spark", spark, new SparkArt(strong: false))),
-            new Template("Strong Spark", s => Spawned(s, "Strong Spark", strongSpark, new SparkArt(strong: true))),
+            // Sparks and bullets come by the hundred in a fight: a spent one is made again, not built anew.
+            new Template("Spark", s => Spawned(s, "Spark", spark, new SparkArt(strong: false))) { Reusable = true },
+            new Template("Strong Spark", s => Spawned(s, "Strong Spark", strongSpark, new SparkArt(strong: true))) { Reusable = true },
         };
         var wave = Effect("Continue Effect", EffectState.Wave, ContinueLength);
         main.Continue_Effect = new Template("Continue Effect", s => Spawned(s, "Continue Effect", wave, new ContinueEffectArt()));
@@ -79,7 +79,8 @@ internal static class ArenaContent
         bullet.AddComponent(new Bullet_Damage { speed = BulletSpeed, life_time = BulletLife, block_sound = sounds.BulletBlock });
         bullet.AddComponent(new BulletArt());
         return bullet;
-    });
+    })
+    { Reusable = true };
 
     /// <summary>The ninja's flash, a child that is shown at every dodge and hides itself when its bloom ends.</summary>
     private static SceneObject FlashBang(Scene scene, SceneObject ninja, AnimatorController controller)

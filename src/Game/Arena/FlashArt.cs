@@ -10,7 +10,8 @@ public sealed class FlashArt : EffectArt
 
     protected override void DrawFrame(IDrawSurface s, Vector2 c, float ppu, float t)
     {
-        float fade = 1 - t;
+        // Reduced flashes: the bloom is a soft grey puff, never a white burst.
+        float fade = (1 - t) * (Comfort.Of(Scene).Options.ReducedFlashes ? 0.35f : 1f);
         s.FillCircle(c.X, c.Y, ppu * (0.5f + 0.9f * t), new Color(0.75f, 0.75f, 0.8f, 0.35f * fade));
         s.FillCircle(c.X, c.Y, ppu * (0.35f + 0.6f * t), new Color(1, 1, 1, 0.7f * fade));
         s.FillCircle(c.X, c.Y, ppu * 0.3f * (1 - t * 0.7f), new Color(1, 1, 0.95f, fade));

@@ -22,6 +22,15 @@ public sealed class SparkArt : EffectArt
 
     public bool Strong { get; }
 
+    // The art's camera kicks along the blow as the spark appears; the stomp's flat shock kicks it down.
+    public override void Start()
+    {
+        var kick = ViewKick.In(Scene);
+        if (kick == null) return;
+        if (MathF.Abs(Transform.Rotation.Z) > 45) kick.Push(0, 0.12f);
+        else kick.Push(Transform.Facing % 360 == 180 ? 1 : -1, Strong ? 0.1f : 0.04f);
+    }
+
     protected override void DrawFrame(IDrawSurface s, Vector2 c, float ppu, float t)
     {
         float fade = 1 - t * t;

@@ -9,6 +9,9 @@ public static partial class EnemyTemplates
     /// <summary>One picture of the gallery sheet: a kind of enemy in one of its states.</summary>
     public sealed record GalleryEntry(string Kind, string State, float Time, bool Lying, FigureStyle Look, PoseTrack Track)
     {
+        /// <summary>The warning of the blow, for the attack's pictures.</summary>
+        public WindUpArt? WindUp { get; init; }
+
         /// <summary>
         /// Draws the figure facing +x, standing (or lying) on the floor at <paramref name="floor"/> (drawing
         /// pixels), with the smear of a blow it is striking.
@@ -21,7 +24,9 @@ public static partial class EnemyTemplates
             var pose = Track.Sample(Time);
             var figure = new FigureDrawer(surface, centre, pixelsPerUnit, 1, Look, tint);
             if (!Lying) FighterArt.DrawSmears(surface, figure, Track, Time);
-            figure.Draw(EnemyArt.Placed(Look.Build, figure.Solve(pose), Lying ? ArenaGeometry.LyingTilt : 0, floorBelowCentre), 0, pose.Glow);
+            var k = EnemyArt.Placed(Look.Build, figure.Solve(pose), Lying ? ArenaGeometry.LyingTilt : 0, floorBelowCentre);
+            figure.Draw(k, 0, pose.Glow);
+            WindUp?.Draw(surface, figure, k, Look.Build.Height + Pose.FeetLine, Time, tint.A);
         }
     }
 
@@ -35,8 +40,9 @@ public static partial class EnemyTemplates
             float strike = m.BlowTimes[0];
             yield return new GalleryEntry(name, EnemyState.Basic, 0, false, look, m.Idle);
             yield return new GalleryEntry(name, EnemyState.Walk, m.Walk.End * 0.25f, false, look, m.Walk);
-            yield return new GalleryEntry(name, "Enemy_Attack (wind-up)", strike * 0.75f, false, look, m.Attack);
-            yield return new GalleryEntry(name, "Enemy_Attack (strike)", strike, false, look, m.Attack);
+            var windUp = new WindUpArt(m.Strike, m.BlowTimes);
+            yield return new GalleryEntry(name, "Enemy_Attack (wind-up)", strike - 0.15f, false, look, m.Attack) { WindUp = windUp };
+            yield return new GalleryEntry(name, "Enemy_Attack (strike)", strike, false, look, m.Attack) { WindUp = windUp };
             yield return new GalleryEntry(name, EnemyState.Hit, 0.05f, false, look, m.Hit);
             yield return new GalleryEntry(name, EnemyState.Guard, 0.2f, false, look, m.Guard);
             yield return new GalleryEntry(name, EnemyState.Jump, 0.3f, false, look, m.Jump);

@@ -117,13 +117,10 @@ public static partial class EnemyTemplates
         hitBox.BoxSize = new Vector2(reach.Width, reach.Height);
         hitBox.SetActive(false);
 
-        var bar = scene.CreateObject("hp bar", root);
-        bar.Transform.LocalPosition = new Vector3(0, look.Build.Height + Pose.FeetLine + HpBarGap, 0);
-        var fill = scene.CreateObject("hp fill", bar);
-        bar.AddComponent(new HpBarArt(fill));
+        var fill = HpBar(scene, root, look.Build);
 
         root.AddComponent(new Animator(controller, hitBox));
-        root.AddComponent(new EnemyArt(look) { Layer = Layer });
+        root.AddComponent(new EnemyArt(look) { Layer = Layer, WindUp = new WindUpArt(motion.Strike, motion.BlowTimes) });
         root.AddComponent<ArenaVoice>();
         root.AddComponent(new DamageAction { damage_rect = hitBox, DAM_percent = (float[])values.Damage.Clone() });
         root.AddComponent(new Enemy
@@ -148,6 +145,16 @@ public static partial class EnemyTemplates
             root.AddComponent(new Ninja_Skill { damage_rect = rollBox, Flash_Effect = flash(scene, root) });
         }
         return root;
+    }
+
+    /// <summary>The small hp bar over the head of a fighter of <paramref name="build"/>; returns its fill.</summary>
+    internal static SceneObject HpBar(Scene scene, SceneObject root, Build build)
+    {
+        var bar = scene.CreateObject("hp bar", root);
+        bar.Transform.LocalPosition = new Vector3(0, build.Height + Pose.FeetLine + HpBarGap, 0);
+        var fill = scene.CreateObject("hp fill", bar);
+        bar.AddComponent(new HpBarArt(fill));
+        return fill;
     }
 
     private static void AddLauncher(Scene scene, SceneObject root, Template bullet)

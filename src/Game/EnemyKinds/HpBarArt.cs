@@ -1,3 +1,4 @@
+using System.Numerics;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
@@ -28,7 +29,9 @@ public sealed class HpBarArt : Visual
     {
         if (!started) return;
         float share = Math.Clamp(fill.Transform.LocalScale.X, 0, 1);
-        var c = ctx.WorldToDrawing(Transform.Position);
+        // The bar follows its body's crowd row.
+        var offset = Owner.Parent?.GetComponent<EnemyArt>()?.DrawOffset ?? Vector2.Zero;
+        var c = ctx.WorldToDrawing(Transform.Position + new Vector3(offset, 0));
         float ppu = ctx.PixelsPerUnit;
         float w = Width * ppu, h = Height * ppu;
         var s = ctx.Surface;

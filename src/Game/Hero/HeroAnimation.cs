@@ -159,6 +159,20 @@ public static class HeroAnimation
         return controller.Require(HeroState.All, HeroTrigger.All);
     }
 
+    /// <summary>A move as the hero plays it: its clip's length and poses, its striking frames with their attack
+    /// numbers, its glide's start and end, and its first hit box.</summary>
+    public sealed record MoveTiming(float Length, PoseTrack Poses, IReadOnlyList<(float Time, int Attack)> Strikes,
+        float GlideStart, float GlideEnd, HitBoxKey Reach);
+
+    /// <summary>The hero's move <paramref name="state"/>, for the mirror opponent, who fights with the same moves.</summary>
+    public static MoveTiming TimingOf(string state)
+    {
+        var move = Array.Find(Moves, m => m.State == state) ?? throw new ArgumentException($"The hero has no move {state}.", nameof(state));
+        var reach = move.Reach.Length > 0 ? move.Reach[0] : default;
+        return new MoveTiming(move.Length, move.Poses(), move.Strikes.Select(s => (s.Time, s.Attack)).ToArray(),
+            move.GlideStart, move.GlideEnd, new HitBoxKey(reach.From, move.Reach.Length > 0, reach.Forward, reach.Up, reach.Width, reach.Height));
+    }
+
     /// <summary>The clip time of each striking frame of a state, with its attack number, for the picture sheet.</summary>
     public static IReadOnlyList<(float Time, int Attack)> StrikesOf(string state)
     {

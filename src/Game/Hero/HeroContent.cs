@@ -9,8 +9,8 @@ namespace ArenaBrawl.Game;
 /// </summary>
 internal static class HeroContent
 {
-    /// <summary>The hero's body box: the width of the torso, the height from the soles to the head.</summary>
-    private static readonly Vector2 BodyBox = new(0.8f, 1.6f);
+    /// <summary>The hero's body box (and its mirror's): the width of the torso, the height from the soles to the head.</summary>
+    internal static readonly Vector2 BodyBox = new(0.8f, 1.6f);
 
     // In-play UI, canvas pixels from the centre, y up. The top-right corner (x > 533, y > 245) is the
     // region the gesture reader ignores: the skill button sits there beside the pause and herb buttons.
@@ -38,7 +38,7 @@ internal static class HeroContent
         hitBox.SetActive(false);
 
         // The figure is the hero's first visual: its colour is the sprite colour the hit flash turns red.
-        hero.AddComponent(new FighterArt(FigureStyle.Hero));
+        hero.AddComponent(new FighterArt(FigureStyle.Hero, hero: true));
         hero.AddComponent(new HeroEffectsArt());
         hero.AddComponent(new Animator(HeroAnimation.Create(), hitBox));
         hero.AddComponent<AudioSource>();
@@ -63,12 +63,13 @@ internal static class HeroContent
         var play = main.Layer_Panel[Panel.Play];
         var manager = Player_Manager.In(main.Scene);
 
-        var gauge = Ui.Element(play, "Skill Gauge", GaugeAt.X, GaugeAt.Y, SkillGaugeArt.FrameWidth, 0);
+        // The gauge goes with the button: a mirror stage, which has no skill, hides the two together.
+        var skillGroup = Ui.Group(play, "Skill Button");
+        var gauge = Ui.Element(skillGroup, "Skill Gauge", GaugeAt.X, GaugeAt.Y, SkillGaugeArt.FrameWidth, 0);
         gauge.AddComponent(new Animator(Controllers.Toggle("Skill Gauge", EffectState.GaugeOff, EffectState.GaugeOn)));
         gauge.AddComponent(new SkillGaugeArt());
         manager.Skill_Count_Show = gauge;
 
-        var skillGroup = Ui.Group(play, "Skill Button");
         var icon = Ui.Element(skillGroup, "Skill Icon", SkillButtonAt.X, SkillButtonAt.Y, SkillButtonSize, SkillButtonSize);
         var click = icon.AddComponent<Skill_Click>();
         icon.AddComponent(new Button(click.Button_Click_Skill, nameof(Skill_Click.Button_Click_Skill)));

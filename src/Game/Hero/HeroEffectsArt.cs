@@ -3,23 +3,34 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
 
-/// <summary>What the hero's moves throw off around the figure: the guard's shield, speed lines, the skill's aura and shock wave.</summary>
+/// <summary>
+/// What the hero's moves throw off around the figure: the guard's shield, speed lines, the skill's aura and
+/// shock wave. The mirror opponent, who fights with the same moves under its own state names, shows them too.
+/// </summary>
 public sealed class HeroEffectsArt : Visual
 {
     private const float SkillSlamTime = 0.45f;
 
-    private static readonly int GuardState = AnimHash.State(HeroState.Guard);
-    private static readonly int ChargeState = AnimHash.State(HeroState.Charge);
-    private static readonly int SlideState = AnimHash.State(HeroState.Slide);
-    private static readonly int JumpFallState = AnimHash.State(HeroState.JumpFall);
-    private static readonly int SkillState = AnimHash.State(HeroState.Skill);
-
     private static readonly Color ShieldColor = Color.FromBytes(150, 220, 255);
     private static readonly Color SkillGold = Color.FromBytes(255, 210, 90);
 
+    /// <summary>The states that throw the effects off; a fighter without a dive or a skill names none (0).</summary>
+    public readonly record struct Moves(int Guard, int Charge, int Slide, int Dive = 0, int Skill = 0);
+
+    public static readonly Moves HeroMoves = new(AnimHash.State(HeroState.Guard), AnimHash.State(HeroState.Charge),
+        AnimHash.State(HeroState.Slide), AnimHash.State(HeroState.JumpFall), AnimHash.State(HeroState.Skill));
+
+    private readonly int GuardState;
+    private readonly int ChargeState;
+    private readonly int SlideState;
+    private readonly int JumpFallState;
+    private readonly int SkillState;
+
     private Animator? animator;
 
-    public HeroEffectsArt() => Layer = FighterArt.HeroLayer + 2;
+    public HeroEffectsArt() : this(HeroMoves) => Layer = FighterArt.HeroLayer + 2;
+
+    public HeroEffectsArt(Moves moves) => (GuardState, ChargeState, SlideState, JumpFallState, SkillState) = moves;
 
     public override void Awake() => animator = GetComponent<Animator>();
 
@@ -37,7 +48,9 @@ public sealed class HeroEffectsArt : Visual
         else if ((state == ChargeState || state == SlideState) && t > 0.04f && t < 0.54f)
             SpeedLines(s, centre + new Vector2(0, state == SlideState ? 0.45f * ppu : 0), ppu, facing, t);
         else if (state == JumpFallState) DiveLines(s, centre, ppu, t);
-        else if (state == SkillState) Skill(s, centre, ctx.WorldToDrawing(new Vector3(Transform.Position.X, ArenaGeometry.FloorLine, 0)).Y, ppu, t);
+        else if (state == SkillState)
+            Skill(s, centre, ctx.WorldToDrawing(new Vector3(Transform.Position.X, ArenaGeometry.FloorLine, 0)).Y, ppu, t,
+                Comfort.Of(Scene).Options.ReducedFlashes);
     }
 
     // A bright arc in front of the raised arms: a band of quads, so the translucent pieces never overlap.
@@ -94,7 +107,7 @@ public sealed class HeroEffectsArt : Visual
     }
 
     // Gathered light while the hero winds up, then a shock wave that rolls across the whole floor.
-    private static void Skill(IDrawSurface s, Vector2 c, float floorY, float ppu, float t)
+    private static void Skill(IDrawSurface s, Vector2 c, float floorY, float ppu, float t, bool soft)
     {
         if (t < SkillSlamTime)
         {
@@ -111,7 +124,8 @@ public sealed class HeroEffectsArt : Visual
         float since = t - SkillSlamTime;
         float fade = Math.Clamp(1 - since / 0.45f, 0, 1);
         float reach = since * 30f * ppu;
-        if (since < 0.08f) s.FillCircle(c.X, floorY, (0.6f + since * 12f) * ppu, new Color(1, 1, 0.9f, 0.8f * (1 - since / 0.08f)));
+        // The slam's white flash; with reduced flashes only a faint one.
+        if (since < 0.08f) s.FillCircle(c.X, floorY, (0.6f + since * 12f) * ppu, new Color(1, 1, 0.9f, (soft ? 0.2f : 0.8f) * (1 - since / 0.08f)));
         s.Ring(c.X, c.Y, MathF.Max(0, reach - 10), reach, SkillGold.WithAlpha(0.8f * fade));
         s.FillRoundedRect(c.X - reach, floorY - 8, reach * 2, 16, 8, new Color(1, 0.95f, 0.7f, 0.7f * fade));
     }

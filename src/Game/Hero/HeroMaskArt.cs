@@ -18,9 +18,11 @@ public sealed class HeroMaskArt : Visual
         if (picture <= 0 || hero == null) return;
         var skeleton = Skeleton.Solve(FighterArt.CurrentPose(heroAnimator));
         float ppu = ctx.PixelsPerUnit;
+        // The mask flashes with the figure under it; the figure draws first.
+        var tint = hero.GetComponent<FighterArt>()?.DrawnTint ?? Color;
         var figure = new FigureDrawer(ctx.Surface, ctx.WorldToDrawing(hero.Transform.Position), ppu,
-            FighterArt.FacingSign(hero.Transform), FigureStyle.Hero, Color);
+            FighterArt.FacingSign(hero.Transform), FigureStyle.Hero, tint);
         var head = figure.ToDrawing(skeleton.HeadCentre);
-        MaskArt.Draw(ctx.Surface, picture, head.X, head.Y, skeleton.HeadRadius * 2.1f * ppu, Color);
+        MaskArt.Draw(ctx.Surface, picture, head.X, head.Y, skeleton.HeadRadius * 2.1f * ppu, tint);
     }
 }

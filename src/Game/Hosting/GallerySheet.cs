@@ -59,14 +59,8 @@ public static partial class GallerySheet
         float x = Margin, y = Margin + TitleHeight;
         foreach (var state in controller.States)
         {
-            var cells = CellsOf(state);
-            float width = cells.Count * (CellWidth + CellGap) - CellGap;
-            if (x + width > Canvas.Width - Margin)
-            {
-                x = Margin;
-                y += GroupLabel + CellHeight + RowGap;
-            }
-            s.Text(state.ShortName, x + 2, y, 14, Palette.Gold);
+            var cells = CellsOf(state, HeroAnimation.StrikesOf(state.ShortName), KeyMoments);
+            float width = Group(s, state.ShortName, cells.Count, ref x, ref y);
             for (int i = 0; i < cells.Count; i++)
                 DrawCell(s, state, cells[i], x + i * (CellWidth + CellGap), y + GroupLabel);
             x += width + GroupGap;
@@ -79,33 +73,50 @@ public static partial class GallerySheet
         DrawLooks(s, x, y);
     }
 
-    private static List<Cell> CellsOf(AnimState state)
+    /// <summary>The start, each striking frame (or else the key moment) and the end of a state's clip.</summary>
+    private static List<Cell> CellsOf(AnimState state, IReadOnlyList<(float Time, int Attack)> strikes, Dictionary<string, float> keyMoments)
     {
         var clip = state.Clip;
         var cells = new List<Cell> { new("start", 0, false) };
-        var strikes = HeroAnimation.StrikesOf(state.ShortName);
         foreach (var (time, attack) in strikes) cells.Add(new Cell($"{time:0.00} att {attack}", time, true));
-        if (strikes.Count == 0 && KeyMoments.TryGetValue(state.ShortName, out float key)) cells.Add(new Cell($"{key:0.00}", key, false));
+        if (strikes.Count == 0 && keyMoments.TryGetValue(state.ShortName, out float key)) cells.Add(new Cell($"{key:0.00}", key, false));
         cells.Add(new Cell($"end {clip.Length:0.00}", clip.Length, false));
         return cells;
     }
 
-    private static void DrawCell(IDrawSurface s, AnimState state, Cell cell, float x, float y)
+    /// <summary>Places a labelled group of <paramref name="count"/> cells, on a new row when this one is full; returns its width.</summary>
+    private static float Group(IDrawSurface s, string label, int count, ref float x, ref float y)
+    {
+        float width = count * (CellWidth + CellGap) - CellGap;
+        if (x + width > Canvas.Width - Margin)
+        {
+            x = Margin;
+            y += GroupLabel + CellHeight + RowGap;
+        }
+        s.Text(label, x + 2, y, 14, Palette.Gold);
+        return width;
+    }
+
+    private static void DrawCell(IDrawSurface s, AnimState state, Cell cell, float x, float y) =>
+        // The hit box the blow tests is the one shown at the end of the frame before it.
+        DrawCell(s, state, cell, x, y, FigureStyle.Hero, Color.White, state.Clip.HitBoxAt(cell.Strike ? cell.Time - 0.01f : cell.Time),
+            Airborne.Contains(state.ShortName));
+
+    /// <summary>A figure in one state at one moment, on its floor, with the hit box it strikes with.</summary>
+    private static void DrawCell(IDrawSurface s, AnimState state, Cell cell, float x, float y, FigureStyle look, Color tint, HitBoxKey? box, bool airborne)
     {
         s.FillRoundedRect(x, y, CellWidth, CellHeight, 8, CellBack);
-        float lift = Airborne.Contains(state.ShortName) ? 0.55f : 0;
+        float lift = airborne ? 0.55f : 0;
         var origin = new Vector2(x + CellWidth * 0.45f, y + CellHeight - 20 - (0.8f + lift) * Ppu);
         float floorY = origin.Y + (0.8f + lift) * Ppu;
         s.Line(x + 6, floorY, x + CellWidth - 6, floorY, 2, Floor);
 
-        var figure = new FigureDrawer(s, origin, Ppu, 1, FigureStyle.Hero, Color.White);
+        var figure = new FigureDrawer(s, origin, Ppu, 1, look, tint);
         if (state.Clip.Poses is PoseTrack track)
         {
             FighterArt.DrawSmears(s, figure, track, cell.Time);
-            figure.Draw(Skeleton.Solve(track.Sample(cell.Time)), cell.Time);
+            figure.Draw(Skeleton.Solve(track.Sample(cell.Time), look.Build), cell.Time);
         }
-        // The hit box the blow tests is the one shown at the end of the frame before it.
-        var box = state.Clip.HitBoxAt(cell.Strike ? cell.Time - 0.01f : cell.Time);
         if (box is { Shown: true } k)
         {
             var c = figure.ToDrawing(new Vector2(k.Forward, k.Up));

@@ -76,6 +76,16 @@ public sealed class GameHost
         for (int i = 0; i < count; i++) Step(backKey: false);
     }
 
+    /// <summary>Runs <paramref name="count"/> frames with the bot's finger in place of a person's.</summary>
+    public void Autoplay(Autoplayer bot, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            bot.Fill(Current());
+            scene.Step(FrameTime);
+        }
+    }
+
     /// <summary>Runs frames for <paramref name="seconds"/> of frame time (whatever the time scale).</summary>
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameTime - 1e-3f));
 
@@ -135,9 +145,15 @@ public sealed class GameHost
     /// <summary>Presses the shown button whose click handler or object has this name, in the next frame.</summary>
     public void Click(string name)
     {
+        QueueClick(name);
+        Frames();
+    }
+
+    /// <summary>Presses the shown button whose click handler or object has this name in the frame that runs next.</summary>
+    public void QueueClick(string name)
+    {
         var button = Current().FindButton(name) ?? throw new InvalidOperationException($"No shown button is called {name}.");
         scene.QueueClick(button);
-        Frames();
     }
 
     private void Step(bool backKey)

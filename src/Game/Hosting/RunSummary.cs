@@ -20,6 +20,7 @@ public static class RunSummary
             ["play_time"] = Math.Round(main.play_time, 3),
             ["earn_money"] = main.earn_money,
             ["rank"] = main.rank,
+            ["stage"] = main.stage,
             ["panels"] = panels,
         };
         return JsonSerializer.Serialize(summary);

@@ -37,7 +37,7 @@ public sealed class ScriptPlayer
                 case ClickCommand c:
                     var button = scene.FindButton(c.Name)
                         ?? throw new InputScriptException(c.Line, $"no shown button is called '{c.Name}'");
-                    foreach (var dt in Press(scene, CentreOf(scene, button))) yield return dt;
+                    foreach (var dt in Press(scene, TouchPoints.CentreOf(scene, button))) yield return dt;
                     break;
                 case TapCommand tap:
                     foreach (var dt in Touch(scene, tap.Dx, tap.Dy, stillFrames: 0)) yield return dt;
@@ -65,7 +65,7 @@ public sealed class ScriptPlayer
     private static IEnumerable<float> Touch(Scene scene, float dx, float dy, int stillFrames)
     {
         var hero = Player_Manager.In(scene).Player.Transform.Position;
-        return Press(scene, scene.MainCamera.WorldToScreen(new Vector3(hero.X + dx, hero.Y + dy, 0)), stillFrames);
+        return Press(scene, TouchPoints.AtWorld(scene, new Vector2(hero.X + dx, hero.Y + dy)), stillFrames);
     }
 
     /// <summary>A first finger put down at a screen point, held still for some frames, then lifted where it was.</summary>
@@ -84,17 +84,6 @@ public sealed class ScriptPlayer
         input.Clear();
         input.Add(new Touch(0, TouchPhase.Ended, screen));
         yield return GameHost.FrameTime;
-    }
-
-    /// <summary>
-    /// The screen point at a button's centre. A click is a real tap there, as a finger's would be, so a
-    /// recording of the run holds it and a button under a dialog is not pressed.
-    /// </summary>
-    private static Vector2 CentreOf(Scene scene, Button button)
-    {
-        var c = button.Rect.CanvasPosition;
-        var platform = scene.Platform;
-        return new Vector2((c.X / Canvas.Width + 0.5f) * platform.ScreenWidth, (c.Y / Canvas.Height + 0.5f) * platform.ScreenHeight);
     }
 
     private static int FramesIn(float seconds) => (int)MathF.Ceiling(seconds / GameHost.FrameTime - 1e-3f);

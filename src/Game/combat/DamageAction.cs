@@ -18,6 +18,7 @@ public sealed class DamageAction : Component
     private const float AirHitHeight = 2.496f;
 
     public SceneObject damage_rect = null!;
+    private readonly List<SceneObject> targets = new();
     public float[] DAM_percent = Array.Empty<float>();
     private readonly float Push_Hor = 0.3f;
     private readonly int HitStateHash = AnimHash.State(EnemyState.Hit);
@@ -44,13 +45,22 @@ public sealed class DamageAction : Component
     public void Enemy_Hit_Effect(SceneObject enemy, int num)
     {
         if (num == Attack.GuardPush) return;
-        var main = Main.Instance;
-        var hero = Player_Manager.Instance;
         bool strong = num is Attack.SideKick or Attack.Thrust or Attack.DivingDrop;
-        var template = main.Hit_Effect[strong ? 1 : 0];
-        var place = num == Attack.DivingDrop ? hero.Player.Transform.Position : damage_rect.Transform.Position;
-        var spark = Scene.Instantiate(template, place, Vector3.Zero);
-        spark.Transform.Rotation = num == Attack.DivingDrop ? new Vector3(0, 0, 90) : new Vector3(0, enemy.Transform.Facing + 180, 0);
+        var place = num == Attack.DivingDrop ? Player_Manager.In(Scene).Player.Transform.Position : damage_rect.Transform.Position;
+        var turn = num == Attack.DivingDrop ? new Vector3(0, 0, 90) : new Vector3(0, enemy.Transform.Facing + 180, 0);
+        Blow_Effect(Scene, place, turn, strong);
+    }
+
+    /// <summary>
+    /// What every landed blow shows and sounds: a spark at <paramref name="place"/> turned by
+    /// <paramref name="turn"/>, the hit sound, and for a strong blow the strong spark, the heavy sound and a shake.
+    /// </summary>
+    public static void Blow_Effect(Scene scene, Vector3 place, Vector3 turn, bool strong)
+    {
+        var main = Main.In(scene);
+        var hero = Player_Manager.In(scene);
+        var spark = scene.Instantiate(main.Hit_Effect[strong ? 1 : 0], place, Vector3.Zero);
+        spark.Transform.Rotation = turn;
         int sound = strong ? PlayerSound.HeavyHit : PlayerSound.Hit;
         if (sound < hero.player_sound.Length) hero.Player.GetComponent<AudioSource>()?.PlayOneShot(hero.player_sound[sound]);
         if (strong && !main.bShake)
@@ -62,10 +72,13 @@ public sealed class DamageAction : Component
 
     private void HeroBlow(int att_num)
     {
-        var main = Main.Instance;
-        var heroObject = Player_Manager.Instance.Player;
+        var main = Main.In(Scene);
+        var heroObject = Player_Manager.In(Scene).Player;
         bool straight = IsStraight(att_num);
-        foreach (var target in main.Enemy_Group.ToArray())
+        // The blow may kill and so shorten the list: it walks a copy, kept for the next blow.
+        targets.Clear();
+        targets.AddRange(main.Enemy_Group);
+        foreach (var target in targets)
         {
             if (!Check_In_Rect(target) || !target.ActiveInHierarchy) continue;
             var e = target.GetComponent<Enemy>();
@@ -125,7 +138,7 @@ public sealed class DamageAction : Component
         }
 
         float hero_x = heroObject.Transform.Position.X;
-        float loss = Factor(att_num) * Player_Manager.Instance.damage * (e.Time_Jumping > 0 ? aerial_dam_bonus : 1f);
+        float loss = Factor(att_num) * Player_Manager.In(Scene).damage * (e.Time_Jumping > 0 ? aerial_dam_bonus : 1f);
         bool pushed = false;
         if (straight)
         {
@@ -207,7 +220,7 @@ public sealed class DamageAction : Component
 
     private void EnemyBlow(int att_num)
     {
-        var hero = Player_Manager.Instance;
+        var hero = Player_Manager.In(Scene);
         var box = Main.Rectangle.Of(damage_rect);
         if (!Main.overlapRectangles(box, Main.Rectangle.Of(hero.Player)) || hero.Is_Guarding || hero.Skill_On) return;
         var enemy = GetComponent<Enemy>();

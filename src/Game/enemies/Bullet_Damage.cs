@@ -24,8 +24,8 @@ public sealed class Bullet_Damage : Component
 
     public override void Update()
     {
-        var main = Main.Instance;
-        var hero = Player_Manager.Instance;
+        var main = Main.In(Scene);
+        var hero = Player_Manager.In(Scene);
         if (!main.IsPlayOn || hero.Skill_On || main.Is_GameOvering) return;
 
         if (Check_In_Rect())
@@ -50,7 +50,7 @@ public sealed class Bullet_Damage : Component
 
     /// <summary>True when the bullet's box meets the hero's box.</summary>
     public bool Check_In_Rect() =>
-        Main.overlapRectangles(Main.Rectangle.Of(Owner), Main.Rectangle.Of(Player_Manager.Instance.Player));
+        Main.overlapRectangles(Main.Rectangle.Of(Owner), Main.Rectangle.Of(Player_Manager.In(Scene).Player));
 
     public IEnumerator<Wait> WaitAndRemove(float waitTime)
     {

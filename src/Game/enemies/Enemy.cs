@@ -13,8 +13,8 @@ public sealed class Enemy : Component
 
     private const float FadePerSecond = 2f;
 
-    /// <summary>The tints a fresh enemy draws from, in draw order.</summary>
-    private static readonly Color[] Tints =
+    /// <summary>The tints a fresh enemy (and each mirror stage's opponent) draws from, in draw order.</summary>
+    public static readonly Color[] Tints =
     {
         new(1, 0, 0, 1),
         new(0, 0, 0, 1),
@@ -25,6 +25,9 @@ public sealed class Enemy : Component
         new(1, 0, 1, 1),
         new(1, 235f / 255f, 4f / 255f, 1),
     };
+
+    /// <summary>The tint table, for the art that must never look like an enemy.</summary>
+    public static IReadOnlyList<Color> TintTable => Tints;
 
     private Animator anim = null!;
     private readonly int atthash = AnimHash.Of(EnemyTrigger.Attack);
@@ -68,7 +71,7 @@ public sealed class Enemy : Component
             var bar = hp_show_bar.Parent!;
             if (bar.ActiveSelf)
             {
-                if (Main.Instance.Mirror_Mode) MirrorDeath();
+                if (Main.In(Scene).Mirror_Mode) MirrorDeath();
                 else CountKill();
                 bar.SetActive(false);
             }
@@ -78,7 +81,7 @@ public sealed class Enemy : Component
 
     private float Dt => Scene.Time.DeltaTime;
 
-    private static SceneObject Hero => Player_Manager.Instance.Player;
+    private SceneObject Hero => Player_Manager.In(Scene).Player;
 
     private float Facing => Transform.Rotation.Y;
 
@@ -93,7 +96,7 @@ public sealed class Enemy : Component
     public override void Start()
     {
         if (Owner.CompareTag("mirror")) return;
-        Main.Instance.Enemy_Group.Add(Owner);
+        Main.In(Scene).Enemy_Group.Add(Owner);
         var body = GetComponent<Visual>();
         var tint = Tints[Scene.Random.Range(0, Tints.Length)];
         if (body != null) body.Color = tint;
@@ -107,8 +110,8 @@ public sealed class Enemy : Component
 
         if (Is_removing && Fade()) return;
 
-        var main = Main.Instance;
-        var hero = Player_Manager.Instance;
+        var main = Main.In(Scene);
+        var hero = Player_Manager.In(Scene);
         if (!main.IsRunLive || hero.Skill_On || main.Is_GameOvering)
             return;
 
@@ -185,8 +188,8 @@ public sealed class Enemy : Component
 
     private void CountKill()
     {
-        var main = Main.Instance;
-        var hero = Player_Manager.Instance;
+        var main = Main.In(Scene);
+        var hero = Player_Manager.In(Scene);
         if (Time_Jumping > 0)
         {
             hero.Air_Killing_Count++;
@@ -212,14 +215,14 @@ public sealed class Enemy : Component
         Is_knock_back = false;
         Time_Jumping = 0;
         Jump_horizon = 0;
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         main.StartRoutine(main.GameWin());
     }
 
     /// <summary>The dead body's rest: the mirror opponent kneels, any other enemy lies down.</summary>
     private void RestDead()
     {
-        if (Main.Instance.Mirror_Mode)
+        if (Main.In(Scene).Mirror_Mode)
         {
             anim.Play(KneelStateHash);
             return;

@@ -34,7 +34,7 @@ public sealed class Ninja_Skill : Component
     {
         Anim.Play(RollStateHash);
         Is_Rolling = Scene.Time.DeltaTime;
-        Jump_horizon = (Player_Manager.Instance.Player.Transform.Position.X - Transform.Position.X) * 0.5f;
+        Jump_horizon = (Player_Manager.In(Scene).Player.Transform.Position.X - Transform.Position.X) * 0.5f;
     }
 
     public override void Update()
@@ -49,7 +49,7 @@ public sealed class Ninja_Skill : Component
         Is_Rolling += dt;
         Transform.Position += new Vector3(Jump_horizon * dt, (LaunchSpeed - RollGravity * Is_Rolling) * dt, 0);
 
-        var hero = Player_Manager.Instance;
+        var hero = Player_Manager.In(Scene);
         if (Check_In_Rect() && !hero.Is_Guarding && !hero.Skill_On && Is_Rolling >= HarmlessStart && damage_cooldown == 0)
         {
             damage_cooldown = DamageCooldown;
@@ -86,5 +86,5 @@ public sealed class Ninja_Skill : Component
 
     /// <summary>True when the roll's hit box meets the hero's box.</summary>
     public bool Check_In_Rect() =>
-        Main.overlapRectangles(Main.Rectangle.Of(damage_rect), Main.Rectangle.Of(Player_Manager.Instance.Player));
+        Main.overlapRectangles(Main.Rectangle.Of(damage_rect), Main.Rectangle.Of(Player_Manager.In(Scene).Player));
 }

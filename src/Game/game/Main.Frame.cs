@@ -6,8 +6,8 @@ namespace ArenaBrawl.Game;
 /// <summary>The controller's frame step, the hit-rectangle test and the routines that end or begin a run.</summary>
 public sealed partial class Main
 {
-    /// <summary>An axis-aligned box in world units, built from its centre.</summary>
-    public sealed class Rectangle
+    /// <summary>An axis-aligned box in world units, built from its centre. A value: every hit test makes two.</summary>
+    public struct Rectangle
     {
         public Vector2 lowerLeft;
         public float width;
@@ -40,7 +40,7 @@ public sealed partial class Main
     }
 
     /// <summary>True when the two boxes overlap; boxes that only touch do not.</summary>
-    public static bool overlapRectangles(Rectangle r1, Rectangle r2) =>
+    public static bool overlapRectangles(in Rectangle r1, in Rectangle r2) =>
         r1.lowerLeft.X < r2.lowerLeft.X + r2.width
         && r1.lowerLeft.X + r1.width > r2.lowerLeft.X
         && r1.lowerLeft.Y < r2.lowerLeft.Y + r2.height

@@ -33,23 +33,16 @@ public sealed partial class Control_Point
     // Fast at the start, slowing onto the target 1.04 ahead; past it the hero stands still.
     private void ElbowGlideStep()
     {
-        float dir = Direction;
         var p = Transform.Position;
-        float remaining = dir * (move_elbow_pos.X - p.X);
-        if (remaining < 0) return;
-        p.X += dir * MathF.Sqrt(104f * remaining) * Distance_ElbowMove * Dt;
-        Transform.Position = p;
+        Transform.Position = p with { X = GlideSpeed.Elbow(p.X, move_elbow_pos.X, Direction, Dt) };
     }
 
-    // From 5.4 units/s down to 3.8 at the target and on toward 3.3: the glide never stops by itself.
+    // The glide never stops by itself: its end event, or a kneel, reset, skill or mirror hit, ends it.
     private void ChargeGlideStep()
     {
         int state = anim.CurrentStateHash;
-        float dir = Direction;
         var p = Transform.Position;
-        float remaining = dir * (move_foward_pos.X - p.X);
-        p.X += dir * (MathF.Pow(2f, remaining - Distance_ChargeMove) + 1.6f) * Distance_ChargeMove * Dt;
-        Transform.Position = p;
+        Transform.Position = p with { X = GlideSpeed.ChargeSlide(p.X, move_foward_pos.X, Direction, Dt) };
         if (state == ChargeStateHash) Hits.Damage(Attack.Charge);
         else if (state == SlideStateHash) Hits.Damage(Attack.Slide);
     }

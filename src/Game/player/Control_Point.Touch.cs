@@ -35,7 +35,7 @@ public sealed partial class Control_Point
             case TouchPhase.Stationary:
                 chargeTime += Dt;
                 var d = Offset(p);
-                var marker = Player_Manager.Instance.ChargeFull;
+                var marker = Player_Manager.In(Scene).ChargeFull;
                 if (MathF.Abs(d.Y) > LevelBand || Time_Jumping != 0) marker.SetActive(false);
                 else if (chargeTime >= Long_att_ChargeTime) marker.SetActive(true);
                 break;
@@ -47,7 +47,7 @@ public sealed partial class Control_Point
 
     private void Release(Vector3 p)
     {
-        var hero = Player_Manager.Instance;
+        var hero = Player_Manager.In(Scene);
         hero.ChargeFull.SetActive(false);
         int state = anim.CurrentStateHash;
         var d = Offset(p);

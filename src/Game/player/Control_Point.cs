@@ -100,8 +100,8 @@ public sealed partial class Control_Point : Component
         var p = Transform.Position;
         Transform.Position = new Vector3(VectorMath.Clamp(p.X, -Main.X_limit, Main.X_limit), p.Y, 0);
 
-        var main = Main.Instance;
-        var hero = Player_Manager.Instance;
+        var main = Main.In(Scene);
+        var hero = Player_Manager.In(Scene);
         bool screenLive = main.IsRunLive && Scene.Time.TimeScale != 0;
         NoteFingerDown(screenLive);
         if (!screenLive || hero.Skill_On || main.Is_GameOvering) return;

@@ -42,6 +42,8 @@ public sealed class Player_Manager : Component
     private float _bonus_hp_2;
     private float _bonus_dam_1;
     private float _bonus_dam_2;
+    private float hpShown = float.NaN;
+    private float maxHpShown = float.NaN;
 
     /// <summary>The hero of the running scene, found on first use and cached for the scene.</summary>
     public static Player_Manager Instance => In(Scene.Current);
@@ -68,12 +70,8 @@ public sealed class Player_Manager : Component
             }
             _hp = value;
             if (value > Max_hp) hp = Max_hp;
-            if (_hp > 0)
-            {
-                main.Text_obj[TextSlot.HeroHp].Text = "HP : " + Show(_hp) + " / " + Show(Max_hp);
-                return;
-            }
-            main.Text_obj[TextSlot.HeroHp].Text = "HP : 0 / " + Show(Max_hp);
+            ShowHp(main);
+            if (_hp > 0) return;
             if (main.IsResultShown || main.Is_GameOvering) return;
             Kneel_Act();
             if (main.heart >= 1 && !main.continued && !main.Hard_Mode && !main.Mirror_Mode)
@@ -170,19 +168,34 @@ public sealed class Player_Manager : Component
     /// <summary>Called by an event on the hero's clips.</summary>
     public void Skill_Sound() => Sound.PlayOneShot(player_sound[PlayerSound.Guard]);
 
+    // The label is written only when what it shows changes: a blow that takes nothing, or a heal at the
+    // ceiling, makes no new string.
+    private void ShowHp(Main main)
+    {
+        float shown = _hp > 0 ? _hp : 0;
+        if (shown == hpShown && _Max_hp == maxHpShown) return;
+        hpShown = shown;
+        maxHpShown = _Max_hp;
+        main.Text_obj[TextSlot.HeroHp].Text = "HP : " + Show(shown) + " / " + Show(_Max_hp);
+    }
+
     /// <summary>The red hit flash fading back to white.</summary>
+    /// <remarks>Each step waits 0.05 s in the same routine rather than starting a new one.</remarks>
     private IEnumerator<Wait> WaitAndColorChange(float waitTime)
     {
-        yield return Wait.For(waitTime);
-        float a = Player.GetComponent<Visual>()?.Color.A ?? 1f;
-        if (a <= 0.8f)
+        while (true)
         {
-            SetColour(Color.White);
-            yield break;
+            yield return Wait.For(waitTime);
+            float a = Player.GetComponent<Visual>()?.Color.A ?? 1f;
+            if (a <= 0.8f)
+            {
+                SetColour(Color.White);
+                yield break;
+            }
+            a -= 0.1f;
+            SetColour(new Color(1, 0, 0, a));
+            waitTime = 0.05f;
         }
-        a -= 0.1f;
-        SetColour(new Color(1, 0, 0, a));
-        StartRoutine(WaitAndColorChange(0.05f));
     }
 
     public IEnumerator<Wait> GuardCooldown()

@@ -76,7 +76,7 @@ public class HeroBlowTests
         const int trials = 900;
         var arena = new Arena(seed: 7).Sturdy();
         arena.PlaceHero(0, 0);
-        var enemy = mirror ? MirrorOpponent(arena, kind) : arena.Spawn(kind, -1f, facing: 0);
+        var enemy = mirror ? MirrorOpponent(arena) : arena.Spawn(kind, -1f, facing: 0);
         int guarded = 0;
         for (int i = 0; i < trials; i++)
         {
@@ -98,7 +98,7 @@ public class HeroBlowTests
     public void A_mirror_opponent_that_is_gliding_never_guards_by_chance()
     {
         var arena = new Arena(seed: 7).Sturdy();
-        var enemy = MirrorOpponent(arena, Arena.Boxer);
+        var enemy = MirrorOpponent(arena);
         enemy.GetComponent<MirrorManager>()!.move_foward_pos = new Vector3(-3, -2, 0);
         for (int i = 0; i < 60; i++)
         {
@@ -277,7 +277,7 @@ public class HeroBlowTests
     public void The_guard_push_on_a_gliding_mirror_opponent_hurts_it_but_does_not_shove_it_and_ends_the_blow()
     {
         var arena = new Arena().Sturdy();
-        var mirror = MirrorOpponent(arena, Arena.Swordsman);
+        var mirror = MirrorOpponent(arena);
         var other = arena.Spawn(Arena.Swordsman, -1.2f);
         mirror.GetComponent<MirrorManager>()!.move_elbow_pos = new Vector3(-2, -2, 0);
         float x = Arena.X(mirror);
@@ -289,21 +289,20 @@ public class HeroBlowTests
         Assert.Equal(other.Max_Hp, other.hp);
     }
 
-    /// <summary>An enemy made into the mirror opponent of a mirror run: tagged, listed and at full hp, as its own set-up will do.</summary>
-    internal static Enemy MirrorOpponent(Arena arena, int kind)
+    /// <summary>
+    /// The mirror opponent of a mirror run, set up for its stage at x = -1 and held still as the hero's
+    /// skill holds it, so that only the test's blows move it.
+    /// </summary>
+    internal static Enemy MirrorOpponent(Arena arena)
     {
-        arena.Main.Mirror_Mode = true;
-        var o = arena.Scene.Instantiate(arena.Spawner.enemies[kind], new Vector3(-1, -2, 0), Vector3.Zero);
-        o.Tag = "mirror";
-        o.AddComponent<MirrorManager>();
-        // The stand-in borrows an enemy's controller, which lacks the mirror opponent's defeat pose.
-        var controller = o.GetComponent<Animator>()!.Controller;
-        if (controller.Find(AnimHash.State(EnemyState.Kneel)) == null)
-            controller.AddState(EnemyState.Kneel, new AnimationClip("kneel", 0.4f));
-        var enemy = o.GetComponent<Enemy>()!;
-        arena.Main.Enemy_Group.Insert(0, o);
+        var main = arena.Main;
+        main.Mirror_Mode = true;
+        var o = main.MirrorEnemy;
+        o.GetComponent<MirrorManager>()!.Mirror_Reset();
+        o.SetActive(true);
+        o.Transform.Position = new Vector3(-1, Main.Base_Height, 0);
+        arena.Hero.Skill_On = true;
         arena.Host.Frames();
-        enemy.hp = enemy.Max_Hp;
-        return enemy;
+        return o.GetComponent<Enemy>()!;
     }
 }

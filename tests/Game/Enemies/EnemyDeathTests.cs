@@ -97,7 +97,7 @@ public class EnemyDeathTests
     public void In_a_mirror_run_the_opponents_death_counts_nothing_stops_its_motion_and_wins_the_stage()
     {
         var arena = new Arena().Sturdy();
-        var opponent = Combat.HeroBlowTests.MirrorOpponent(arena, Arena.Swordsman);
+        var opponent = Combat.HeroBlowTests.MirrorOpponent(arena);
         var mirror = opponent.GetComponent<MirrorManager>()!;
         mirror.move_foward_pos = new Vector3(-4, -2, 0);
         opponent.Is_knock_back = true;

@@ -99,9 +99,16 @@ public class OrderQueueTests
         var arena = new HeroArena();
         arena.Tap(2f, 0f);
         arena.Tap(2f, 0f);
-        int frames = arena.Until("Normal Att2");
-        // The blow lasts 0.26 s; the queued one follows within a frame of its end.
-        Assert.InRange(frames, 0, (int)(0.26f / HeroArena.Frame) + 1);
+        // The queued blow starts in the very frame the first one ends: no stance frame between them.
+        var seen = new List<string>();
+        while (arena.State == "Normal Att")
+        {
+            arena.Host.Frames();
+            seen.Add(arena.State);
+        }
+        Assert.Equal("Normal Att2", arena.State);
+        Assert.Equal(0f, arena.Anim.StateTime);
+        Assert.DoesNotContain("Basic", seen);
         arena.UntilFree();
         arena.Tap(2f, 0f);
         Assert.Equal("Normal Att3", arena.State);

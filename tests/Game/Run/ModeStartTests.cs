@@ -174,6 +174,7 @@ public class ModeStartTests
         Assert.True(run.Main.Mirror_Mode);
         Assert.True(run.Main.MirrorEnemy.ActiveSelf);
         Assert.False(run.Main.Skill_Icon.Parent!.ActiveSelf);
+        Assert.False(run.Hero.Skill_Count_Show.ActiveInHierarchy);
         Assert.False(run.Main.Text_obj[TextSlot.Score].Owner.ActiveSelf);
         Assert.False(run.Main.Text_obj[TextSlot.Best].Owner.ActiveSelf);
         Assert.True(run.Main.Text_obj[TextSlot.Stage].Owner.ActiveSelf);

@@ -88,7 +88,8 @@ public class ResetTests
         Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar }, run.Panels);
         Assert.Empty(run.Enemies());
         Assert.Empty(run.Scene.FindWithTag("bullet"));
-        Assert.Empty(main.Enemy_Group);
+        // Only the mirror opponent stays listed, hidden: its reset puts it back for the next stage.
+        Assert.Equal(new[] { main.MirrorEnemy }, main.Enemy_Group);
         Assert.Equal(0, run.Scene.Routines.Count);
         Assert.False(main.Monster_Spawner.ActiveSelf);
         Assert.All(run.Spawner.levels, Assert.False);

@@ -17,7 +17,8 @@ public sealed class DustCloud
         public float Size;
     }
 
-    private readonly List<Mote> motes = new();
+    // Room for every mote from the start: the motes are reused as they settle, and a cloud never grows in a frame.
+    private readonly List<Mote> motes = new(MaxMotes);
     private long tendedFrame = -1;
 
     /// <summary>

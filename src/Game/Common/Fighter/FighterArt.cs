@@ -5,12 +5,14 @@ namespace ArenaBrawl.Game;
 
 /// <summary>
 /// Draws a fighter from its animator's pose keys: a floor shadow, dust, the smear behind a striking limb
-/// and the figure itself, tinted by the object's colour (red while hit).
+/// and the figure itself, tinted by the object's colour; the hero's in its own look (<see cref="HeroLook"/>).
 /// </summary>
 public sealed class FighterArt : Visual
 {
     /// <summary>The hero draws above the enemies, so it is never lost in a crowd.</summary>
     public const int HeroLayer = 50;
+
+    private static readonly Color LossColor = Color.FromBytes(255, 178, 190);
 
     private const float SmearStep = 0.014f;
     private const int SmearSamples = 8;
@@ -33,14 +35,31 @@ public sealed class FighterArt : Visual
 
     private readonly FigureStyle style;
     private readonly DustCloud dust = new();
+    private readonly DamageNumbers numbers = new();
+    private float lastHp = float.NaN;
     private Animator? animator;
     private int lastState;
+    // When the rules' hit colour came on, in real time; none while it is off.
+    private double flashSince = double.MaxValue;
 
-    public FighterArt(FigureStyle style)
+    private readonly FigureStyle? rimStyle;
+    private readonly FigureStyle? flashRimStyle;
+
+    /// <param name="hero">Drawn with the hero's own rim, floor mark and hit flash (<see cref="HeroLook"/>).</param>
+    public FighterArt(FigureStyle style, bool hero = false)
     {
         this.style = style;
         Layer = HeroLayer;
+        Hero = hero;
+        if (!hero) return;
+        rimStyle = HeroLook.RimStyle(style, HeroLook.Rim);
+        flashRimStyle = HeroLook.RimStyle(style, HeroLook.FlashRim);
     }
+
+    public bool Hero { get; }
+
+    /// <summary>The tint the figure was last drawn with, for what it wears.</summary>
+    public Color DrawnTint { get; private set; } = Color.White;
 
     /// <summary>+1 when the object faces +x (180), else -1.</summary>
     public static float FacingSign(Transform t) => t.Facing == 180 ? 1f : -1f;
@@ -56,6 +75,12 @@ public sealed class FighterArt : Visual
     {
         float dt = Scene.Time.DeltaTime;
         dust.Age(dt);
+        bool flashing = HeroLook.IsFlash(Color);
+        if (!flashing) flashSince = double.MaxValue;
+        // A fresh blow sets the full red; a fade the rules finish later (after a continue) is no new flash.
+        else if (flashSince == double.MaxValue) flashSince = Color.A >= 0.99f ? Scene.Time.UnscaledElapsed : double.MinValue;
+        numbers.Age(dt);
+        NoticeLoss();
         if (animator == null) return;
         int state = animator.CurrentStateHash;
         float t = animator.StateTime;
@@ -84,16 +109,44 @@ public sealed class FighterArt : Visual
         float ppu = ctx.PixelsPerUnit;
         float facing = FacingSign(Transform);
 
-        DrawShadow(ctx, position);
         if (dust.FirstLookThisFrame(Scene.Time.FrameCount)) TendDust();
+        bool reduced = Comfort.Of(Scene).Options.ReducedFlashes;
+        // A hit colour the rules leave on (over a fall and the dialog after it) flashes once, then rests.
+        var rules = Hero && Scene.Time.UnscaledElapsed - flashSince > HeroLook.FlashLength ? Color.White.WithAlpha(Color.A) : Color;
+        var tint = Hero ? HeroLook.BodyTint(rules, reduced) : Color;
+        DrawnTint = tint;
+        if (Hero) HeroLook.DrawMark(ctx, position);
+        else DrawShadow(ctx, position);
         dust.Draw(ctx);
 
         var pose = CurrentPose(animator);
-        var figure = new FigureDrawer(s, origin, ppu, facing, style, Color);
+        var figure = new FigureDrawer(s, origin, ppu, facing, style, tint);
         var skeleton = figure.Solve(pose);
-        if (Color.R > 0.9f && Color.G < 0.3f) DrawHitGlow(s, figure.ToDrawing(skeleton.Hip + new Vector2(0, 0.3f)), ppu, Color.A);
+        float sway = (float)Scene.Time.Elapsed;
+        bool flash = Hero ? HeroLook.IsFlash(rules) : Color.R > 0.9f && Color.G < 0.3f;
+        if (flash && !reduced) DrawHitGlow(s, figure.ToDrawing(skeleton.Hip + new Vector2(0, 0.3f)), ppu, tint.A);
+        if (Hero)
+        {
+            var rim = flash && !reduced ? flashRimStyle : rimStyle;
+            new FigureDrawer(s, origin, ppu, facing, rim!, Color.White.WithAlpha(tint.A)).DrawOutline(skeleton, sway);
+        }
         if (animator?.CurrentState.Clip.Poses is PoseTrack track) DrawSmears(s, figure, track, animator.StateTime);
-        figure.Draw(skeleton, (float)Scene.Time.Elapsed);
+        figure.Draw(skeleton, sway);
+        if (numbers.Count > 0) numbers.Draw(ctx, LossColor);
+    }
+
+    // The hero's own losses float up in a light rose, apart from the enemies' gold.
+    private void NoticeLoss()
+    {
+        var manager = GetComponent<Player_Manager>();
+        if (manager == null) return;
+        float hp = manager.hp;
+        if (hp < lastHp && Comfort.Of(Scene).Options.DamageNumbers)
+        {
+            var at = new Vector2(Transform.Position.X, Transform.Position.Y + 1.1f);
+            numbers.Add(lastHp - MathF.Max(0, hp), at, lastHp - hp >= manager.Max_hp * 0.2f, Scene.ArtRandom);
+        }
+        lastHp = hp;
     }
 
     private static void DrawShadow(DrawContext ctx, Vector3 position)
@@ -105,18 +158,21 @@ public sealed class FighterArt : Visual
         ctx.Surface.FillRoundedRect(p.X - w / 2, p.Y - h / 2, w, h, h / 2, new Color(0, 0, 0, 0.35f * fade));
     }
 
+    // A red-white bloom behind the struck body: it says "hurt" without turning anything pure red.
     private static void DrawHitGlow(IDrawSurface s, Vector2 centre, float ppu, float alpha)
     {
-        s.FillCircle(centre.X, centre.Y, 0.85f * ppu, new Color(1, 0.1f, 0.05f, 0.22f * alpha));
-        s.Ring(centre.X, centre.Y, 0.78f * ppu, 0.86f * ppu, new Color(1, 0.25f, 0.2f, 0.6f * alpha));
+        s.FillCircle(centre.X, centre.Y, 0.85f * ppu, new Color(1, 0.62f, 0.56f, 0.26f * alpha));
+        s.Ring(centre.X, centre.Y, 0.78f * ppu, 0.86f * ppu, new Color(1, 0.92f, 0.88f, 0.7f * alpha));
     }
 
     /// <summary>The path each striking limb swept through over the last few hundredths of a second.</summary>
     public static void DrawSmears(IDrawSurface s, FigureDrawer figure, PoseTrack track, float time)
     {
         Span<Vector2> points = stackalloc Vector2[SmearSamples];
-        foreach (var smear in track.Smears)
+        var smears = track.Smears;
+        for (int j = 0; j < smears.Count; j++)
         {
+            var smear = smears[j];
             if (time < smear.From || time > smear.To + SmearStep * 3) continue;
             int n = 0;
             for (int i = 0; i < SmearSamples; i++)

@@ -59,11 +59,16 @@ public partial struct FigureDrawer
                 Circle(h, r, skin);
                 Helmet(h, up, fwd, r, dark);
                 break;
+            case Headgear.ShadowMask:
+                Circle(h, r, hair);
+                ShadowMask(h, up, fwd, r);
+                Headband(h, up, fwd, r, sway);
+                break;
             default:
                 Circle(h, r, skin);
                 break;
         }
-        if (!rimPass) Eyes(k, h, up, fwd, r);
+        if (!rimPass && style.Head != Headgear.ShadowMask) Eyes(k, h, up, fwd, r);
     }
 
     // The headband across the brow, its tails flying back.

@@ -99,6 +99,17 @@ public partial struct FigureDrawer
         if (glow > 0.01f && style.Weapon == Arms.Pistol) MuzzleGlow(k, glow);
     }
 
+    /// <summary>
+    /// Only the outline pass, every part: drawn with a wider outline in a light colour before the figure
+    /// itself, it rims the whole figure.
+    /// </summary>
+    public void DrawOutline(in Skeleton k, float sway)
+    {
+        rimPass = true;
+        foreach (var (part, far) in Order) DrawPart(part, far, k, sway);
+        rimPass = false;
+    }
+
     private readonly void DrawPart(Part part, bool far, in Skeleton k, float sway)
     {
         var cut = Cut.Of(style.Garb);

@@ -12,6 +12,8 @@ public enum Headgear
     Topknot,
     Hood,
     Helmet,
+    /// <summary>The hero's hair and headband with a silver mask over the face: the mirror opponent's.</summary>
+    ShadowMask,
 }
 
 /// <summary>What a fighter holds in its near hand; weapons keep their own colours under the tint.</summary>

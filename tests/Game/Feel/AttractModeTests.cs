@@ -1,0 +1,71 @@
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game;
+using ArenaBrawl.Testing;
+using ArenaBrawl.Tests.Game.Run;
+
+namespace ArenaBrawl.Tests.Game.Feel;
+
+/// <summary>A lobby left alone plays a bot's run behind the menu; it saves and credits nothing, and any input ends it.</summary>
+public class AttractModeTests
+{
+    private static readonly string[] Saved = ["money", "heart", "best_score", "experience", "stage", "Play_End_Time"];
+
+    [Fact]
+    public void A_lobby_left_alone_shows_a_run_that_credits_nothing_and_the_first_touch_ends_it()
+    {
+        var run = new RunKit(save => save.SetInt("money", 120));
+        var before = Saved.Select(k => (k, run.Prefs.HasKey(k), run.Prefs.GetInt(k), run.Prefs.GetFloat(k))).ToList();
+        int posts = run.Service.Posts.Count, reports = run.Service.Progress.Count;
+        var attract = AttractMode.In(run.Scene)!;
+
+        run.Host.Seconds(AttractMode.IdleSeconds - 2);
+        Assert.False(attract.Running);
+        run.Host.Seconds(2.1f);
+        Assert.True(attract.Running);
+
+        // The bot starts a Normal run and fights in it, in a scene of its own.
+        run.Host.Seconds(12);
+        var show = attract.Show!;
+        Assert.True(show.Main.IsShown(Panel.Play), "the show's run is under way");
+        Assert.True(show.Main.play_time > 5);
+        Assert.NotSame(show.Scene, run.Scene);
+        var surface = new RecordingSurface();
+        run.Host.Draw(surface);
+        int withShow = surface.Shapes;
+        Assert.Same(run.Scene, Scene.Current);
+
+        Assert.True(run.Shown(Panel.MainMenu));
+        Assert.Equal(before, Saved.Select(k => (k, run.Prefs.HasKey(k), run.Prefs.GetInt(k), run.Prefs.GetFloat(k))).ToList());
+        Assert.Equal(posts, run.Service.Posts.Count);
+        Assert.Equal(reports, run.Service.Progress.Count);
+        Assert.Equal(0f, run.Main.play_time);
+
+        run.Host.Press(new System.Numerics.Vector2(-6, -4));
+        run.Host.Frames();
+        Assert.False(attract.Running);
+        Assert.True(run.Shown(Panel.MainMenu));
+        surface.Reset();
+        run.Host.Draw(surface);
+        Assert.True(surface.Shapes < withShow, "the show is gone from the picture");
+    }
+
+    [Fact]
+    public void The_back_key_ends_the_show_and_opens_the_quit_dialog_as_ever()
+    {
+        var run = new RunKit();
+        run.Host.Seconds(AttractMode.IdleSeconds + 1);
+        Assert.True(AttractMode.In(run.Scene)!.Running);
+        run.Host.Back();
+        Assert.False(AttractMode.In(run.Scene)!.Running);
+        Assert.True(run.Shown(Panel.QuitDialog));
+    }
+
+    [Fact]
+    public void No_show_starts_during_a_run()
+    {
+        var run = new RunKit().StartNormal();
+        run.Hero.Max_hp = 1_000_000;
+        run.Host.Seconds(AttractMode.IdleSeconds + 2);
+        Assert.False(AttractMode.In(run.Scene)!.Running);
+    }
+}

@@ -1,0 +1,34 @@
+using ArenaBrawl.Game;
+
+namespace ArenaBrawl.Tests.Game.Hosting;
+
+/// <summary>The bench's scenes hold what the bench says they hold, so it never measures an empty arena.</summary>
+public class BenchSceneTests
+{
+    [Theory]
+    [InlineData(30)]
+    [InlineData(300)]
+    public void An_arena_keeps_its_crowd_of_every_kind_fighting_the_bot_with_bullets_and_kills(int enemies)
+    {
+        var bench = BenchScene.Arena(enemies);
+        for (int i = 0; i < 20 / BenchScene.Frame; i++) bench.Step();
+        var census = bench.Census();
+
+        Assert.Equal(enemies, census.Enemies);
+        Assert.Equal(EnemyTemplates.Table.Length, census.Kinds);
+        Assert.True(census.BulletsFired > 0 && census.BulletsInFlightMost > 0, census.ToString());
+        Assert.True(census.Kills > 0 && census.Releases > 0, census.ToString());
+        Assert.True(Main.In(bench.Scene).IsPlayOn);
+    }
+
+    [Fact]
+    public void The_lobby_is_the_menu_past_its_start_up_lock()
+    {
+        var bench = BenchScene.Lobby();
+        bench.Step();
+        var main = Main.In(bench.Scene);
+        Assert.True(main.IsShown(Panel.MainMenu) && main.IsShown(Panel.LobbyBar));
+        Assert.False(main.Tempor_Wait);
+        Assert.Equal(0, bench.Census().Enemies);
+    }
+}

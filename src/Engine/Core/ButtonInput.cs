@@ -51,7 +51,7 @@ internal sealed class ButtonInput
 
     private static bool IsLive(Button b) => b.Interactable && b.Owner.ActiveInHierarchy;
 
-    private Vector2 ToCanvas(Vector2 screen)
+    internal Vector2 ToCanvas(Vector2 screen)
     {
         var p = scene.Platform;
         return new Vector2(
@@ -60,7 +60,7 @@ internal sealed class ButtonInput
     }
 
     /// <summary>The button under the point, unless an element drawn above it takes the touch.</summary>
-    private Button? TopmostAt(Vector2 point)
+    internal Button? TopmostAt(Vector2 point)
     {
         Button? found = null;
         bool blocked = false;

@@ -59,6 +59,7 @@ public sealed partial class Main
         var time = Scene.Time;
         float dt = time.DeltaTime;
         var input = Scene.Input;
+        bool back = BackPressed();
 
         if (adTimer.Owner.ActiveSelf) AdTime = AdTime - dt;
 
@@ -87,7 +88,7 @@ public sealed partial class Main
                 }
             }
             // Not over a mirror result either: the give-up dialog would open hidden behind it and stay up in the lobby.
-            if (Scene.Platform.HasBackKey && input.BackKey && !IsShown(Panel.ContinueDialog) && !IsMirrorResultShown && !Is_GameOvering
+            if (back && !BackOutOfTopScreen() && !IsShown(Panel.ContinueDialog) && !IsMirrorResultShown && !Is_GameOvering
                 && !Player_Manager.In(Scene).Skill_On)
             {
                 Layer_Panel[Panel.GiveUpDialog].SetActive(true);
@@ -95,8 +96,7 @@ public sealed partial class Main
             }
         }
         // The service's screens take the back key for themselves, as an app over the game would.
-        else if (IsShown(Panel.LobbyBar) && Scene.Platform.HasBackKey && input.BackKey && !IsShown(Panel.PurchaseDialog)
-                 && !ServiceScreen.HoldsBackKey(Scene))
+        else if (back && !ServiceScreen.HoldsBackKey(Scene) && !BackOutOfTopScreen() && IsShown(Panel.LobbyBar))
         {
             Layer_Panel[Panel.QuitDialog].SetActive(true);
         }

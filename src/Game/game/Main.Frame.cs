@@ -125,21 +125,6 @@ public sealed partial class Main
         }
     }
 
-    /// <summary>True when panel <paramref name="upper"/> is drawn after, so over, panel <paramref name="lower"/>.</summary>
-    public bool IsDrawnOver(int upper, int lower) => DrawOrder(upper) > DrawOrder(lower);
-
-    // Panels draw in the order they sit among the canvas's children: the table's order, but for the
-    // purchase dialog, which is moved last.
-    private int DrawOrder(int panel)
-    {
-        var o = Layer_Panel[panel];
-        var siblings = o.Parent?.Children;
-        if (siblings == null) return panel;
-        for (int i = 0; i < siblings.Count; i++)
-            if (siblings[i] == o) return i;
-        return panel;
-    }
-
     /// <summary>Game time runs again, and the pause button offers to pause.</summary>
     public void ResumeTime()
     {

@@ -43,10 +43,21 @@ public static class GameInvariants
         {
             if (!main.IsShown(dialog)) continue;
             for (int page = 0; page < Panel.Count; page++)
-                if (main.IsShown(page) && main.IsDrawnOver(page, dialog) && page is not (Panel.MainMenu or Panel.LobbyBar or Panel.Play))
+                if (main.IsShown(page) && DrawOrder(main, page) > DrawOrder(main, dialog) && page is not (Panel.MainMenu or Panel.LobbyBar or Panel.Play))
                     return $"dialog panel {dialog} is up under panel {page}";
         }
         return null;
+    }
+
+    // Panels draw in the order they sit among the canvas's children: the table's order, but for the
+    // purchase dialog, which is moved last to open over the item choice too.
+    private static int DrawOrder(Main main, int panel)
+    {
+        var o = main.Layer_Panel[panel];
+        var siblings = o.Parent?.Children;
+        for (int i = 0; siblings != null && i < siblings.Count; i++)
+            if (siblings[i] == o) return i;
+        return panel;
     }
 
     /// <summary>

@@ -32,7 +32,10 @@ public static class ControlsOptions
     }
 }
 
-/// <summary>The keys row's switch: shows or hides the key list over the options card; hiding it ends a wait for a key.</summary>
+/// <summary>
+/// The keys row's switch: shows the key list in place of the options card, or the card again (the list's
+/// CLOSE, or the back key); hiding the list ends a wait for a key.
+/// </summary>
 public sealed class Key_List : Component
 {
     private readonly SceneObject list;
@@ -47,7 +50,9 @@ public sealed class Key_List : Component
     public void Click_Button_Keys()
     {
         Main.In(Scene).PlaySound(MainSound.Click);
-        list.SetActive(!list.ActiveSelf);
+        bool open = !list.ActiveSelf;
+        list.SetActive(open);
+        Owner.Parent!.SetActive(!open);
         KeyBindings.Of(Scene).Cancel();
     }
 

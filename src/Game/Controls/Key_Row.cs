@@ -34,6 +34,9 @@ public sealed class Key_Status : Component
         var bindings = KeyBindings.Of(Scene);
         var label = GetComponent<Label>()!;
         label.Text = bindings.Message.Length > 0 ? bindings.Message : "Pick an action, then press its new key";
-        label.Color = bindings.Refused ? Palette.Danger : bindings.Waiting != ControlAction.None ? Palette.Gold : Palette.TextDim;
+        label.Color = bindings.Refused ? Palette.Danger
+            : bindings.Waiting != ControlAction.None ? Palette.Gold
+            : bindings.Message.Length > 0 ? Palette.Good
+            : Palette.TextDim;
     }
 }

@@ -52,15 +52,17 @@ public class ControlsOptionsTests
         Assert.Contains("G / RightShift", Drawn(game));
         Assert.Contains("guard", Drawn(game));
 
-        game.Click(nameof(Back_Click.Click_Button_Back_0));
         var moves = ManualMoves(game);
         Assert.Equal("G", moves.Single(m => m.Name == "GUARD").Keys);
         Assert.Equal("hold Q + Left/Right", moves.Single(m => m.Name == "DOUBLE KICK").Keys);
         Assert.All(moves, m => Assert.NotEqual("", m.Keys));
     }
 
+    /// <summary>The manual's moves, seen by leaving the options and opening the manual.</summary>
     private static ManualMove[] ManualMoves(MainTestKit game)
     {
+        if (game.Scene.FindFirst<Key_Status>() != null) game.Click(Key_List.CloseHandler);
+        if (game.Shown(Panel.Options)) game.Click(nameof(Back_Click.Click_Button_Back_0));
         game.Click(nameof(Button_Manager.Click_Button_Manual));
         var moves = game.Scene.FindFirst<Manual_Skin>()!.manual_sprite.SelectMany(p => p.Moves).ToArray();
         game.Click(nameof(Back_Click.Click_Button_Back_0));
@@ -84,6 +86,7 @@ public class ControlsOptionsTests
         Assert.Equal(new Dictionary<string, IReadOnlyList<string>> { ["guard"] = ["G"] }, saved.Single().Rebound());
         Assert.True(game.Shown(Panel.Options));
         Assert.Equal("G", ManualMoves(game).Single(m => m.Name == "GUARD").Keys);
+        Assert.False(game.Shown(Panel.Options));
 
         game.OpenArena();
         game.Host.Frames();
@@ -123,9 +126,12 @@ public class ControlsOptionsTests
         Assert.Equal(KeyMap.Default.KeysOf(ControlAction.Jump), Bindings(game).Map.KeysOf(ControlAction.Jump));
         Assert.Empty(saved);
         Assert.True(game.Shown(Panel.Options));
-        Assert.True(game.Scene.FindFirst<Key_List>()!.IsOpen);
+        Assert.True(game.Scene.FindFirst<Key_List>(shownOnly: false)!.IsOpen);
 
-        // Once the wait is over, Escape backs out as before.
+        // Once the wait is over, Escape closes the list, then the options.
+        PressKey(game, "Escape");
+        Assert.False(game.Scene.FindFirst<Key_List>(shownOnly: false)!.IsOpen);
+        Assert.True(game.Shown(Panel.Options));
         PressKey(game, "Escape");
         Assert.False(game.Shown(Panel.Options));
     }
@@ -198,8 +204,8 @@ public class ControlsOptionsTests
         Assert.Equal(["E"], Bindings(again).Map.KeysOf(ControlAction.SecondFinger));
         Assert.Equal("hold E + Left/Right", ManualMoves(again).Single(m => m.Name == "DOUBLE KICK").Keys);
 
-        // The list is still open when the options come back.
         again.Click(nameof(Button_Manager.Click_Button_Option));
+        again.Click(nameof(Key_List.Click_Button_Keys));
         again.Click(Key_List.ResetHandler);
         Assert.Equal(KeyMap.Default.KeysOf(ControlAction.SecondFinger), Load().KeysOf(ControlAction.SecondFinger));
     }

@@ -57,8 +57,16 @@ internal sealed class DeskInput : IKeyReader
         return input;
     }
 
-    /// <summary>The name the settings file and the options panel give a key: raylib's.</summary>
-    public static string NameOf(KeyboardKey key) => key.ToString();
+    /// <summary>
+    /// The name of the first key pressed this frame that has one (raylib's, as the settings file gives it),
+    /// or null: a key raylib does not name could not be read back from the file.
+    /// </summary>
+    public static string? FirstNamed(in KeyPresses presses)
+    {
+        for (int i = 0; i < presses.All.Count; i++)
+            if (presses.All[i] != KeyboardKey.Null && Enum.IsDefined(presses.All[i])) return presses.All[i].ToString();
+        return null;
+    }
 
     /// <summary>The keys of <paramref name="map"/> and the pads, read into this frame's actions.</summary>
     public ControlState Read(in KeyPresses presses, KeyMap map)

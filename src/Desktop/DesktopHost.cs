@@ -134,7 +134,7 @@ internal static class DesktopHost
                 scene.Input.BackKey = keys.Escape;
                 scene.Input.AnyKey = keys.Any;
                 var map = KeyBindings.Of(scene).Map;
-                controls.Fill(scene, deskInput.Read(keys, map), keys.Any ? DeskInput.NameOf(keys.All[0]) : null);
+                controls.Fill(scene, deskInput.Read(keys, map), DeskInput.FirstNamed(keys));
             }
             else
             {

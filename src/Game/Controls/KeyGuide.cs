@@ -22,7 +22,7 @@ public static class KeyGuide
     /// <summary>An action's name as messages give it: "GUARD", "SECOND FINGER".</summary>
     public static string NameOf(ControlAction action)
     {
-        var name = KeyMap.Actions.First(a => a.Action == action).Name;
+        var name = KeyMap.NameOf(action);
         return string.Concat(name.Select(c => char.IsUpper(c) ? " " + c : char.ToUpperInvariant(c).ToString()));
     }
 

@@ -44,6 +44,9 @@ public sealed class KeyMap
 
     private KeyMap(Dictionary<ControlAction, IReadOnlyList<string>> keys) => this.keys = keys;
 
+    /// <summary>The name the settings file gives an action: "secondFinger".</summary>
+    public static string NameOf(ControlAction action) => Actions.First(a => a.Action == action).Name;
+
     /// <summary>The keys bound to one action.</summary>
     public IReadOnlyList<string> KeysOf(ControlAction action) => keys.TryGetValue(action, out var k) ? k : [];
 

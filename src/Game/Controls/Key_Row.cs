@@ -17,7 +17,7 @@ public sealed class Key_Row : Component
     public string Does { get; }
 
     /// <summary>The row's click handler name for scripts: "Pick_Key_guard".</summary>
-    public static string HandlerFor(ControlAction action) => "Pick_Key_" + KeyMap.Actions.First(a => a.Action == action).Name;
+    public static string HandlerFor(ControlAction action) => "Pick_Key_" + KeyMap.NameOf(action);
 
     public void Click()
     {

@@ -37,7 +37,8 @@ internal sealed class ButtonInput
                 case TouchPhase.Canceled:
                     if (!pressed.Remove(touch.FingerId, out var button)) break;
                     button.IsPressed = false;
-                    if (touch.Phase == TouchPhase.Ended && IsLive(button) && button.Rect.Contains(point)) Click(button);
+                    // A dialog or page that opened over the button while the finger was down takes the release.
+                    if (touch.Phase == TouchPhase.Ended && IsLive(button) && button.Rect.Contains(point) && TopmostAt(point) == button) Click(button);
                     break;
             }
         }

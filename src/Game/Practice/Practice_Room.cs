@@ -69,7 +69,8 @@ public sealed class Practice_Room : Component
         }
         Preview(main).AlwaysOn = false;
         Player_Manager.In(Scene).Player_Reset(true);
-        Scene.Time.TimeScale = 1;
+        // Left while paused, the next run must not start with the pause button offering to play on.
+        main.ResumeTime();
         Owner.SetActive(false);
         main.Layer_Panel[Panel.Play].SetActive(false);
         main.Layer_Panel[Panel.MainMenu].SetActive(true);

@@ -75,4 +75,18 @@ public class PracticeRoomTests
         Assert.Empty(game.Main.Enemy_Group);
         Assert.False(game.Scene.FindFirst<Move_Preview>(shownOnly: false)!.AlwaysOn);
     }
+
+    [Fact]
+    public void Leaving_the_room_while_paused_starts_the_next_run_running_with_pause_offered()
+    {
+        var (game, _) = Open(nameof(Button_Manager.Click_Button_Manual));
+        game.Click(nameof(Pause_Click.Click_Button_Pause_And_Start));
+        Assert.Equal(0, game.Scene.Time.TimeScale);
+
+        game.Click(nameof(Practice_Room.Click_Button_Leave_Practice));
+        game.StartNormal();
+
+        var pause = game.Main.Layer_Panel[Panel.Result].GetComponent<End_Game>()!.pause_button.GetComponent<PauseButtonArt>()!;
+        Assert.Equal((1f, PausePicture.Pause), (game.Scene.Time.TimeScale, pause.Picture));
+    }
 }

@@ -66,7 +66,7 @@ public sealed class Player_Manager : Component
             {
                 Sound.PlayOneShot(player_sound[PlayerSound.Hurt]);
                 SetColour(HitRed);
-                StartRoutine(WaitAndColorChange(0.1f));
+                StartRoutine(0.1f, fadeHitFlash ??= FadeHitFlash);
             }
             _hp = value;
             if (value > Max_hp) hp = Max_hp;
@@ -179,30 +179,33 @@ public sealed class Player_Manager : Component
         main.Text_obj[TextSlot.HeroHp].Text = "HP : " + Show(shown) + " / " + Show(_Max_hp);
     }
 
-    /// <summary>The red hit flash fading back to white.</summary>
-    /// <remarks>Each step waits 0.05 s in the same routine rather than starting a new one.</remarks>
-    private IEnumerator<Wait> WaitAndColorChange(float waitTime)
+    // The steps of the routines each hit and guard start, made once so starting them builds nothing.
+    private Func<float>? fadeHitFlash, guardCooled;
+
+    /// <summary>One step of the red hit flash fading back to white, every 0.05 s in the same routine.</summary>
+    private float FadeHitFlash()
     {
-        while (true)
+        float a = Player.GetComponent<Visual>()?.Color.A ?? 1f;
+        if (a <= 0.8f)
         {
-            yield return Wait.For(waitTime);
-            float a = Player.GetComponent<Visual>()?.Color.A ?? 1f;
-            if (a <= 0.8f)
-            {
-                SetColour(Color.White);
-                yield break;
-            }
-            a -= 0.1f;
-            SetColour(new Color(1, 0, 0, a));
-            waitTime = 0.05f;
+            SetColour(Color.White);
+            return Routine.End;
         }
+        a -= 0.1f;
+        SetColour(new Color(1, 0, 0, a));
+        return 0.05f;
     }
 
-    public IEnumerator<Wait> GuardCooldown()
+    /// <summary>The guard cannot be raised again for 0.5 s.</summary>
+    public void GuardCooldown()
     {
-        CoolDown_Guard = true;
-        yield return Wait.For(0.5f);
+        if (StartRoutine(0.5f, guardCooled ??= GuardCooled)) CoolDown_Guard = true;
+    }
+
+    private float GuardCooled()
+    {
         CoolDown_Guard = false;
+        return Routine.End;
     }
 
     public IEnumerator<Wait> WaitAndAccept()

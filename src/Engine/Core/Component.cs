@@ -20,6 +20,9 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    // Its type has a start but no frame step of its own: the frame step lets it go once started.
+    internal bool StartOnly { get; set; }
+
     internal void Attach(SceneObject o)
     {
         if (owner != null) throw new InvalidOperationException($"{GetType().Name} is already attached.");

@@ -168,15 +168,17 @@ public sealed class Player_Manager : Component
     /// <summary>Called by an event on the hero's clips.</summary>
     public void Skill_Sound() => Sound.PlayOneShot(player_sound[PlayerSound.Guard]);
 
-    // The label is written only when what it shows changes: a blow that takes nothing, or a heal at the
-    // ceiling, makes no new string.
+    // The label is written only when what it shows changes (a blow that takes nothing, or a heal at the
+    // ceiling, leaves it be), and then into its own buffer, with no new string.
     private void ShowHp(Main main)
     {
         float shown = _hp > 0 ? _hp : 0;
         if (shown == hpShown && _Max_hp == maxHpShown) return;
         hpShown = shown;
         maxHpShown = _Max_hp;
-        main.Text_obj[TextSlot.HeroHp].Text = "HP : " + Show(shown) + " / " + Show(_Max_hp);
+        Span<char> line = stackalloc char[64];
+        line.TryWrite(CultureInfo.InvariantCulture, $"HP : {shown:G7} / {_Max_hp:G7}", out int length);
+        main.Text_obj[TextSlot.HeroHp].Write(line[..length]);
     }
 
     // The steps of the routines each hit and guard start, made once so starting them builds nothing.

@@ -3,13 +3,18 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Desktop;
 
-/// <summary>The mouse as read at the start of one frame, in window pixels.</summary>
-public readonly record struct MouseState(Vector2 Position, bool LeftDown, bool RightDown, bool OnWindow);
+/// <summary>
+/// The mouse as read at the start of one frame, in window pixels. The press counts are the presses seen
+/// since the last reading, whether or not the button is still down: a touchpad's tap-to-click presses and
+/// releases inside one frame, which the down state alone never shows.
+/// </summary>
+public readonly record struct MouseState(Vector2 Position, bool LeftDown, bool RightDown, bool OnWindow, int LeftPresses = 0, int RightPresses = 0);
 
 /// <summary>
 /// Turns the mouse into fingers. The left button is the first finger and follows the mouse; the right
 /// button is a second finger held still where it was pressed. Button states are compared with the last
-/// frame's own reading, so a press always yields Began and a later frame Ended.
+/// frame's own reading, so a press always yields Began and a later frame Ended; a press that came and
+/// went between two readings is a Began now and an Ended on the next frame, like any quick tap.
 /// </summary>
 public sealed class MouseTouches
 {
@@ -18,6 +23,8 @@ public sealed class MouseTouches
 
     private bool leftDown;
     private bool rightDown;
+    private bool leftLifting;
+    private bool rightLifting;
     private Vector2 lastPosition;
     private Vector2 rightAnchor;
 
@@ -27,25 +34,35 @@ public sealed class MouseTouches
         if (mouse.OnWindow && view.Contains(mouse.Position)) input.Pointer = view.ToView(mouse.Position);
 
         var here = view.ToView(mouse.Position);
-        if (mouse.LeftDown && !leftDown)
+        // A press too short for the down state: down this frame, up the next.
+        bool left = mouse.LeftDown || (!leftDown && !leftLifting && mouse.LeftPresses > 0);
+        bool right = mouse.RightDown || (!rightDown && !rightLifting && mouse.RightPresses > 0);
+        bool leftShort = left && !mouse.LeftDown;
+        bool rightShort = right && !mouse.RightDown;
+        if (leftLifting) left = false;
+        if (rightLifting) right = false;
+
+        if (left && !leftDown)
             input.Add(new Touch(LeftFinger, TouchPhase.Began, here));
-        else if (mouse.LeftDown)
+        else if (left)
             input.Add(new Touch(LeftFinger, mouse.Position != lastPosition ? TouchPhase.Moved : TouchPhase.Stationary, here));
         else if (leftDown)
             input.Add(new Touch(LeftFinger, TouchPhase.Ended, here));
 
-        if (mouse.RightDown && !rightDown)
+        if (right && !rightDown)
         {
             rightAnchor = here;
             input.Add(new Touch(RightFinger, TouchPhase.Began, rightAnchor));
         }
-        else if (mouse.RightDown)
+        else if (right)
             input.Add(new Touch(RightFinger, TouchPhase.Stationary, rightAnchor));
         else if (rightDown)
             input.Add(new Touch(RightFinger, TouchPhase.Ended, rightAnchor));
 
-        leftDown = mouse.LeftDown;
-        rightDown = mouse.RightDown;
+        leftDown = left;
+        rightDown = right;
+        leftLifting = leftShort;
+        rightLifting = rightShort;
         lastPosition = mouse.Position;
     }
 
@@ -57,6 +74,6 @@ public sealed class MouseTouches
     {
         if (leftDown) input.Add(new Touch(LeftFinger, TouchPhase.Canceled, view.ToView(lastPosition)));
         if (rightDown) input.Add(new Touch(RightFinger, TouchPhase.Canceled, rightAnchor));
-        leftDown = rightDown = false;
+        leftDown = rightDown = leftLifting = rightLifting = false;
     }
 }

@@ -19,12 +19,13 @@ internal static class DesktopHost
     public static int Run(LaunchOptions options, Settings settings, string dataDir, Func<Protected_Prefs?> openStore,
         IReadOnlyList<ScriptCommand>? replay)
     {
+        var deskInput = DeskInput.From(settings.KeyBindings);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // What needs no window is made while the window opens: the sounds, the font's file, the store, the
         // services beyond the window and the scene.
         _ = Task.Run(SoundBank.Shared.PrepareAll);
         var fontFile = Task.Run(FontSet.FindSystemFont);
-        var building = Task.Run(() => Build(openStore, dataDir, settings, options));
+        var building = Task.Run(() => Build(openStore, dataDir, settings, options, deskInput.Map));
         var window = GameWindow.Open(settings.Window, options.Fullscreen, out string? failure);
         var built = building.Result;
         using (built.Store)
@@ -52,7 +53,8 @@ internal static class DesktopHost
                 int exitCode;
                 try
                 {
-                    exitCode = Loop(scene, built.Platform, window, built.Audio, surface, options, player, recorder);
+                    exitCode = Loop(scene, built.Platform, window, built.Audio, surface, options, player, recorder, deskInput,
+                        new WindowKeeper(dataDir, settings.Window));
                 }
                 catch (InputScriptException e)
                 {
@@ -69,23 +71,42 @@ internal static class DesktopHost
     private sealed record Built(Protected_Prefs? Store, OutsideServices? Outside, DesktopPlatform? Platform, RaylibAudio? Audio, Scene? Scene);
 
     /// <summary>The store, the services, the sound output (not yet open) and the built scene, not yet begun.</summary>
-    private static Built Build(Func<Protected_Prefs?> openStore, string dataDir, Settings settings, LaunchOptions options)
+    private static Built Build(Func<Protected_Prefs?> openStore, string dataDir, Settings settings, LaunchOptions options, KeyMap keys)
     {
         var store = openStore();
         if (store == null) return new Built(null, null, null, null, null);
         var outside = new OutsideServices(dataDir, settings, store, options.Verbose);
         var platform = new DesktopPlatform(outside.Links, outside.Log);
         var audio = new RaylibAudio();
-        var scene = new Scene(outside.For(platform, audio), options.Seed);
+        var services = outside.For(platform, audio)
+            .With(new MovePreviewSwitch(settings.MovePreview, on => SaveSetting(() => SettingsFile.SaveMovePreview(dataDir, on))))
+            .With(keys);
+        var scene = new Scene(services, options.Seed);
         GameScene.Build(scene);
         return new Built(store, outside, platform, audio, scene);
     }
 
+    /// <summary>Saves a changed setting; a file that cannot be written is said in one line and play goes on.</summary>
+    internal static void SaveSetting(Action save)
+    {
+        try
+        {
+            save();
+        }
+        // A file damaged by hand while the game runs is not written over blindly either.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        {
+            Program.Fail($"Cannot save the settings: {e.Message}");
+        }
+    }
+
     private static int Loop(Scene scene, DesktopPlatform platform, GameWindow window, RaylibAudio audio, RaylibSurface surface,
-        LaunchOptions options, ScriptPlayer? replay, InputRecorder? recorder)
+        LaunchOptions options, ScriptPlayer? replay, InputRecorder? recorder, DeskInput deskInput, WindowKeeper keeper)
     {
         var renderer = new Renderer();
         var touches = new MouseTouches();
+        var controls = new DeskControls();
+        using var rawPresses = RawButtonPresses.Open();
         bool screenshot = options.ScreenshotFile != null;
         if (!screenshot) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         var clock = Stopwatch.StartNew();
@@ -96,6 +117,7 @@ internal static class DesktopHost
         {
             var keys = KeyPresses.Read();
             window.BeginFrame(keys);
+            if (!screenshot) keeper.Observe(window, clock.Elapsed.TotalSeconds);
             var view = window.View;
             double now = clock.Elapsed.TotalSeconds;
             float dt = (float)(now - lastFrame);
@@ -108,13 +130,16 @@ internal static class DesktopHost
                 dt = FixedStep;
             else if (Raylib.IsWindowFocused())
             {
-                touches.Fill(scene.Input, ReadMouse(), view);
+                touches.Fill(scene.Input, ReadMouse(rawPresses), view);
                 scene.Input.BackKey = keys.Escape;
                 scene.Input.AnyKey = keys.Any;
+                controls.Fill(scene, deskInput.Read(keys));
             }
             else
             {
                 touches.Cancel(scene.Input, view);
+                controls.Cancel(scene);
+                rawPresses?.Take();
                 dt = 0f;
             }
             recorder?.Record(dt, scene.Input);
@@ -131,6 +156,7 @@ internal static class DesktopHost
             Raylib.EndDrawing();
             if (done) return saved ? 0 : 1;
         }
+        keeper.Leave();
         return 0;
     }
 
@@ -179,11 +205,15 @@ internal static class DesktopHost
         return 0;
     }
 
-    private static MouseState ReadMouse() => new(
-        Raylib.GetMousePosition(),
-        Raylib.IsMouseButtonDown(MouseButton.Left),
-        Raylib.IsMouseButtonDown(MouseButton.Right),
-        Raylib.IsCursorOnScreen());
+    private static MouseState ReadMouse(RawButtonPresses? raw)
+    {
+        var (left, right) = raw?.Take() ?? (0, 0);
+        bool onWindow = Raylib.IsCursorOnScreen();
+        // Raw presses come from every window; only those over this one count.
+        if (!onWindow) left = right = 0;
+        return new MouseState(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Right), onWindow, left, right);
+    }
 
     /// <summary>Saves the frame drawn so far; called before the buffers are swapped.</summary>
     private static bool SaveScreenshot(string file)

@@ -104,8 +104,33 @@ internal sealed class GameWindow : IDisposable
         var (w, h) = PreferredSize(mw, mh);
         Raylib.SetWindowSize(w, h);
         var origin = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+        if (settings.X is int x && settings.Y is int y && IsOnAMonitor(x, y))
+            Raylib.SetWindowPosition(x, y);
+        else
+            Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
         return (w, h);
+    }
+
+    /// <summary>A remembered place is used only if the window's top corner still lands on a monitor (one may have gone).</summary>
+    private static bool IsOnAMonitor(int x, int y)
+    {
+        const int Grip = 40;
+        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var o = Raylib.GetMonitorPosition(m);
+            if (x + Grip >= o.X && y >= o.Y && x + Grip < o.X + Raylib.GetMonitorWidth(m) && y + Grip < o.Y + Raylib.GetMonitorHeight(m)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The window as the player has it now: size and place of the window, and fullscreen.</summary>
+    public (int Width, int Height, int X, int Y, bool Fullscreen) Placement
+    {
+        get
+        {
+            var at = Raylib.GetWindowPosition();
+            return (Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y, IsFullscreen);
+        }
     }
 
     private (int Width, int Height) PreferredSize(int monitorWidth, int monitorHeight)

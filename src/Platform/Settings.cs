@@ -2,10 +2,16 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Platform;
 
-/// <summary>The window the desktop host opens; a null size means the host's own choice.</summary>
-public sealed record WindowSettings(int? Width, int? Height, bool Fullscreen)
+/// <summary>The window the desktop host opens; a null size or place means the host's own choice.</summary>
+public sealed record WindowSettings(int? Width, int? Height, bool Fullscreen, int? X = null, int? Y = null)
 {
     public static readonly WindowSettings Default = new(null, null, false);
+}
+
+/// <summary>Keys bound afresh, by action name ("guard") to key names ("F"); actions not named keep their keys.</summary>
+public sealed record KeySettings(IReadOnlyDictionary<string, IReadOnlyList<string>> Rebound)
+{
+    public static readonly KeySettings Default = new(new Dictionary<string, IReadOnlyList<string>>());
 }
 
 /// <summary>The comfort switches of the options panel: screen shake, reduced flashes, damage numbers.</summary>
@@ -15,9 +21,11 @@ public sealed record ComfortSettings(bool ScreenShake = true, bool ReducedFlashe
 }
 
 /// <summary>Everything the optional settings file can set.</summary>
-public sealed record Settings(DeploymentSettings Deployment, WindowSettings Window)
+public sealed record Settings(DeploymentSettings Deployment, WindowSettings Window, KeySettings? Keys = null, bool MovePreview = true)
 {
     public static readonly Settings Default = new(DeploymentSettings.Default, WindowSettings.Default);
+
+    public KeySettings KeyBindings => Keys ?? KeySettings.Default;
 
     public ComfortSettings Comfort { get; init; } = ComfortSettings.Default;
 }

@@ -42,6 +42,8 @@ public static class SettingsFile
 
         var deployment = DeploymentSettings.Default;
         var window = WindowSettings.Default;
+        var keys = KeySettings.Default;
+        bool movePreview = true;
         var comfort = ComfortSettings.Default;
         foreach (var member in JsonInput.Members(root, fail))
         {
@@ -65,14 +67,20 @@ public static class SettingsFile
                 case "window":
                     window = ReadWindow(member.Value, fail);
                     break;
+                case "keys":
+                    keys = ReadKeyBindings(member.Value, fail);
+                    break;
+                case "movePreview":
+                    movePreview = ReadFlag(member, member.Name, fail);
+                    break;
                 case ComfortMember:
                     comfort = ReadComfort(member.Value, fail);
                     break;
                 default:
-                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window, comfort)");
+                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window, keys, movePreview, comfort)");
             }
         }
-        return new Settings(deployment, window) { Comfort = comfort };
+        return new Settings(deployment, window, keys, movePreview) { Comfort = comfort };
     }
 
     private const string ComfortMember = "comfort";
@@ -157,7 +165,9 @@ public static class SettingsFile
                 "width" => window with { Width = ReadSize(member, MinWidth, fail) },
                 "height" => window with { Height = ReadSize(member, MinHeight, fail) },
                 "fullscreen" => window with { Fullscreen = ReadFlag(member, $"window.{member.Name}", fail) },
-                _ => throw fail($"unknown member \"window.{member.Name}\" (known: width, height, fullscreen)"),
+                "x" => window with { X = ReadPlace(member, fail) },
+                "y" => window with { Y = ReadPlace(member, fail) },
+                _ => throw fail($"unknown member \"window.{member.Name}\" (known: width, height, fullscreen, x, y)"),
             };
         }
         return window;
@@ -169,6 +179,42 @@ public static class SettingsFile
             return size;
         throw fail($"\"window.{member.Name}\" must be a whole number from {min} to {MaxSize}");
     }
+
+    private static int ReadPlace(JsonProperty member, Func<string, Exception> fail)
+    {
+        if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out var at) && Math.Abs(at) <= MaxSize)
+            return at;
+        throw fail($"\"window.{member.Name}\" must be a whole number from {-MaxSize} to {MaxSize}");
+    }
+
+    // The action names are the game's to check; here only the shape: {"action": ["Key", ...]}.
+    private static KeySettings ReadKeyBindings(JsonElement value, Func<string, Exception> fail)
+    {
+        if (value.ValueKind != JsonValueKind.Object)
+            throw fail($"\"keys\" must be an object of actions and their keys, not {JsonInput.Describe(value)}");
+        var rebound = new Dictionary<string, IReadOnlyList<string>>();
+        foreach (var member in JsonInput.Members(value, fail))
+        {
+            var keys = member.Value.ValueKind == JsonValueKind.Array ? member.Value.EnumerateArray().ToArray() : null;
+            if (keys == null || keys.Length == 0 || keys.Any(k => k.ValueKind != JsonValueKind.String || k.GetString()!.Length == 0))
+                throw fail($"\"keys.{member.Name}\" must be a list of key names, such as [\"F\", \"LeftShift\"]");
+            rebound[member.Name] = keys.Select(k => k.GetString()!).ToArray();
+        }
+        return new KeySettings(rebound);
+    }
+
+    /// <summary>Writes the window's size, place and fullscreen into the settings file.</summary>
+    public static void SaveWindow(string dataDir, WindowSettings window)
+    {
+        var entry = new JsonObject { ["fullscreen"] = window.Fullscreen };
+        if (window.Width is int w) entry["width"] = w;
+        if (window.Height is int h) entry["height"] = h;
+        if (window.X is int x) entry["x"] = x;
+        if (window.Y is int y) entry["y"] = y;
+        SaveMember(dataDir, "window", entry);
+    }
+
+    public static void SaveMovePreview(string dataDir, bool on) => SaveMember(dataDir, "movePreview", JsonValue.Create(on));
 
     private static bool ReadFlag(JsonProperty member, string name, Func<string, Exception> fail) => member.Value.ValueKind switch
     {

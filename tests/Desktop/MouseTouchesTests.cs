@@ -1,6 +1,8 @@
 using System.Numerics;
 using ArenaBrawl.Desktop;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game;
+using ArenaBrawl.Tests.Game;
 
 namespace ArenaBrawl.Tests.Desktop;
 
@@ -17,7 +19,9 @@ public class MouseTouchesTests
         foreach (var (buttons, x, y) in frames)
         {
             input.Clear();
-            touches.Fill(input, new MouseState(new Vector2(x, y), buttons.Contains('L'), buttons.Contains('R'), OnWindow: true), View);
+            // Lower case: a press that came and went since the last frame (a touchpad's tap-to-click).
+            touches.Fill(input, new MouseState(new Vector2(x, y), buttons.Contains('L'), buttons.Contains('R'), OnWindow: true,
+                LeftPresses: buttons.Contains('l') ? 1 : 0, RightPresses: buttons.Contains('r') ? 1 : 0), View);
             seen.Add(string.Join(" ", input.Touches.Select(t => $"{t.FingerId}:{t.Phase}@{t.Position.X},{t.Position.Y}")));
         }
         return seen;
@@ -35,6 +39,17 @@ public class MouseTouchesTests
             [("R", 300, 360), ("R", 900, 100), ("", 900, 100)],
             ["1:Began@300,360", "1:Stationary@300,360", "1:Ended@300,360"]
         },
+        // A click shorter than a frame is a tap all the same: down in one frame, up in the next.
+        {
+            [("", 100, 700), ("l", 100, 700), ("", 100, 700), ("", 100, 700)],
+            ["", "0:Began@100,20", "0:Ended@100,20", ""]
+        },
+        // Two such clicks in a row are two taps; a press counted while the button is still down adds nothing.
+        {
+            [("l", 100, 700), ("l", 100, 700), ("Ll", 100, 700), ("", 100, 700)],
+            ["0:Began@100,20", "0:Ended@100,20", "0:Began@100,20", "0:Ended@100,20"]
+        },
+        { [("r", 300, 360), ("", 900, 100)], ["1:Began@300,360", "1:Ended@300,360"] },
         // Both at once: the double kick's two fingers.
         {
             [("R", 300, 360), ("LR", 800, 360), ("R", 800, 360)],
@@ -73,5 +88,23 @@ public class MouseTouchesTests
         new MouseTouches().Fill(input, new MouseState(new Vector2(x, y), false, false, onWindow), View);
 
         Assert.Equal(shown, input.Pointer.HasValue);
+    }
+
+    [Fact]
+    public void A_click_shorter_than_a_frame_presses_the_button_under_it()
+    {
+        var game = new MainTestKit().PastStartUp();
+        var scene = game.Scene;
+        var start = TouchPoints.CentreOf(scene, scene.FindButton(nameof(Button_Manager.Click_Button_Start))!);
+        var atWindow = new Vector2(start.X, View.Height - start.Y);
+        var touches = new MouseTouches();
+        foreach (int presses in new[] { 1, 0 })
+        {
+            scene.Input.Clear();
+            touches.Fill(scene.Input, new MouseState(atWindow, false, false, true, LeftPresses: presses), View);
+            scene.Step(GameHost.FrameTime);
+        }
+
+        Assert.True(game.Shown(Panel.ModeSelect));
     }
 }

@@ -87,6 +87,20 @@ public class ButtonTests
         Assert.Equal(clicks, log.Count(e => e == "click"));
     }
 
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void PanelThatOpensOverAHeldPressStopsItsClick(bool blocks, int clicks)
+    {
+        Frame((TouchPhase.Began, OnButton));
+        Element("dialog", new Vector2(Canvas.Width, Canvas.Height), blocks);
+        Frame((TouchPhase.Stationary, OnButton));
+        Frame((TouchPhase.Ended, OnButton));
+
+        Assert.Equal(clicks, log.Count(e => e == "click"));
+        Assert.False(button.IsPressed);
+    }
+
     [Fact]
     public void QueuedClickRunsOnceInTheNextFramesClickPhase()
     {

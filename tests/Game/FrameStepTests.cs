@@ -124,6 +124,7 @@ public class FrameStepTests
         Assert.False(game.Shown(Panel.QuitDialog));
 
         game.Main.Layer_Panel[Panel.PurchaseDialog].SetActive(false);
+        game.Host.Frames();
         game.Host.Back();
         Assert.True(game.Shown(Panel.QuitDialog));
         Assert.False(game.Shown(Panel.GiveUpDialog));

@@ -12,10 +12,12 @@ namespace ArenaBrawl.Tests.Platform;
 /// imports, exports, and a writer that acknowledges each value it saved. After every kill the save opens
 /// without a word, passes SQLite's integrity check and every row's HMAC check, and holds every value
 /// acknowledged before the kill. The normal run kills 8 times; ARENA_BRAWL_CRASH_KILLS=50 runs the long form.
+/// Every failure names the seed of its kill moments; ARENA_BRAWL_CRASH_SEED=N runs those moments again.
 /// </summary>
 public sealed class CrashTests(ITestOutputHelper output) : IDisposable
 {
     private const string KillsVariable = "ARENA_BRAWL_CRASH_KILLS";
+    private const string SeedVariable = "ARENA_BRAWL_CRASH_SEED";
     private const string Replay = "wait 1.2\nclick Click_Button_Start\nclick Click_Button_Mode_Normal\nwait 3\ntap 1.5 0\nhold -1.5 0 0.3\nwait 120\n";
 
     private readonly TempFolder folder = new();
@@ -30,7 +32,8 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
     public void Every_acknowledged_value_survives_kills_at_random_moments()
     {
         var kills = int.TryParse(Environment.GetEnvironmentVariable(KillsVariable), out var asked) && asked > 0 ? asked : 8;
-        var seed = Environment.TickCount;
+        var seed = int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out var given) ? given : Environment.TickCount;
+        output.WriteLine($"seed {seed} ({SeedVariable}={seed} runs these kill moments again)");
         var random = new Random(seed);
         File.WriteAllText(folder.File("replay.txt"), Replay);
         File.WriteAllText(folder.File("import.json"), """{"ints": {"money": 4242, "heart": 7, "mask3": 1}, "floats": {"AdTime": 12.5}}""");
@@ -49,12 +52,12 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
 
             if (work == Work.Writer)
             {
-                writerRound = CrashWriter.RunAndKill(folder.Path, until: writerRound + random.Next(50, 400));
+                writerRound = CrashWriter.RunAndKill(folder.Path, until: writerRound + random.Next(50, 400), context);
                 killedMidWork++;
             }
             else
             {
-                var (printed, killed) = RunAndKill(Arguments(work), TimeSpan.FromMilliseconds(random.Next(50, 800)));
+                var (printed, killed) = RunAndKill(Arguments(work), TimeSpan.FromMilliseconds(random.Next(50, 800)), context);
                 if (work == Work.Import && printed.Contains("saved values read"))
                     imported = true;
                 if (killed)
@@ -71,8 +74,37 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
                 Assert.True(values.GetValueOrDefault("money") == 4242 && values.GetValueOrDefault("heart") == 7, $"{context}: the import was acknowledged but is gone");
             Assert.True(values.GetValueOrDefault("round") >= writerRound, $"{context}: round {writerRound} was acknowledged, the save holds {values.GetValueOrDefault("round")}");
         }
-        Assert.True(killedMidWork >= kills, $"only {killedMidWork} of {runs} runs were killed before they ended");
+        Assert.True(killedMidWork >= kills, $"only {killedMidWork} of {runs} runs were killed before they ended (seed {seed})");
         output.WriteLine($"{killedMidWork} kills in {runs} runs, no value lost (seed {seed})");
+    }
+
+    // A kill inside a transaction of the rollback journal (the save being made, or switched to its log) leaves
+    // part of the transaction in the file and a hot journal beside it: the file alone is not the save.
+    [Fact]
+    public void A_save_killed_inside_a_rollback_journal_transaction_opens_with_every_committed_value()
+    {
+        using var live = new TempFolder();
+        using (var store = Protected_Prefs.Open(live.Path, DeploymentSettings.DefaultIntegrityKeys, _ => { }))
+            store.SetInt("money", 4242);
+        var livePath = live.File(Protected_Prefs.FileName);
+        using (var connection = new SqliteConnection($"Data Source={livePath};Pooling=False"))
+        {
+            connection.Open();
+            using var command = new SqliteCommand("PRAGMA journal_mode = DELETE; PRAGMA cache_size = 1", connection);
+            command.ExecuteNonQuery();
+            using var transaction = connection.BeginTransaction();
+            command.Transaction = transaction;
+            // Rows no game wrote, more than the cache holds, so some reach the file before the commit.
+            command.CommandText = "WITH RECURSIVE n(value) AS (SELECT 1 UNION ALL SELECT value + 1 FROM n WHERE value < 2000) INSERT INTO prefs SELECT 'unsigned' || value, 1, value, zeroblob(32) FROM n";
+            command.ExecuteNonQuery();
+            // The moment of the kill, as it lies on disk.
+            File.Copy(livePath, SavePath);
+            File.Copy(livePath + "-journal", SavePath + "-journal");
+        }
+
+        var values = CheckSave("killed inside a rollback-journal transaction");
+
+        Assert.Equal(4242, values.GetValueOrDefault("money"));
     }
 
     private string[] Arguments(Work work) => work switch
@@ -89,32 +121,37 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
             File.Move(file, folder.File($"earlier-{kill}-{Path.GetFileName(file)}"));
     }
 
-    /// <summary>Opens the save as the game would and checks it whole; returns its int values.</summary>
+    /// <summary>
+    /// Opens the save as the game would and checks it whole; returns its int values. The game opens it first:
+    /// a kill inside a rollback-journal transaction (while the save is made, or switched to its log) leaves a
+    /// hot journal that only a writer may roll back, so the file alone is not yet the save.
+    /// </summary>
     private Dictionary<string, int> CheckSave(string context)
     {
+        if (!File.Exists(SavePath) || new FileInfo(SavePath).Length == 0)
+            return KilledBeforeTheFirstWrite(context);
         var log = new List<string>();
-        long rows;
-        using (var connection = new SqliteConnection($"Data Source={SavePath};Mode=ReadOnly;Pooling=False"))
+        try
         {
-            if (!File.Exists(SavePath) || new FileInfo(SavePath).Length == 0)
-                return KilledBeforeTheFirstWrite(context);
+            using var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, log.Add);
+            Assert.True(log.Count == 0, $"{context}: {string.Join(" / ", log)}");
+            var values = store.ReadAll();
+            using var connection = new SqliteConnection($"Data Source={SavePath};Mode=ReadOnly;Pooling=False");
             connection.Open();
             using var check = new SqliteCommand("PRAGMA integrity_check", connection);
             Assert.True((string)check.ExecuteScalar()! == "ok", $"{context}: the save fails SQLite's integrity check");
-            using var count = new SqliteCommand("SELECT count(*) FROM sqlite_schema WHERE name = 'prefs'", connection);
-            if ((long)count.ExecuteScalar()! == 0)
-                return KilledBeforeTheFirstWrite(context);
-            count.CommandText = "SELECT count(*) FROM prefs";
-            rows = (long)count.ExecuteScalar()!;
+            check.CommandText = "SELECT count(*) FROM prefs";
+            var rows = (long)check.ExecuteScalar()!;
+            Assert.True(values.Count == rows, $"{context}: {rows - values.Count} rows fail their HMAC check");
+            return values.Where(v => v.Type == SavedType.Int).ToDictionary(v => v.Key, v => v.IntValue);
         }
-        using var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, log.Add);
-        Assert.True(log.Count == 0, $"{context}: {string.Join(" / ", log)}");
-        var values = store.ReadAll();
-        Assert.True(values.Count == rows, $"{context}: {rows - values.Count} rows fail their HMAC check");
-        return values.Where(v => v.Type == SavedType.Int).ToDictionary(v => v.Key, v => v.IntValue);
+        catch (Exception e) when (e is SqliteException or DataFolderException)
+        {
+            throw new InvalidOperationException($"{context}: the save cannot be checked: {e.Message}", e);
+        }
     }
 
-    // Killed before the new save held its layout: nothing was acknowledged, and the next start still works.
+    // Killed before the new save held anything: nothing was acknowledged, and the next start still works.
     private Dictionary<string, int> KilledBeforeTheFirstWrite(string context)
     {
         using var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, _ => { });
@@ -123,7 +160,7 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
     }
 
     // Starts the real program and kills it after the given time, or lets it finish; returns what it printed.
-    private static (string Printed, bool Killed) RunAndKill(string[] args, TimeSpan after)
+    private static (string Printed, bool Killed) RunAndKill(string[] args, TimeSpan after, string context)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -141,7 +178,7 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
         if (killed)
             child.Kill();
         child.WaitForExit();
-        Assert.True(killed || child.ExitCode == 0, $"{string.Join(' ', args)} failed before the kill: {errors.Result}");
+        Assert.True(killed || child.ExitCode == 0, $"{context}: {string.Join(' ', args)} failed before the kill: {errors.Result}");
         return (printed.Result, killed);
     }
 }

@@ -38,7 +38,8 @@ internal static class CrashWriter
     /// Starts this test assembly as a program that writes into <paramref name="folder"/>'s store, and kills it
     /// (SIGKILL on Unix) in the middle of its writes once it has reported <paramref name="until"/>; returns the last round reported.
     /// </summary>
-    public static int RunAndKill(string folder, int until)
+    /// <param name="context">Leads a failure's message: which run of which test, with its seed.</param>
+    public static int RunAndKill(string folder, int until, string? context = null)
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(host, ["exec", typeof(CrashWriter).Assembly.Location])
@@ -55,7 +56,7 @@ internal static class CrashWriter
         {
             var line = child.StandardOutput.ReadLine();
             if (line is null)
-                Assert.Fail($"the writer stopped before round {until}: {child.StandardError.ReadToEnd()}");
+                Assert.Fail($"{(context is null ? "" : context + ": ")}the writer stopped before round {until}: {child.StandardError.ReadToEnd()}");
             last = int.Parse(line!);
         }
         child.Kill();

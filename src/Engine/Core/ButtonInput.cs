@@ -37,7 +37,8 @@ internal sealed class ButtonInput
                 case TouchPhase.Canceled:
                     if (!pressed.Remove(touch.FingerId, out var button)) break;
                     button.IsPressed = false;
-                    if (touch.Phase == TouchPhase.Ended && IsLive(button) && button.Rect.Contains(point)) Click(button);
+                    // A dialog or page that opened over the button while the finger was down takes the release.
+                    if (touch.Phase == TouchPhase.Ended && IsLive(button) && button.Rect.Contains(point) && TopmostAt(point) == button) Click(button);
                     break;
             }
         }
@@ -51,7 +52,7 @@ internal sealed class ButtonInput
 
     private static bool IsLive(Button b) => b.Interactable && b.Owner.ActiveInHierarchy;
 
-    private Vector2 ToCanvas(Vector2 screen)
+    internal Vector2 ToCanvas(Vector2 screen)
     {
         var p = scene.Platform;
         return new Vector2(
@@ -60,7 +61,7 @@ internal sealed class ButtonInput
     }
 
     /// <summary>The button under the point, unless an element drawn above it takes the touch.</summary>
-    private Button? TopmostAt(Vector2 point)
+    internal Button? TopmostAt(Vector2 point)
     {
         Button? found = null;
         bool blocked = false;

@@ -270,6 +270,9 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>The button a touch beginning at this screen point would press, if any.</summary>
+    public Button? ButtonAt(Vector2 screen) => buttons.TopmostAt(buttons.ToCanvas(screen));
+
     internal DrawContext DrawContextFor(IDrawSurface surface) =>
         drawContext != null && drawContext.Surface == surface ? drawContext : drawContext = new DrawContext(surface, this);
 }

@@ -22,6 +22,9 @@ public sealed class Button : Component
     /// <summary>A pointer hovers over the button this frame.</summary>
     public bool IsHovered { get; internal set; }
 
+    /// <summary>The keys or the pad have moved the menu focus here: a confirm presses it.</summary>
+    public bool IsFocused { get; set; }
+
     /// <summary>A touch that began on the button is still down.</summary>
     public bool IsPressed { get; internal set; }
 

@@ -32,7 +32,8 @@ public sealed class ButtonArt : Visual
         var rect = GetComponent<UiRect>()!;
         var button = GetComponent<Button>();
         bool pressed = button?.IsPressed ?? false;
-        bool hovered = button?.IsHovered ?? false;
+        bool focused = button?.IsFocused ?? false;
+        bool hovered = (button?.IsHovered ?? false) || focused;
         bool live = button?.Interactable ?? true;
         var p = Canvas.ToDrawing(rect.CanvasPosition);
         float w = rect.Size.X * Transform.LocalScale.X, h = rect.Size.Y * Transform.LocalScale.Y;
@@ -55,6 +56,8 @@ public sealed class ButtonArt : Visual
         s.FillRoundedRect(x, y, w, h, radius, face * Color);
         s.FillRoundedRect(x + 4, y + 3, w - 8, h * 0.42f, radius * 0.8f, new Color(1, 1, 1, Style == ButtonStyle.Primary ? 0.2f : 0.07f) * Color);
         s.RoundedRectOutline(x, y, w, h, radius, 2, rim * Color);
+        // The keys' and pad's focus: a bright ring just outside the face.
+        if (focused) s.RoundedRectOutline(x - 5, y - 5, w + 10, h + 10, radius + 4, 3, Palette.Text * Color);
 
         float cy = y + h * 0.5f;
         float iconSize = Icon == Icon.None ? 0 : Math.Min(h * 0.62f, FontSize * 1.3f);

@@ -19,6 +19,7 @@ public sealed class GameHost
     private readonly List<Touch> held = new();
     private readonly List<int> releasing = new();
     private readonly Scene scene;
+    private readonly DeskControls keys = new();
     private Renderer? renderer;
 
     public GameHost(SceneServices services, int seed = 1)
@@ -92,6 +93,15 @@ public sealed class GameHost
     /// <summary>One frame with the back key held.</summary>
     public void Back() => Step(backKey: true);
 
+    /// <summary>One frame with these keys or pad buttons held and pressed, read as the desktop reads them.</summary>
+    public void Keys(ControlState state) => Step(backKey: false, state);
+
+    /// <summary>Where each frame's input is written as it is stepped, when set.</summary>
+    public InputRecorder? Recorder { get; set; }
+
+    /// <summary>The keyboard's and pad's focus on menus.</summary>
+    public MenuFocus MenuFocus => keys.Menus;
+
     /// <summary>Puts finger <paramref name="finger"/> down at a world point; it is seen as Began on the next frame.</summary>
     public void Press(Vector2 world, int finger = 0)
     {
@@ -156,7 +166,7 @@ public sealed class GameHost
         scene.QueueClick(button);
     }
 
-    private void Step(bool backKey)
+    private void Step(bool backKey, ControlState? controls = null)
     {
         var input = Current().Input;
         input.Clear();
@@ -168,6 +178,8 @@ public sealed class GameHost
         releasing.Clear();
         foreach (var t in held) input.Add(t);
         input.BackKey = backKey;
+        if (controls is { } state) keys.Fill(scene, state);
+        Recorder?.Record(FrameTime, input);
         scene.Step(FrameTime);
         held.RemoveAll(t => t.Phase == TouchPhase.Ended);
         for (int i = 0; i < held.Count; i++)

@@ -34,6 +34,8 @@ public sealed class ScriptPlayer
                     input.BackKey = f.Back;
                     yield return f.Dt;
                     break;
+                // A click is a real tap at the button's centre, as a finger's would be, so a recording
+                // of the run holds it and a button under a dialog is not pressed.
                 case ClickCommand c:
                     var button = scene.FindButton(c.Name)
                         ?? throw new InputScriptException(c.Line, $"no shown button is called '{c.Name}'");

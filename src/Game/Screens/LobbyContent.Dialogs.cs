@@ -34,6 +34,11 @@ internal static partial class LobbyContent
         Ui.Button(card, "Yes", yesCaption, 125, y, 220, 62, yes, yesHandler, 26);
     }
 
+    /// <summary>Beside the back button: into the practice room.</summary>
+    private static void PracticeButton(SceneObject card, Practice_Room practice) =>
+        Ui.Button(card, "Practice", "PRACTICE", 230, CardBottom(card) + 50, 210, 56, practice.Click_Button_Practice,
+            nameof(Practice_Room.Click_Button_Practice), 24, ButtonStyle.Secondary, Icon.Fist);
+
     private static void Back(SceneObject card, Back_Click back)
     {
         Ui.Button(card, "Back", "BACK", 0, CardBottom(card) + 50, 190, 56, back.Click_Button_Back_0,
@@ -241,9 +246,10 @@ internal static partial class LobbyContent
     private static int Held(Main main, int num) => num switch { 0 => main.scoreboost, 1 => main.coinboost, _ => main.healingherb };
 
     /// <summary>The manual: a button per page along the top, the page picked last beneath them.</summary>
-    private static void BuildManual(SceneObject card, Back_Click back)
+    private static void BuildManual(SceneObject card, Back_Click back, Practice_Room practice)
     {
         var skin = card.AddComponent<Manual_Skin>();
+        card.AddComponent<Manual_Keys>();
         float top = card.GetComponent<UiRect>()!.Size.Y * 0.5f;
         var pages = skin.manual_sprite;
         for (int i = 0; i < pages.Length; i++)
@@ -256,10 +262,11 @@ internal static partial class LobbyContent
         skin.manual_image = Ui.Element(card, "Manual Page", 0, -30, 1060, 410);
         skin.manual_image.AddComponent(new ManualPageArt());
         Back(card, back);
+        PracticeButton(card, practice);
     }
 
     /// <summary>The three mode cards; Hard is covered by its lock until the rank allows it.</summary>
-    private static void BuildModeSelect(SceneObject card, Mode_Click modes, Back_Click back)
+    private static void BuildModeSelect(SceneObject card, Mode_Click modes, Back_Click back, Practice_Room practice)
     {
         for (int i = 0; i < Modes.Length; i++)
         {
@@ -273,6 +280,7 @@ internal static partial class LobbyContent
                 Ui.Element(mode, "Lock", 0, 0, 280, 270).AddComponent(new ModeLockArt(Mode_Click.HardModeRank));
         }
         Back(card, back);
+        PracticeButton(card, practice);
     }
 
     private static SceneObject Refusal(SceneObject parent, string name, float x, float y, string text, Icon icon)

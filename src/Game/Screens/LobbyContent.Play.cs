@@ -48,6 +48,10 @@ internal static partial class LobbyContent
         herb.panel_cooldown.SetActive(false);
         main.Healing_Button.AddComponent(herb);
 
+        var preview = Ui.Element(play, "Move Preview", 0, 0, 0, 0);
+        preview.AddComponent<Move_Preview>();
+        preview.AddComponent<MovePreviewArt>();
+
         main.Touch_Effect = Ui.Element(play, "Touch Ripple", 0, 0, 90, 90);
         main.Touch_Effect.AddComponent(new Animator(Controllers.Pop("Touch Ripple", EffectState.Touch, RippleSeconds)));
         main.Touch_Effect.AddComponent(new RippleArt());

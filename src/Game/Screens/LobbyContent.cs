@@ -69,12 +69,13 @@ internal static partial class LobbyContent
         BuildShop(cards[Panel.Shop], main, back, canvas);
         BuildPurchase(screens[Panel.PurchaseDialog], cards[Panel.PurchaseDialog], main);
         var pause = BuildPlay(screens[Panel.Play], main);
+        var practice = PracticeContent.Build(canvas);
         BuildResult(screens[Panel.Result], cards[Panel.Result], main, back).pause_button = pause;
         BuildQuit(cards[Panel.QuitDialog], back);
         BuildGiveUp(cards[Panel.GiveUpDialog], back);
         BuildItemSelect(cards[Panel.ItemSelect], main, modes, back);
-        BuildManual(cards[Panel.Manual], back);
-        BuildModeSelect(cards[Panel.ModeSelect], modes, back);
+        BuildManual(cards[Panel.Manual], back, practice);
+        BuildModeSelect(cards[Panel.ModeSelect], modes, back, practice);
         BuildMirrorResult(screens[Panel.MirrorWin], cards[Panel.MirrorWin], won: true, modes, back);
         BuildMirrorResult(screens[Panel.MirrorLose], cards[Panel.MirrorLose], won: false, modes, back);
         BuildBanners(canvas, main);

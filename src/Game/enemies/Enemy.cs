@@ -57,11 +57,15 @@ public sealed class Enemy : Component
     public bool Range_Weapon;
     public bool Super_Armor;
 
+    /// <summary>The practice room's dummy: it takes blows but never walks, strikes or falls.</summary>
+    public bool Practice_Dummy;
+
     public float hp
     {
         get => _hp;
         set
         {
+            if (Practice_Dummy && value <= 0) value = Max_Hp;
             _hp = value;
             if (value > 0)
             {
@@ -132,7 +136,7 @@ public sealed class Enemy : Component
             return;
         }
 
-        if (Is_knock_back || Is_Hit || Is_Attacking) return;
+        if (Is_knock_back || Is_Hit || Is_Attacking || Practice_Dummy) return;
         if (Owner.CompareTag("enemy_ninja") && GetComponent<Ninja_Skill>()!.Is_Rolling > 0) return;
 
         if (damage_rect != null && Check_In_Rect(damage_rect))

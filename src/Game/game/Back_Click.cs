@@ -61,10 +61,8 @@ public sealed class Back_Click : Component
     {
         var main = Click();
         Hide(main, Panel.GiveUpDialog);
-        Scene.Time.TimeScale = 1;
         // The run goes on, so the pause button shows pause again even if the game was paused before.
-        var pause = ResultPanelOf(main).pause_button.GetComponent<Pause_Click>();
-        if (pause != null) pause.Show(pause.img_pause);
+        main.ResumeTime();
     }
 
     private static Main Click()

@@ -15,7 +15,8 @@ public sealed class Continue_Click : Component
         var hero = Player_Manager.Instance;
         main.PlaySound(MainSound.ContinueOrWin);
         main.heart -= 1;
-        Scene.Time.TimeScale = 1;
+        // Paused in the frame the hero fell, the run still goes on unpaused.
+        main.ResumeTime();
         main.Layer_Panel[Panel.ContinueDialog].SetActive(false);
         main.continued = true;
 

@@ -84,9 +84,7 @@ public sealed class End_Game : Component
         var hero = Player_Manager.Instance;
 
         main.Monster_Spawner.GetComponent<Monster_Appear>()!.Run_Reset();
-        var pause = pause_button.GetComponent<Pause_Click>();
-        if (pause != null) pause.Show(pause.img_pause);
-        Scene.Time.TimeScale = 1;
+        main.ResumeTime();
 
         foreach (var bullet in Scene.FindWithTag("bullet")) bullet.Destroy();
         foreach (var enemy in main.Enemy_Group)

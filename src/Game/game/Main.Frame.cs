@@ -69,6 +69,7 @@ public sealed partial class Main
         var time = Scene.Time;
         float dt = time.DeltaTime;
         var input = Scene.Input;
+        bool back = BackPressed();
 
         if (adTimer.Owner.ActiveSelf) AdTime = AdTime - dt;
 
@@ -98,7 +99,7 @@ public sealed partial class Main
                 }
             }
             // Not over a mirror result either: the give-up dialog would open hidden behind it and stay up in the lobby.
-            if (Scene.Platform.HasBackKey && input.BackKey && !IsShown(Panel.ContinueDialog) && !IsMirrorResultShown && !Is_GameOvering
+            if (back && !BackOutOfTopScreen() && !IsShown(Panel.ContinueDialog) && !IsMirrorResultShown && !Is_GameOvering
                 && !Player_Manager.In(Scene).Skill_On)
             {
                 Layer_Panel[Panel.GiveUpDialog].SetActive(true);
@@ -106,8 +107,7 @@ public sealed partial class Main
             }
         }
         // The service's screens take the back key for themselves, as an app over the game would.
-        else if (IsShown(Panel.LobbyBar) && Scene.Platform.HasBackKey && input.BackKey && !IsShown(Panel.PurchaseDialog)
-                 && !ServiceScreen.HoldsBackKey(Scene))
+        else if (back && !ServiceScreen.HoldsBackKey(Scene) && !BackOutOfTopScreen() && IsShown(Panel.LobbyBar))
         {
             Layer_Panel[Panel.QuitDialog].SetActive(true);
         }
@@ -136,12 +136,29 @@ public sealed partial class Main
         }
     }
 
+    /// <summary>Game time runs again, and the pause button offers to pause.</summary>
+    public void ResumeTime()
+    {
+        Scene.Time.TimeScale = 1;
+        var pause = Layer_Panel[Panel.Result].GetComponent<End_Game>()?.pause_button?.GetComponent<Pause_Click>();
+        pause?.Show(pause.img_pause);
+    }
+
+    // The back key or the pause button may have been pressed in the very frame the run ended. The banner
+    // runs in game time, so time runs again; and a give-up taken during it would leave its result to open
+    // over the lobby, so that dialog goes.
+    private void BeginEndBanner()
+    {
+        Is_GameOvering = true;
+        Layer_Panel[Panel.GiveUpDialog].SetActive(false);
+        ResumeTime();
+    }
+
     /// <summary>The game-over banner, then the result screen of the run's mode.</summary>
     public IEnumerator<Wait> GameOver()
     {
         PlaySound(MainSound.GameOver);
-        Is_GameOvering = true;
-        Scene.Time.TimeScale = 1;
+        BeginEndBanner();
         Effect_GameOver.GetComponent<Animator>()?.Play(TextShowStateHash);
         yield return Wait.For(0.67f);
         Is_GameOvering = false;
@@ -161,8 +178,7 @@ public sealed partial class Main
     public IEnumerator<Wait> GameWin()
     {
         PlaySound(MainSound.ContinueOrWin);
-        Is_GameOvering = true;
-        Scene.Time.TimeScale = 1;
+        BeginEndBanner();
         Effect_GameWin.GetComponent<Animator>()?.Play(TextShowStateHash);
         yield return Wait.For(0.67f);
         Is_GameOvering = false;

@@ -113,7 +113,8 @@ public sealed class MirrorManager : Component
     public override void Update()
     {
         var main = Main.In(Scene);
-        if (!main.IsRunLive || Player_Manager.In(Scene).Skill_On || main.Is_GameOvering) return;
+        // Paused, or a dialog up: the opponent waits like the hero, and its guard pushes no one.
+        if (!main.IsRunLive || Scene.Time.TimeScale == 0 || Player_Manager.In(Scene).Skill_On || main.Is_GameOvering) return;
 
         if (other_base.hp <= 0 || other_base.Is_knock_back || other_base.Time_Jumping > 0 || other_base.Is_Hit)
         {

@@ -45,43 +45,81 @@ public sealed partial class Control_Point
         }
     }
 
-    private void Release(Vector3 p)
+    /// <summary>
+    /// The move that lifting the first finger would give this frame, and the finger's offset from the hero;
+    /// None while no finger is down for play or the hero is not reading touches (a glide, the skill, a pause).
+    /// </summary>
+    public GestureMove PendingMove(out Vector2 offset)
     {
-        var hero = Player_Manager.In(Scene);
-        hero.ChargeFull.SetActive(false);
-        int state = anim.CurrentStateHash;
-        var d = Offset(p);
-        Next_Angel = d.X > 0 ? 180 : 0;
-        if (Time_Jumping > 0) AirRules(state, d);
-        else GroundRules(state, d, hero);
+        offset = default;
+        var input = Scene.Input;
+        if (!fingerForPlay || input.TouchCount == 0 || !IsReadingTouches) return GestureMove.None;
+        var touch = input.GetTouch(0);
+        if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) return GestureMove.None;
+        var p = ToWorld(touch);
+        if (p.X > CornerX && p.Y > CornerY) return GestureMove.None;
+        offset = Offset(p);
+        return MoveFor(offset, chargeTime);
     }
 
-    private void GroundRules(int state, Vector2 d, Player_Manager hero)
+    private void Release(Vector3 p)
+    {
+        Player_Manager.In(Scene).ChargeFull.SetActive(false);
+        var d = Offset(p);
+        Next_Angel = d.X > 0 ? 180 : 0;
+        var move = MoveFor(d, chargeTime);
+        if (move is GestureMove.Charge or GestureMove.Slide) chargeTime = 0;
+        switch (move)
+        {
+            case GestureMove.None:
+                break;
+            case GestureMove.Jump:
+                Wait_Order_Jump(jumphash, d.X);
+                break;
+            case GestureMove.LowModifier:
+                press_down = true;
+                break;
+            default:
+                Wait_Order(TriggerOf(move));
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The move a release at offset <paramref name="d"/> from the hero, after a still hold of
+    /// <paramref name="holdSeconds"/>, gives right now; the release itself and the move preview both ask here.
+    /// </summary>
+    public GestureMove MoveFor(Vector2 d, float holdSeconds)
+    {
+        int state = anim.CurrentStateHash;
+        return Time_Jumping > 0 ? AirRules(state, d) : GroundRules(state, d, holdSeconds, Player_Manager.In(Scene));
+    }
+
+    private GestureMove GroundRules(int state, Vector2 d, float holdSeconds, Player_Manager hero)
     {
         bool level = MathF.Abs(d.Y) <= LevelBand;
         bool high = d.Y > LevelBand;
         bool near = MathF.Abs(d.X) <= NearBand;
-        bool held = chargeTime >= Long_att_ChargeTime;
+        bool held = holdSeconds >= Long_att_ChargeTime;
 
-        if (state == GuardStateHash) return;
-        if (level && near && !hero.CoolDown_Guard) Wait_Order(guardhash);
-        else if (level && IsDoubleKick(d)) Wait_Order(doublehash);
-        else if (level && held)
+        if (state == GuardStateHash) return GestureMove.None;
+        if (level && near && !hero.CoolDown_Guard) return GestureMove.Guard;
+        if (level && IsDoubleKick(d)) return GestureMove.DoubleKick;
+        if (level && held) return press_down ? GestureMove.Slide : GestureMove.Charge;
+        if (level && press_down) return GestureMove.Elbow;
+        if (level)
         {
-            chargeTime = 0;
-            Wait_Order(press_down ? slidehash : chargehash);
+            return combo_recharge switch
+            {
+                0 => GestureMove.NormalAtt,
+                1 => GestureMove.NormalAtt2,
+                2 => GestureMove.NormalAtt3,
+                _ => GestureMove.None,
+            };
         }
-        else if (level && press_down) Wait_Order(elbowhash);
-        else if (level)
-        {
-            if (combo_recharge == 0) Wait_Order(atthash);
-            else if (combo_recharge == 1) Wait_Order(atthash2);
-            else if (combo_recharge == 2) Wait_Order(atthash3);
-        }
-        else if (high && !near) Wait_Order(lifthash);
-        else if (!high && !near) Wait_Order(thrusthash);
-        else if (high) Wait_Order_Jump(jumphash, d.X);
-        else press_down = true;
+        if (high && !near) return GestureMove.Lift;
+        if (!high && !near) return GestureMove.Thrust;
+        return high ? GestureMove.Jump : GestureMove.LowModifier;
     }
 
     // Exactly two fingers, both level with the hero, on opposite sides and far enough apart.
@@ -93,13 +131,30 @@ public sealed partial class Control_Point
         return MathF.Abs(e.Y) <= LevelBand && d.X * e.X < -1;
     }
 
-    private void AirRules(int state, Vector2 d)
+    private GestureMove AirRules(int state, Vector2 d)
     {
-        if (state != JumpStateHash) return;
-        if (Transform.Position.Y < LowestAirMoveY) return;
+        if (state != JumpStateHash) return GestureMove.None;
+        if (Transform.Position.Y < LowestAirMoveY) return GestureMove.None;
         bool low = d.Y < -LevelBand;
-        Wait_Order(low && MathF.Abs(d.X) <= DiveReach ? jumpfallhash : jumpkickhash);
+        return low && MathF.Abs(d.X) <= DiveReach ? GestureMove.JumpFall : GestureMove.JumpKick;
     }
+
+    private int TriggerOf(GestureMove move) => move switch
+    {
+        GestureMove.Guard => guardhash,
+        GestureMove.DoubleKick => doublehash,
+        GestureMove.Charge => chargehash,
+        GestureMove.Slide => slidehash,
+        GestureMove.Elbow => elbowhash,
+        GestureMove.NormalAtt => atthash,
+        GestureMove.NormalAtt2 => atthash2,
+        GestureMove.NormalAtt3 => atthash3,
+        GestureMove.Lift => lifthash,
+        GestureMove.Thrust => thrusthash,
+        GestureMove.JumpFall => jumpfallhash,
+        GestureMove.JumpKick => jumpkickhash,
+        _ => throw new ArgumentOutOfRangeException(nameof(move), move, "not a move order"),
+    };
 
     private Vector3 ToWorld(Touch touch) => Scene.MainCamera.ScreenToWorld(new Vector3(touch.Position, 0));
 

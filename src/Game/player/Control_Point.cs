@@ -14,7 +14,7 @@ public sealed partial class Control_Point : Component
     public const float Distance_ElbowMove = 1.04f;
     public const float Distance_Jump = 2.6f;
 
-    // The gesture bands around the hero's body centre; the manual draws them too.
+    // The gesture bands around the hero's body centre; the manual draws them and the keys and pad aim by them.
     public const float LevelBand = 1.25f;
     public const float NearBand = 1f;
     public const float DiveReach = 2f;
@@ -91,6 +91,14 @@ public sealed partial class Control_Point : Component
 
     private float Dt => Scene.Time.DeltaTime;
 
+    private bool IsScreenLive => Main.In(Scene).IsRunLive && Scene.Time.TimeScale != 0;
+
+    // Gameplay runs: the arena is live and neither the skill nor a game-over banner holds it.
+    private bool IsPlaying => IsScreenLive && !Player_Manager.In(Scene).Skill_On && !Main.In(Scene).Is_GameOvering;
+
+    // The frame step reads touches only when no glide is in progress.
+    private bool IsReadingTouches => IsPlaying && VectorMath.IsZero(move_elbow_pos) && VectorMath.IsZero(move_foward_pos);
+
     private DamageAction Hits => GetComponent<DamageAction>()!;
 
     public override void Start() => anim = GetComponent<Animator>()!;
@@ -100,13 +108,10 @@ public sealed partial class Control_Point : Component
         var p = Transform.Position;
         Transform.Position = new Vector3(VectorMath.Clamp(p.X, -Main.X_limit, Main.X_limit), p.Y, 0);
 
-        var main = Main.In(Scene);
-        var hero = Player_Manager.In(Scene);
-        bool screenLive = main.IsRunLive && Scene.Time.TimeScale != 0;
-        NoteFingerDown(screenLive);
-        if (!screenLive || hero.Skill_On || main.Is_GameOvering) return;
+        NoteFingerDown(IsScreenLive);
+        if (!IsPlaying) return;
 
-        if (hero.Is_Guarding) Hits.Damage(Attack.GuardPush);
+        if (Player_Manager.In(Scene).Is_Guarding) Hits.Damage(Attack.GuardPush);
         if (!VectorMath.IsZero(move_elbow_pos))
         {
             ElbowGlideStep();

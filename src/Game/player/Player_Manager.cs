@@ -78,6 +78,8 @@ public sealed class Player_Manager : Component
             {
                 if (!main.IsShown(Panel.ContinueDialog))
                 {
+                    // A give-up asked in the same frame would sit over the continue offer.
+                    main.Layer_Panel[Panel.GiveUpDialog].SetActive(false);
                     main.Layer_Panel[Panel.ContinueDialog].SetActive(true);
                     Scene.Time.TimeScale = 0;
                 }

@@ -66,13 +66,13 @@ public class ManualTests
         var game = new MainTestKit().PastStartUp();
         game.Click(nameof(Button_Manager.Click_Button_Manual));
         var skin = game.Main.Layer_Panel[Panel.Manual].GetComponentInChildren<Manual_Skin>()!;
-        Assert.Same(ManualPages.All[0], skin.Shown);
+        Assert.Same(skin.manual_sprite[0], skin.Shown);
         int clicks = game.Played(MainSound.Click);
 
         game.Click("Manual_Page_3");
         game.Host.Frames();
 
-        Assert.Same(ManualPages.All[2], skin.Shown);
+        Assert.Same(skin.manual_sprite[2], skin.Shown);
         Assert.Equal(clicks + 1, game.Played(MainSound.Click));
         var styles = Enumerable.Range(1, ManualPages.All.Length)
             .Select(i => game.Scene.FindButton("Manual_Page_" + i)!.GetComponent<ButtonArt>()!.Style);
@@ -80,7 +80,7 @@ public class ManualTests
 
         game.Click(nameof(Back_Click.Click_Button_Back_0));
         game.Click(nameof(Button_Manager.Click_Button_Manual));
-        Assert.Same(ManualPages.All[2], skin.Shown); // the page picked last
+        Assert.Same(skin.manual_sprite[2], skin.Shown); // the page picked last
     }
 
     [Fact]

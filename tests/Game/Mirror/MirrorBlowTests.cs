@@ -179,6 +179,24 @@ public class MirrorBlowTests
         Assert.NotEqual(HeroState.JumpHit, kit.HeroState);
     }
 
+    [Theory]
+    [InlineData(nameof(Pause_Click.Click_Button_Pause_And_Start))]
+    [InlineData("back")]
+    public void While_the_game_stands_still_the_guard_takes_nothing_and_pushes_no_one(string stop)
+    {
+        var kit = Guarding(0);
+        if (stop == "back") kit.Host.Back();
+        else kit.Click(stop);
+        Assert.Equal(0, kit.Scene.Time.TimeScale);
+        float hp = kit.Hero.hp;
+        var at = kit.Hero.Player.Transform.Position;
+
+        kit.Host.Frames(120);
+
+        Assert.Equal(hp, kit.Hero.hp);
+        Assert.Equal(at, kit.Hero.Player.Transform.Position);
+    }
+
     [Fact]
     public void A_gliding_hero_in_the_guard_loses_hp_but_is_not_pushed()
     {

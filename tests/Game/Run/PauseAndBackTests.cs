@@ -143,6 +143,65 @@ public class PauseAndBackTests
         Assert.Equal(clicks, run.Played(MainSound.Click));
     }
 
+    /// <summary>A run with an enemy at the hero's side, played to the frame before the one its blows fell the hero in.</summary>
+    private static RunKit RunToTheFrameBeforeTheHeroFalls(bool hard)
+    {
+        RunKit Start()
+        {
+            var run = new RunKit(save =>
+            {
+                save.SetInt("experience", 20000);
+                save.SetInt("heart", 1);
+            });
+            if (hard) run.StartHard();
+            else run.StartNormal();
+            run.Spawn(0, run.Host.HeroPosition.X + 1.2f);
+            return run;
+        }
+        var probe = Start();
+        int fatal = 0;
+        for (; probe.Hero.hp > 0; fatal++) probe.Host.Frames();
+        var run = Start();
+        run.Host.Frames(fatal - 1);
+        return run;
+    }
+
+    private static void Press(RunKit run, string press)
+    {
+        if (press == "back") run.Host.Back();
+        else run.Click(nameof(Pause_Click.Click_Button_Pause_And_Start));
+        Assert.True(run.Hero.hp <= 0);
+    }
+
+    [Theory]
+    [InlineData("back")]
+    [InlineData("pause")]
+    public void A_press_in_the_very_frame_a_hard_run_ends_leaves_no_dialog_or_pause_behind(string press)
+    {
+        var run = RunToTheFrameBeforeTheHeroFalls(hard: true);
+        Press(run, press);
+
+        // A give-up taken during the banner would leave the result to open over the lobby.
+        Assert.False(run.Shown(Panel.GiveUpDialog));
+        Assert.Equal((1f, PausePicture.Pause), (run.TimeScale, run.PausePictureShown));
+        run.Host.Seconds(RunKit.BannerWait + 0.1f);
+        Assert.True(run.Shown(Panel.Result));
+    }
+
+    [Theory]
+    [InlineData("back")]
+    [InlineData("pause")]
+    public void A_press_in_the_very_frame_the_hero_falls_leaves_the_continue_offer_alone_and_the_run_goes_on_unpaused(string press)
+    {
+        var run = RunToTheFrameBeforeTheHeroFalls(hard: false);
+        Press(run, press);
+
+        Assert.True(run.Shown(Panel.ContinueDialog));
+        Assert.False(run.Shown(Panel.GiveUpDialog));
+        run.Click(nameof(Continue_Click.Click_Button_Yes_Continue));
+        Assert.Equal((1f, PausePicture.Pause), (run.TimeScale, run.PausePictureShown));
+    }
+
     [Theory]
     [InlineData(nameof(Button_Manager.Click_Button_Option), Panel.Options)]
     [InlineData(nameof(Button_Manager.Click_Button_Event), Panel.Event)]

@@ -31,7 +31,7 @@ internal static partial class DrawBench
             return 1;
         }
         using (window)
-        using (var fonts = FontSet.Load(FontSet.FindSystemFont()))
+        using (var fonts = FontSet.Load(FontSet.Find()))
         using (var surface = new RaylibSurface(fonts))
         {
             Console.WriteLine($"draw: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} window, {Gl.Renderer()}, {frames} frames a scene, uncapped");

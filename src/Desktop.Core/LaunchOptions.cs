@@ -1,5 +1,3 @@
-using System.CommandLine;
-using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace ArenaBrawl.Desktop;
@@ -53,131 +51,65 @@ public sealed record LaunchOptions
     /// </summary>
     public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
-        var dataDir = new Option<string?>("--data-dir")
+        var line = CommandLine.Read(args);
+        if (line.Asks is { } ask)
         {
-            HelpName = "DIR",
-            Description = "Keep the saved game and settings.json in DIR instead of the usual data folder.",
-        };
-        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen (F11 or Alt+Enter toggles)." };
-        var seed = WholeNumber("--seed", "Seed the game's random draws (default: from the clock).", min: int.MinValue);
-        var screenshot = new Option<string?>("--screenshot")
-        {
-            HelpName = "FILE",
-            Description = "Run --frames frames at a fixed 1/60 s, save a PNG of the window to FILE and exit.",
-        };
-        var frames = WholeNumber("--frames", "How many frames to run before the --screenshot.", min: 1);
-        var exportSave = new Option<string?>("--export-save")
-        {
-            HelpName = "FILE",
-            Description = "Write every saved value to FILE as JSON and exit.",
-        };
-        var importSave = new Option<string?>("--import-save")
-        {
-            HelpName = "FILE",
-            Description = "Read saved values from a JSON FILE written by --export-save and exit.",
-        };
-
-        var record = new Option<string?>("--record")
-        {
-            HelpName = "FILE",
-            Description = "Write every frame's input to FILE as a plain-text script (for bug reports and replays).",
-        };
-        var replay = new Option<string?>("--replay")
-        {
-            HelpName = "FILE",
-            Description = "Play the input script FILE instead of the mouse and keys; with the same --seed and save the run is the same.",
-        };
-        var headless = new Option<bool>("--headless")
-        {
-            Description = "With --replay: run without a window, as fast as possible, and print the run's summary as one JSON line.",
-        };
-
-        var gallery = new Option<string?>("--gallery")
-        {
-            HelpName = "FILE",
-            Description = "Save a labelled PNG sheet of every state of the fighters to FILE and exit.",
-        };
-        var arena = new Option<bool>("--arena") { Description = "Developer start: a normal run at once, skipping the lobby." };
-        var verbose = new Option<bool>("--verbose")
-        {
-            Description = "Also write the game's log lines (kept in arena-brawl.log in the data folder) to the terminal.",
-        };
-
-        var root = new RootCommand("Arena Brawl: a side-view arena brawler played with the mouse.")
-        {
-            dataDir, fullscreen, seed, screenshot, frames, exportSave, importSave, record, replay, headless, gallery, arena, verbose,
-        };
-        root.Validators.Add(command =>
-        {
-            bool Given(Option option) => command.GetResult(option) is { Implicit: false };
-            if (Given(screenshot) != Given(frames))
-                command.AddError("--screenshot and --frames go together: --screenshot FILE --frames N.");
-            if (command.GetValue(screenshot) is { } shot && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                command.AddError("--screenshot writes a PNG: the FILE name must end in .png.");
-            if (command.GetValue(gallery) is { } sheet && !sheet.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                command.AddError("--gallery writes a PNG: the FILE name must end in .png.");
-            if (Given(gallery) && (Given(screenshot) || Given(replay) || Given(record) || Given(headless) || Given(arena)))
-                command.AddError("--gallery only draws the picture sheet: use it alone, or with --data-dir or --fullscreen.");
-            if (Given(exportSave) && Given(importSave))
-                command.AddError("--export-save and --import-save cannot be used together.");
-            if ((Given(exportSave) || Given(importSave))
-                && (Given(fullscreen) || Given(seed) || Given(screenshot) || Given(frames) || Given(record) || Given(replay)
-                    || Given(headless) || Given(gallery) || Given(arena)))
-                command.AddError("--export-save and --import-save run without the game: use them with --data-dir only.");
-            if (Given(record) && Given(replay))
-                command.AddError("--record and --replay cannot be used together.");
-            if (Given(headless) && !Given(replay))
-                command.AddError("--headless plays a script: give it with --replay FILE.");
-            if (Given(headless) && (Given(fullscreen) || Given(screenshot) || Given(frames)))
-                command.AddError("--headless opens no window: --fullscreen and --screenshot do not apply.");
-        });
-
-        var result = root.Parse(args);
-        if (result.Errors.Count > 0 && result.Action is not { ClearsParseErrors: true })
-        {
-            error.WriteLine($"arena-brawl: {result.Errors[0].Message} See --help.");
-            exitCode = ExitCodes.BadArgument;
+            output.Write(ask == CommandLine.Ask.Help ? CommandLine.Help() : CommandLine.Version() + Environment.NewLine);
+            exitCode = ExitCodes.Done;
             return null;
         }
-        if (result.Action != null)
+        if ((line.Error ?? Conflict(line)) is { } problem)
         {
-            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            error.WriteLine($"arena-brawl: {problem} See --help.");
+            exitCode = ExitCodes.BadArgument;
             return null;
         }
 
         exitCode = ExitCodes.Done;
+        int? seed = line.Number("--seed");
         return new LaunchOptions
         {
-            DataDir = result.GetValue(dataDir),
-            Fullscreen = result.GetValue(fullscreen),
-            Seed = result.GetValue(seed) ?? unchecked((int)DateTime.Now.Ticks),
-            SeedGiven = result.GetValue(seed) != null,
-            ScreenshotFile = result.GetValue(screenshot),
-            Frames = result.GetValue(frames) ?? 0,
-            ExportSaveFile = result.GetValue(exportSave),
-            ImportSaveFile = result.GetValue(importSave),
-            RecordFile = result.GetValue(record),
-            ReplayFile = result.GetValue(replay),
-            Headless = result.GetValue(headless),
-            GalleryFile = result.GetValue(gallery),
-            Arena = result.GetValue(arena),
-            Verbose = result.GetValue(verbose),
+            DataDir = line.Text("--data-dir"),
+            Fullscreen = line.Given("--fullscreen"),
+            Seed = seed ?? unchecked((int)DateTime.Now.Ticks),
+            SeedGiven = seed != null,
+            ScreenshotFile = line.Text("--screenshot"),
+            Frames = line.Number("--frames") ?? 0,
+            ExportSaveFile = line.Text("--export-save"),
+            ImportSaveFile = line.Text("--import-save"),
+            RecordFile = line.Text("--record"),
+            ReplayFile = line.Text("--replay"),
+            Headless = line.Given("--headless"),
+            GalleryFile = line.Text("--gallery"),
+            Arena = line.Given("--arena"),
+            Verbose = line.Given("--verbose"),
         };
     }
 
-    private static Option<int?> WholeNumber(string name, string description, int min) => new(name)
+    /// <summary>The first pair of options that do not go together, as the line to print.</summary>
+    private static string? Conflict(CommandLine line)
     {
-        HelpName = "N",
-        Description = description,
-        CustomParser = argument =>
-        {
-            string text = argument.Tokens.Count > 0 ? argument.Tokens[0].Value : "";
-            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min)
-                return value;
-            argument.AddError(min > 0
-                ? $"{name} takes a whole number of at least {min}, not '{text}'."
-                : $"{name} takes a whole number, not '{text}'.");
-            return null;
-        },
-    };
+        bool Given(string option) => line.Given(option);
+        if (Given("--screenshot") != Given("--frames"))
+            return "--screenshot and --frames go together: --screenshot FILE --frames N.";
+        if (line.Text("--screenshot") is { } shot && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            return "--screenshot writes a PNG: the FILE name must end in .png.";
+        if (line.Text("--gallery") is { } sheet && !sheet.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            return "--gallery writes a PNG: the FILE name must end in .png.";
+        if (Given("--gallery") && (Given("--screenshot") || Given("--replay") || Given("--record") || Given("--headless") || Given("--arena")))
+            return "--gallery only draws the picture sheet: use it alone, or with --data-dir or --fullscreen.";
+        if (Given("--export-save") && Given("--import-save"))
+            return "--export-save and --import-save cannot be used together.";
+        if ((Given("--export-save") || Given("--import-save"))
+            && (Given("--fullscreen") || Given("--seed") || Given("--screenshot") || Given("--frames") || Given("--record")
+                || Given("--replay") || Given("--headless") || Given("--gallery") || Given("--arena")))
+            return "--export-save and --import-save run without the game: use them with --data-dir only.";
+        if (Given("--record") && Given("--replay"))
+            return "--record and --replay cannot be used together.";
+        if (Given("--headless") && !Given("--replay"))
+            return "--headless plays a script: give it with --replay FILE.";
+        if (Given("--headless") && (Given("--fullscreen") || Given("--screenshot") || Given("--frames")))
+            return "--headless opens no window: --fullscreen and --screenshot do not apply.";
+        return null;
+    }
 }

@@ -21,10 +21,11 @@ internal static class DesktopHost
     {
         var deskInput = DeskInput.From(settings.KeyBindings);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // What needs no window is made while the window opens: the sounds, the font's file, the store, the
+        // What needs no window is made while the window opens: the sounds, the font's first sizes, the store, the
         // services beyond the window and the scene.
         _ = Task.Run(SoundBank.Shared.PrepareAll);
-        var fontFile = Task.Run(FontSet.FindSystemFont);
+        var fontSource = FontSet.Find();
+        DrawCodeWarmer.Start();
         var building = Task.Run(() => Build(openStore, dataDir, settings, options, deskInput.Map));
         var window = GameWindow.Open(settings.Window, options.Fullscreen, out string? failure);
         var built = building.Result;
@@ -39,7 +40,7 @@ internal static class DesktopHost
             }
             if (built.Scene is not { } scene) return ExitCodes.Failed;
             using (window)
-            using (var fonts = FontSet.Load(fontFile.Result))
+            using (var fonts = FontSet.Load(fontSource))
             using (var surface = new RaylibSurface(fonts))
             {
                 built.Platform!.Window = window;

@@ -12,6 +12,9 @@ internal sealed class FontSet : IDisposable
 {
     private static readonly int[] Sizes = { 16, 24, 36, 56, 96, 144 };
 
+    /// <summary>The sizes rasterised while the window opens: those the lobby's first frame needs at the usual sizes.</summary>
+    private static readonly int[] Prepared = { 24, 16, 56, 96 };
+
     /// <summary>Printable ASCII, Latin-1 and the few typographic marks the screens use (dashes, bullets, stars, hearts).</summary>
     private static readonly int[] Codepoints =
         Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96))
@@ -28,33 +31,37 @@ internal sealed class FontSet : IDisposable
     /// <summary>The size loaded at once, to learn whether the font file loads at all.</summary>
     private const int FirstSize = 1;
 
-    private readonly string? file;
+    private readonly FontSource? source;
     private readonly Font[] fonts;
     private readonly bool[] loaded;
     private readonly bool[] failed;
 
-    private FontSet(string? file, Font[] fonts, bool[] loaded)
+    private FontSet(FontSource? source, Font[] fonts, bool[] loaded)
     {
-        this.file = file;
+        this.source = source;
         this.fonts = fonts;
         this.loaded = loaded;
         failed = new bool[loaded.Length];
     }
 
     /// <summary>False when raylib's built-in font stands in.</summary>
-    public bool IsTrueType => file != null;
+    public bool IsTrueType => source != null;
+
+    /// <summary>Starts finding the system's font and rasterising the first sizes, on the thread pool; needs no window.</summary>
+    public static FontSource Find() => FontSource.Start(Sizes, Codepoints, Prepared);
 
     /// <summary>
-    /// The set of <paramref name="file"/> (from <see cref="FindSystemFont"/>), or the built-in font when it is
-    /// null or does not load. Each size is rasterised when text first needs it, so start-up loads few.
+    /// The set of the font <paramref name="source"/> found, or the built-in font when it found none or its
+    /// file does not load. A size not rasterised ahead is rasterised when text first needs it.
     /// </summary>
-    public static FontSet Load(string? file)
+    public static FontSet Load(FontSource source)
     {
-        if (file != null)
+        if (source.File != null)
         {
-            var set = new FontSet(file, new Font[Sizes.Length], new bool[Sizes.Length]);
+            var set = new FontSet(source, new Font[Sizes.Length], new bool[Sizes.Length]);
             if (set.TryLoad(FirstSize)) return set;
         }
+        source.Dispose();
         return new FontSet(null, [Raylib.GetFontDefault()], [true]);
     }
 
@@ -77,9 +84,11 @@ internal sealed class FontSet : IDisposable
 
     private bool TryLoad(int index)
     {
-        var font = Raylib.LoadFontEx(file!, Sizes[index], Codepoints, Codepoints.Length);
+        var sheet = source!.Take(index);
+        var font = sheet?.Upload() ?? default;
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
         {
+            if (sheet != null) Raylib.UnloadFont(font);
             failed[index] = true;
             return false;
         }
@@ -93,7 +102,7 @@ internal sealed class FontSet : IDisposable
     public float Spacing(float size) => IsTrueType ? 0f : size / 10f;
 
     /// <summary>The bold TrueType font file of the system, or null: asks fontconfig, then looks in the usual places.
-    /// Needs no window, so it can run while the window opens.</summary>
+    /// Needs no window, so it runs while the window opens.</summary>
     public static string? FindSystemFont()
     {
         string? matched = FontConfigMatch("DejaVu Sans:bold");
@@ -129,6 +138,7 @@ internal sealed class FontSet : IDisposable
     public void Dispose()
     {
         if (!IsTrueType) return;
+        source!.Dispose();
         for (int i = 0; i < fonts.Length; i++)
             if (loaded[i]) Raylib.UnloadFont(fonts[i]);
     }

@@ -18,6 +18,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     private const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, FuncAdd = 0x8006;
 
     private readonly FontSet fonts;
+    private readonly ShapeShader shapeShader = new();
     private readonly Dictionary<CachedLayer, KeptLayer> layers = new(ReferenceEqualityComparer.Instance);
     private byte[] utf8 = new byte[256];
     private Vector2[] points = new Vector2[64];
@@ -40,6 +41,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void End()
     {
+        shapeShader.Textures();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
     }
@@ -57,7 +59,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         if (!sized)
         {
             if (loaded) Raylib.UnloadRenderTexture(kept.Texture);
-            kept.Texture = Raylib.LoadRenderTexture(view.Width, view.Height);
+            kept.Texture = LoadColourTarget(view.Width, view.Height);
         }
         layers[layer] = kept with { Key = key, Painted = false };
         End();
@@ -81,9 +83,33 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         DrawKept(kept.Texture);
     }
 
+    /// <summary>
+    /// A texture to paint a layer into, without the depth buffer raylib's render textures carry: flat
+    /// drawing never tests depth, and at window size that buffer is as large as the picture.
+    /// </summary>
+    private static RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        uint frame = Rlgl.LoadFramebuffer();
+        if (frame == 0) return Raylib.LoadRenderTexture(width, height);
+        uint texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.EnableFramebuffer(frame);
+        Rlgl.FramebufferAttach(frame, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(frame);
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = frame,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (complete) return target;
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(width, height);
+    }
+
     /// <summary>A kept picture, pixel for pixel over the view (render textures are stored upside down).</summary>
     private void DrawKept(RenderTexture2D target)
     {
+        shapeShader.Textures();
         Raylib.EndMode2D();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var texture = target.Texture;
@@ -96,11 +122,13 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     {
         foreach (var kept in layers.Values) Raylib.UnloadRenderTexture(kept.Texture);
         layers.Clear();
+        shapeShader.Dispose();
     }
 
     public void FillRect(float x, float y, float width, float height, Color color)
     {
         if (width <= 0 || height <= 0) return;
+        shapeShader.Shapes();
         Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), Rl(color));
     }
 
@@ -109,6 +137,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         if (width <= 0 || height <= 0) return;
         RlColor t = Rl(top), b = Rl(bottom);
         // Corners in raylib's vertex order: top-left, bottom-left, bottom-right, top-right.
+        shapeShader.Shapes();
         Raylib.DrawRectangleGradientEx(new Rectangle(x, y, width, height), t, b, b, t);
     }
 
@@ -120,6 +149,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             FillRect(x, y, width, height, color);
             return;
         }
+        shapeShader.Shapes();
         Raylib.DrawRectangleRounded(new Rectangle(x, y, width, height), Roundness(radius, width, height), CornerSegments(radius), Rl(color));
     }
 
@@ -131,24 +161,32 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         float half = thickness * 0.5f;
         float w = Math.Max(0.01f, width - thickness), h = Math.Max(0.01f, height - thickness);
         float r = Math.Max(0f, radius - half);
+        shapeShader.Shapes();
         Raylib.DrawRectangleRoundedLinesEx(new Rectangle(x + half, y + half, w, h), Roundness(r, w, h), CornerSegments(radius), thickness, Rl(color));
     }
 
     public void FillRotatedRect(float cx, float cy, float width, float height, float degrees, Color color)
     {
         if (width <= 0 || height <= 0) return;
+        shapeShader.Shapes();
         Raylib.DrawRectanglePro(new Rectangle(cx, cy, width, height), new Vector2(width * 0.5f, height * 0.5f), degrees, Rl(color));
     }
 
     public void FillCircle(float cx, float cy, float radius, Color color)
     {
         if (radius <= 0) return;
-        Raylib.DrawCircleSector(new Vector2(cx, cy), radius, 0f, 360f, CircleSegments(radius), Rl(color));
+        int segments = CircleSegments(radius);
+        EnsurePoints(segments);
+        float step = 2f * MathF.PI / segments;
+        for (int i = 0; i < segments; i++)
+            points[i] = new Vector2(cx + MathF.Cos(step * i) * radius, cy + MathF.Sin(step * i) * radius);
+        FillConvex(segments, color);
     }
 
     public void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color)
     {
         if (outerRadius <= 0 || outerRadius <= innerRadius) return;
+        shapeShader.Shapes();
         Raylib.DrawRing(new Vector2(cx, cy), Math.Max(0f, innerRadius), outerRadius, 0f, 360f, CircleSegments(outerRadius), Rl(color));
     }
 
@@ -164,7 +202,8 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             FillCircle(x1, y1, half, color);
             return;
         }
-        // A capsule is convex: one fan, so a translucent line has no darker overlaps at its ends.
+        // A capsule is convex: one shape, so a translucent line has no darker overlaps at its ends. Its
+        // strip of triangles starts at the tip of one end, so they run across the line, not along it.
         int arc = Math.Max(2, CircleSegments(half) / 2);
         EnsurePoints(2 * (arc + 1));
         float start = MathF.Atan2(along.Y, along.X) - MathF.PI * 0.5f;
@@ -179,7 +218,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             float a = start + MathF.PI + MathF.PI * i / arc;
             points[n++] = new Vector2(x1 + MathF.Cos(a) * half, y1 + MathF.Sin(a) * half);
         }
-        FillConvex(n, color);
+        FillConvex(n, color, arc / 2);
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> polygon, Color color)
@@ -194,6 +233,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     {
         if (text.Length == 0 || size <= 0) return;
         var font = fonts.For(size * scale);
+        shapeShader.Textures();
         // Whole window pixels keep the glyphs from being resampled between two pixels.
         var at = new Vector2(MathF.Round(x * scale) / scale, MathF.Round(y * scale) / scale);
         fixed (byte* p = Utf8(text))
@@ -208,32 +248,46 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             return Raylib.MeasureTextEx(font, (sbyte*)p, size, fonts.Spacing(size)).X;
     }
 
-    /// <summary>Fills the first <paramref name="count"/> points as a fan, turned counter-clockwise on screen (raylib culls the rest).</summary>
-    private void FillConvex(int count, Color color)
+    /// <summary>
+    /// Fills the first <paramref name="count"/> points, turned counter-clockwise on screen (raylib culls
+    /// the rest), as a strip of triangles zigzagging from point <paramref name="tip"/> to the far side.
+    /// Software GL shades each triangle in blocks of 4 x 4 pixels, the blocks it only grazes included: a
+    /// strip of wide triangles across a long shape grazes far fewer blocks than a fan of slivers along it.
+    /// </summary>
+    private void FillConvex(int count, Color color, int tip = 0)
     {
         float twiceArea = 0f;
         for (int i = 0, j = count - 1; i < count; j = i++)
             twiceArea += points[j].X * points[i].Y - points[i].X * points[j].Y;
         // With y down, a negative area is counter-clockwise as seen on screen.
-        if (twiceArea > 0f) Array.Reverse(points, 0, count);
-        // Two of the fan's triangles to each of raylib's quads (which it splits as a-b-c, a-c-d), where
-        // its own fan spends a quad on each triangle: half the primitives for GL to set up.
+        if (twiceArea > 0f)
+        {
+            Array.Reverse(points, 0, count);
+            tip = count - 1 - tip;
+        }
         var shapes = Raylib.GetShapesTexture();
         var rec = Raylib.GetShapesTextureRectangle();
         float u = rec.X / shapes.Width, v = rec.Y / shapes.Height;
         var c = Rl(color);
+        shapeShader.Shapes();
         Rlgl.SetTexture(shapes.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(u, v);
-        var hub = points[0];
-        for (int i = 1; i + 1 < count; i += 2)
+        // Two triangles of the strip to each of raylib's quads a-b-c-d, which it splits as a-b-c, a-c-d.
+        int low = tip, high = tip + count - 1;
+        while (high - low >= 2)
         {
-            var last = points[Math.Min(i + 2, count - 1)];
-            Rlgl.Vertex2f(hub.X, hub.Y);
-            Rlgl.Vertex2f(points[i].X, points[i].Y);
-            Rlgl.Vertex2f(points[i + 1].X, points[i + 1].Y);
-            Rlgl.Vertex2f(last.X, last.Y);
+            var a = points[high % count];
+            var b = points[low % count];
+            var m = points[(low + 1) % count];
+            var d = high - low >= 3 ? points[(high - 1) % count] : m;
+            Rlgl.Vertex2f(a.X, a.Y);
+            Rlgl.Vertex2f(b.X, b.Y);
+            Rlgl.Vertex2f(m.X, m.Y);
+            Rlgl.Vertex2f(d.X, d.Y);
+            low++;
+            high--;
         }
         Rlgl.End();
         Rlgl.SetTexture(0);

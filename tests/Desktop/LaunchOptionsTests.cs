@@ -15,6 +15,8 @@ public class LaunchOptionsTests
 
     [Theory]
     [InlineData("--bogus", "Unrecognized")]
+    [InlineData("--seed", "Required argument missing for option: '--seed'")]
+    [InlineData("--arena --arena", "--arena is given more than once")]
     [InlineData("--seed twelve", "--seed takes a whole number, not 'twelve'.")]
     [InlineData("--screenshot shot.png --frames 0", "--frames takes a whole number of at least 1")]
     [InlineData("--screenshot shot.png", "--screenshot and --frames go together")]
@@ -58,6 +60,8 @@ public class LaunchOptionsTests
         Assert.True(options.Headless && options.Arena);
         Assert.False(options.OpensWindow);
         Assert.True(Parse("").Options!.OpensWindow);
+        var spelled = Parse("--seed=5 --fullscreen true --frames=2 --screenshot a.png").Options!;
+        Assert.Equal((5, true, 2, "a.png"), (spelled.Seed, spelled.Fullscreen, spelled.Frames, spelled.ScreenshotFile));
         Assert.False(Parse("").Options!.SeedGiven);
     }
 

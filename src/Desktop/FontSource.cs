@@ -1,0 +1,63 @@
+namespace ArenaBrawl.Desktop;
+
+/// <summary>
+/// The system's font file, found and read on the thread pool, and its sizes rasterised there too while
+/// the window opens; the window's thread then only turns each sheet into a texture.
+/// </summary>
+internal sealed class FontSource : IDisposable
+{
+    private readonly Task<string?> file;
+    private readonly Task<byte[]?> bytes;
+    private readonly Task<GlyphSheet?>?[] sheets;
+    private readonly int[] sizes;
+    private readonly int[] codepoints;
+
+    private FontSource(int[] sizes, int[] codepoints, int[] prepared)
+    {
+        this.sizes = sizes;
+        this.codepoints = codepoints;
+        file = Task.Run(FontSet.FindSystemFont);
+        bytes = file.ContinueWith(found => Read(found.Result), TaskScheduler.Default);
+        sheets = new Task<GlyphSheet?>?[sizes.Length];
+        foreach (int size in prepared)
+        {
+            int index = Array.IndexOf(sizes, size);
+            sheets[index] = bytes.ContinueWith(read => read.Result is { } data ? GlyphSheet.Rasterise(data, size, codepoints) : null,
+                TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Starts finding the font, and rasterising <paramref name="prepared"/> of its <paramref name="sizes"/>.</summary>
+    public static FontSource Start(int[] sizes, int[] codepoints, int[] prepared) => new(sizes, codepoints, prepared);
+
+    /// <summary>The font file, or null when the system has none the game can use.</summary>
+    public string? File => file.Result;
+
+    /// <summary>The sheet of size number <paramref name="index"/>: rasterised already, or now; null when the file gives none.</summary>
+    public GlyphSheet? Take(int index)
+    {
+        var prepared = sheets[index];
+        sheets[index] = null;
+        if (prepared != null) return prepared.Result;
+        return bytes.Result is { } data ? GlyphSheet.Rasterise(data, sizes[index], codepoints) : null;
+    }
+
+    private static byte[]? Read(string? path)
+    {
+        try
+        {
+            return path == null ? null : System.IO.File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Frees the sheets never taken.</summary>
+    public void Dispose()
+    {
+        foreach (var sheet in sheets)
+            sheet?.Result?.Dispose();
+    }
+}

@@ -22,6 +22,9 @@ public sealed class AttractDriver
         bot = new Autoplayer(seed);
     }
 
+    /// <summary>The bot at the run's fight.</summary>
+    public Autoplayer Autoplayer => bot;
+
     /// <summary>The run has reached its results: the attract show starts over.</summary>
     public bool Finished { get; private set; }
 

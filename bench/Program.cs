@@ -8,7 +8,7 @@ namespace ArenaBrawl.Bench;
 
 /// <summary>
 /// The benchmark harness. Run it in Release: dotnet run -c Release --project bench [-- FRAMES] times the
-/// logic step and the drawing of the lobby, a 30-enemy and a 300-enemy arena headless, with their
+/// logic step and the drawing of the lobby, the lobby's attract show, a 30-enemy and a 300-enemy arena headless, with their
 /// allocations, the 300/30 ratio and the frames from a release to its move; "micro" runs the
 /// BenchmarkDotNet benchmarks of the logic's small pieces; "startup [ROUNDS]" times the game's start-up
 /// beside a bare window, and "draw [FRAMES]" draws in the real window.
@@ -31,6 +31,7 @@ public static class Program
         var results = new List<FrameBench.Result>
         {
             FrameBench.Run(BenchScene.Lobby(), frames),
+            FrameBench.Run(BenchScene.Attract(), frames),
             FrameBench.Run(BenchScene.Arena(30), frames),
             FrameBench.Run(BenchScene.Arena(300), frames),
         };

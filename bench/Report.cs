@@ -34,6 +34,7 @@ internal static class Report
                 ["draw"] = Figures(r.Draw),
                 ["gc"] = new[] { r.Gen0, r.Gen1, r.Gen2 },
                 ["draw_calls"] = Round(r.DrawCalls),
+                ["show_running"] = r.Census.ShowRunning,
                 ["census"] = new Dictionary<string, int>
                 {
                     ["enemies"] = r.Census.Enemies,

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace ArenaBrawl.Desktop;
 
 /// <summary>Reads the bound keys and every connected gamepad (plugged in or out at any time) into one control state.</summary>
-internal sealed class DeskInput
+internal sealed class DeskInput : IKeyReader
 {
     private const int MaxPads = 4;
 
@@ -28,12 +28,14 @@ internal sealed class DeskInput
         (GamepadButton.MiddleRight, PadButton.Start),
     ];
 
-    private readonly (KeyboardKey Key, ControlAction Actions)[] keys;
+    private readonly Dictionary<string, KeyboardKey> names = new(StringComparer.OrdinalIgnoreCase);
+    private IReadOnlyList<KeyboardKey> pressedNow = [];
     private ControlAction padWasHeld;
 
-    private DeskInput((KeyboardKey, ControlAction)[] keys) => this.keys = keys;
+    private DeskInput(KeyMap map) => Map = map;
 
-    public KeyMap Map { get; private init; } = KeyMap.Default;
+    /// <summary>The keys the game starts with; the options panel may bind others while it runs.</summary>
+    public KeyMap Map { get; }
 
     /// <summary>The default keys with the settings file's rebindings.</summary>
     /// <exception cref="SettingsException">An action or a key name is not known.</exception>
@@ -48,30 +50,49 @@ internal sealed class DeskInput
         {
             throw new SettingsException($"{SettingsFile.FileName}: \"keys\": {e.Message}");
         }
-        var bound = new List<(KeyboardKey, ControlAction)>();
-        foreach (var (name, actions) in map.Bindings())
-        {
-            if (!Enum.TryParse<KeyboardKey>(name, ignoreCase: true, out var key) || key == KeyboardKey.Null || int.TryParse(name, out _))
+        var input = new DeskInput(map);
+        foreach (var (name, _) in map.Bindings())
+            if (input.KeyOf(name) == KeyboardKey.Null)
                 throw new SettingsException($"{SettingsFile.FileName}: \"keys\": unknown key \"{name}\" (names such as A, Space, Left, LeftShift, F1, Kp0)");
-            bound.Add((key, actions));
-        }
-        return new DeskInput(bound.ToArray()) { Map = map };
+        return input;
     }
 
-    public ControlState Read(in KeyPresses presses)
+    /// <summary>
+    /// The name of the first key pressed this frame that has one (raylib's, as the settings file gives it),
+    /// or null: a key raylib does not name could not be read back from the file.
+    /// </summary>
+    public static string? FirstNamed(in KeyPresses presses)
     {
-        ControlAction held = 0, pressed = 0;
-        foreach (var (key, actions) in keys)
-        {
-            if (Raylib.IsKeyDown(key)) held |= actions;
-            if (Contains(presses.All, key)) pressed |= actions;
-        }
+        for (int i = 0; i < presses.All.Count; i++)
+            if (presses.All[i] != KeyboardKey.Null && Enum.IsDefined(presses.All[i])) return presses.All[i].ToString();
+        return null;
+    }
+
+    /// <summary>The keys of <paramref name="map"/> and the pads, read into this frame's actions.</summary>
+    public ControlState Read(in KeyPresses presses, KeyMap map)
+    {
+        pressedNow = presses.All;
+        var keys = map.Read(this);
+        var pressed = keys.Pressed;
         // Alt+Enter switches fullscreen; it confirms nothing.
         if (presses.AltHeld) pressed &= ~ControlAction.Confirm;
         var pad = ReadPads();
         pressed |= pad & ~padWasHeld;
         padWasHeld = pad;
-        return new ControlState(held | pad, pressed);
+        return new ControlState(keys.Held | pad, pressed);
+    }
+
+    bool IKeyReader.IsDown(string key) => KeyOf(key) is var k && k != KeyboardKey.Null && Raylib.IsKeyDown(k);
+
+    bool IKeyReader.WasPressed(string key) => KeyOf(key) is var k && k != KeyboardKey.Null && Contains(pressedNow, k);
+
+    // Names are parsed once; a bare number is not a key's name.
+    private KeyboardKey KeyOf(string name)
+    {
+        if (names.TryGetValue(name, out var key)) return key;
+        if (!Enum.TryParse(name, ignoreCase: true, out key) || int.TryParse(name, out _)) key = KeyboardKey.Null;
+        names[name] = key;
+        return key;
     }
 
     private static ControlAction ReadPads()

@@ -81,7 +81,7 @@ internal static class DesktopHost
         var audio = new RaylibAudio();
         var services = outside.For(platform, audio)
             .With(new MovePreviewSwitch(settings.MovePreview, on => SaveSetting(() => SettingsFile.SaveMovePreview(dataDir, on))))
-            .With(keys);
+            .With(new KeyBindings(keys, map => SaveSetting(() => SettingsFile.SaveKeys(dataDir, map.Rebound()))));
         var scene = new Scene(services, options.Seed);
         GameScene.Build(scene);
         return new Built(store, outside, platform, audio, scene);
@@ -134,7 +134,8 @@ internal static class DesktopHost
                 touches.Fill(scene.Input, ReadMouse(rawPresses), view);
                 scene.Input.BackKey = keys.Escape;
                 scene.Input.AnyKey = keys.Any;
-                controls.Fill(scene, deskInput.Read(keys));
+                var map = KeyBindings.Of(scene).Map;
+                controls.Fill(scene, deskInput.Read(keys, map), DeskInput.FirstNamed(keys));
             }
             else
             {

@@ -230,7 +230,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         FillConvex(polygon.Length, color);
     }
 
-    public void Text(string text, float x, float y, float size, Color color)
+    public void Text(ReadOnlySpan<char> text, float x, float y, float size, Color color)
     {
         if (text.Length == 0 || size <= 0) return;
         var font = fonts.For(size * scale);
@@ -241,7 +241,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             Raylib.DrawTextEx(font, (sbyte*)p, at, size, fonts.Spacing(size), Rl(color));
     }
 
-    public float MeasureText(string text, float size)
+    public float MeasureText(ReadOnlySpan<char> text, float size)
     {
         if (text.Length == 0 || size <= 0) return 0f;
         var font = fonts.For(size * scale);
@@ -300,7 +300,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     }
 
     /// <summary>The text as zero-terminated UTF-8 in the reused buffer.</summary>
-    private byte[] Utf8(string text)
+    private byte[] Utf8(ReadOnlySpan<char> text)
     {
         int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (utf8.Length < needed) utf8 = new byte[Math.Max(needed, utf8.Length * 2)];

@@ -214,6 +214,14 @@ public static class SettingsFile
         SaveMember(dataDir, "window", entry);
     }
 
+    /// <summary>Writes the actions bound afresh into the settings file; none left writes an empty "keys".</summary>
+    public static void SaveKeys(string dataDir, IReadOnlyDictionary<string, IReadOnlyList<string>> rebound)
+    {
+        var entry = new JsonObject();
+        foreach (var (action, keys) in rebound) entry[action] = new JsonArray(keys.Select(k => (JsonNode)JsonValue.Create(k)!).ToArray());
+        SaveMember(dataDir, "keys", entry);
+    }
+
     public static void SaveMovePreview(string dataDir, bool on) => SaveMember(dataDir, "movePreview", JsonValue.Create(on));
 
     private static bool ReadFlag(JsonProperty member, string name, Func<string, Exception> fail) => member.Value.ValueKind switch

@@ -212,7 +212,7 @@ public class LifecycleTests
         enemy.Owner.SetActive(true);
         enemy.Owner.SendMessage(nameof(Probe.Note));
         enemy.GetComponent<Animator>()!.Play("Walk");
-        Assert.Null(enemy.StartRoutine(Ticks()));
+        enemy.StartRoutine(Ticks());
         enemy.Owner.Destroy();
         scene.StepFrames(3);
         Assert.Empty(log);

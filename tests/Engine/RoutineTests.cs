@@ -41,10 +41,13 @@ public class RoutineTests
     {
         var owner = AddProbe("owner");
         var caller = AddProbe("caller");
-        Routine? routine = null;
-        caller.OnUpdate = _ => routine ??= owner.StartRoutine(Ticker(() => Wait.For(0.1f)));
+        bool started = false;
+        caller.OnUpdate = _ =>
+        {
+            if (!started) owner.StartRoutine(Ticker(() => Wait.For(0.1f)));
+            started = true;
+        };
         scene.StepFrames(1);
-        Assert.Same(owner, routine!.Owner);
 
         caller.Owner.SetActive(false);
         scene.StepFrames(12);
@@ -53,7 +56,7 @@ public class RoutineTests
         owner.Owner.SetActive(false);
         scene.StepFrames(12);
         Assert.Equal(3, log.Count);
-        Assert.True(routine.IsDone);
+        Assert.Equal(0, scene.Routines.Count);
     }
 
     // A wait counts frames of scaled time exactly, also late in a long run where sums of 1/60 drift.
@@ -184,5 +187,50 @@ public class RoutineTests
         scene.StepFrames(60);
 
         Assert.Equal(["before hiding", "after hiding"], log);
+    }
+
+    // The step form is the iterator form without the iterator: the same frames, the same order, the same end.
+    [Fact]
+    public void StepRoutineRunsOnTheFramesOfTheSameIterator()
+    {
+        var probe = AddProbe("owner");
+        scene.StepFrames(100);
+        float[] waits = [0.1f, 0.05f, 0.05f, 0.67f];
+        IEnumerator<Wait> Body()
+        {
+            yield return Wait.For(waits[0]);
+            for (int i = 1; i < waits.Length; i++)
+            {
+                log.Add($"iterator {scene.Time.FrameCount}");
+                yield return Wait.For(waits[i]);
+            }
+            log.Add($"iterator {scene.Time.FrameCount}");
+        }
+        int steps = 0;
+        float Step()
+        {
+            log.Add($"step {scene.Time.FrameCount}");
+            return ++steps < waits.Length ? waits[steps] : Routine.End;
+        }
+        probe.OnUpdate = p =>
+        {
+            if (scene.Time.FrameCount != 101) return;
+            p.StartRoutine(Body());
+            Assert.True(p.StartRoutine(waits[0], Step));
+        };
+
+        scene.StepFrames(80);
+
+        var iterator = log.Where(l => l.StartsWith("iterator")).Select(l => l.Split(' ')[1]);
+        var step = log.Where(l => l.StartsWith("step")).Select(l => l.Split(' ')[1]);
+        Assert.Equal(4, step.Count());
+        Assert.Equal(iterator, step);
+        Assert.Equal(0, scene.Routines.Count);
+
+        probe.Owner.SetActive(false);
+        Assert.False(probe.StartRoutine(0.1f, Step));
+        probe.Owner.SetActive(true);
+        scene.StepFrames(20);
+        Assert.Equal(4, step.Count());
     }
 }

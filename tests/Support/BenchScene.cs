@@ -5,9 +5,10 @@ using ArenaBrawl.Game;
 namespace ArenaBrawl.Testing;
 
 /// <summary>
-/// A scene the bench measures, built the way a player meets it: the lobby, or an arena of mixed enemy
-/// kinds that the autoplayer fights, kept at its size by new enemies walking in through the doors as the
-/// spawner would bring them. Its census proves what was measured.
+/// A scene the bench measures, built the way a player meets it: the lobby with someone at the keyboard,
+/// the lobby left alone with the attract show's run behind the menu, or an arena of mixed enemy kinds that
+/// the autoplayer fights, kept at its size by new enemies walking in through the doors as the spawner would
+/// bring them. Its census proves what was measured.
 /// </summary>
 public sealed class BenchScene
 {
@@ -16,27 +17,46 @@ public sealed class BenchScene
     /// <summary>Seconds the arena is fought before measuring, so bullets fly, bodies fall and the crowd has mixed.</summary>
     public const float ArenaSettleSeconds = 8f;
 
+    /// <summary>Seconds the attract show plays before measuring, so its bot is fighting in its run.</summary>
+    public const float ShowSettleSeconds = 12f;
+
     private readonly GameHost host;
     private readonly Autoplayer? bot;
     private readonly int crowd;
+    private readonly bool attract;
     private const float PastStartUp = 1.2f;
+
+    // The lobby without its show: a key the game takes no command from, pressed once in a while as someone
+    // at the keyboard would, well inside the idle seconds that start the show.
+    private const int KeyEveryFrames = (int)(AttractMode.IdleSeconds / 2 / Frame);
+    private int framesToKey = KeyEveryFrames;
 
     // A hero with every damage upgrade (10 plus 21 of 2), so kills come in every arena and not only where
     // the skill's sweep of a big crowd makes them.
     private const float HeroDamage = 52;
 
-    private readonly int killsAtStart;
-    private readonly int releasesAtStart;
     private readonly HashSet<int> kindsSeen = new();
     private int nextKind;
     private int lastBulletIndex = -1;
 
-    private BenchScene(string name, int crowd, int seed)
+    // The fight counted is in the arena's scene or in the show's, which starts over with each run.
+    private Scene? counted;
+    private Autoplayer? countedBot;
+    private int lastKills;
+    private int lastReleases;
+
+    private BenchScene(string name, int crowd, int seed, bool attract = false)
     {
         Name = name;
         this.crowd = crowd;
+        this.attract = attract;
         host = new GameHost(TestServices.Fresh(), seed);
         host.Seconds(PastStartUp);
+        if (attract)
+        {
+            host.Seconds(AttractMode.IdleSeconds + ShowSettleSeconds);
+            StartCounting();
+        }
         if (crowd == 0) return;
 
         bot = new Autoplayer(seed);
@@ -52,15 +72,14 @@ public sealed class BenchScene
             Bring(main, x);
         }
         for (int i = 0; i < ArenaSettleSeconds / Frame; i++) Step();
-        killsAtStart = main.kill_count;
-        releasesAtStart = bot.Releases;
-        kindsSeen.Clear();
-        BulletsFired = 0;
-        BulletsInFlightMost = 0;
-        Brought = 0;
+        StartCounting();
     }
 
+    /// <summary>The lobby as a player at it sees it, before any show.</summary>
     public static BenchScene Lobby(int seed = 1) => new("lobby", 0, seed);
+
+    /// <summary>The lobby left alone: the attract show's bot plays a run behind the menu.</summary>
+    public static BenchScene Attract(int seed = 1) => new("attract", 0, seed, attract: true);
 
     public static BenchScene Arena(int enemies, int seed = 1) => new($"arena-{enemies}", enemies, seed);
 
@@ -78,19 +97,84 @@ public sealed class BenchScene
     /// <summary>Enemies brought in since measuring began (outside the frames, as the spawner's routine would).</summary>
     public int Brought { get; private set; }
 
-    /// <summary>Fills the bot's finger for the next frame (the lobby has none).</summary>
+    public int Kills { get; private set; }
+
+    public int Releases { get; private set; }
+
+    /// <summary>The attract show is playing behind the lobby's menu.</summary>
+    public bool ShowRunning => AttractMode.In(host.Scene)?.Running == true;
+
+    /// <summary>The scene whose fight is counted: the arena, the show's run, or none in the lobby.</summary>
+    private Scene? Fought => bot != null ? host.Scene : AttractMode.In(host.Scene)?.Show?.Scene;
+
+    private Autoplayer? FightingBot => bot ?? AttractMode.In(host.Scene)?.Bot?.Autoplayer;
+
+    /// <summary>Fills the bot's finger for the next frame; the lobby's input is empty but for a key now and then.</summary>
     public void Prepare()
     {
         var scene = host.Scene;
-        if (bot != null) bot.Fill(scene);
-        else scene.Input.Clear();
+        if (bot != null)
+        {
+            bot.Fill(scene);
+            return;
+        }
+        scene.Input.Clear();
+        if (attract || --framesToKey > 0) return;
+        framesToKey = KeyEveryFrames;
+        scene.Input.AnyKey = true;
     }
 
-    /// <summary>After a frame: counts the bullets and brings in an enemy for each one killed.</summary>
+    /// <summary>After a frame: counts the bullets, kills and releases, and brings in an enemy for each one killed.</summary>
     public void Tend()
     {
-        if (bot == null) return;
-        var scene = host.Scene;
+        var scene = Fought;
+        if (scene == null) return;
+        Count(scene);
+        if (crowd == 0) return;
+        var main = Main.In(scene);
+        int living = 0;
+        foreach (var o in main.Enemy_Group)
+        {
+            var e = o.GetComponent<Enemy>();
+            if (e == null || e.hp <= 0) continue;
+            living++;
+        }
+        for (; living < crowd; living++)
+        {
+            Bring(main, (nextKind & 1) == 0 ? ArenaGeometry.DoorX : -ArenaGeometry.DoorX);
+            Brought++;
+        }
+    }
+
+    private void StartCounting()
+    {
+        counted = Fought;
+        countedBot = FightingBot;
+        lastKills = counted == null ? 0 : Main.In(counted).kill_count;
+        lastReleases = countedBot?.Releases ?? 0;
+        if (counted != null) Count(counted);
+        kindsSeen.Clear();
+        BulletsFired = 0;
+        BulletsInFlightMost = 0;
+        Brought = 0;
+        Kills = 0;
+        Releases = 0;
+    }
+
+    private void Count(Scene scene)
+    {
+        if (scene != counted)
+        {
+            counted = scene;
+            lastKills = 0;
+            lastBulletIndex = -1;
+        }
+        var fighter = FightingBot;
+        if (fighter != countedBot)
+        {
+            countedBot = fighter;
+            lastReleases = 0;
+        }
         int inFlight = 0;
         var objects = scene.Objects;
         for (int i = 0; i < objects.Count; i++)
@@ -104,19 +188,13 @@ public sealed class BenchScene
         }
         BulletsInFlightMost = Math.Max(BulletsInFlightMost, inFlight);
         var main = Main.In(scene);
-        int living = 0;
         foreach (var o in main.Enemy_Group)
-        {
-            var e = o.GetComponent<Enemy>();
-            if (e == null || e.hp <= 0) continue;
-            living++;
-            kindsSeen.Add(e.enemy_Number);
-        }
-        for (; living < crowd; living++)
-        {
-            Bring(main, (nextKind & 1) == 0 ? ArenaGeometry.DoorX : -ArenaGeometry.DoorX);
-            Brought++;
-        }
+            if (o.GetComponent<Enemy>() is { hp: > 0 } e) kindsSeen.Add(e.enemy_Number);
+        Kills += main.kill_count - lastKills;
+        lastKills = main.kill_count;
+        int releases = fighter?.Releases ?? 0;
+        Releases += releases - lastReleases;
+        lastReleases = releases;
     }
 
     /// <summary>One whole frame as the bench runs it, untimed.</summary>
@@ -130,11 +208,11 @@ public sealed class BenchScene
     /// <summary>What the scene held while it was measured.</summary>
     public BenchCensus Census()
     {
-        var main = Main.In(host.Scene);
+        var main = Main.In(Fought ?? host.Scene);
         int living = 0;
         foreach (var o in main.Enemy_Group)
             if (o.GetComponent<Enemy>() is { hp: > 0 }) living++;
-        return new BenchCensus(living, kindsSeen.Count, BulletsFired, BulletsInFlightMost, main.kill_count - killsAtStart, (bot?.Releases ?? 0) - releasesAtStart);
+        return new BenchCensus(living, kindsSeen.Count, BulletsFired, BulletsInFlightMost, Kills, Releases, ShowRunning);
     }
 
     private void Bring(Main main, float x)
@@ -146,9 +224,12 @@ public sealed class BenchScene
     }
 }
 
-/// <summary>The content of a measured scene: living enemies now, kinds seen, bullets, kills and the bot's releases.</summary>
-public readonly record struct BenchCensus(int Enemies, int Kinds, int BulletsFired, int BulletsInFlightMost, int Kills, int Releases)
+/// <summary>
+/// The content of a measured scene: living enemies now, kinds seen, bullets, kills and the bot's releases
+/// (in the show's runs for the attract show), and whether the show is on behind the lobby.
+/// </summary>
+public readonly record struct BenchCensus(int Enemies, int Kinds, int BulletsFired, int BulletsInFlightMost, int Kills, int Releases, bool ShowRunning)
 {
     public override string ToString() =>
-        $"{Enemies} enemies of {Kinds} kinds, {BulletsFired} bullets fired (at most {BulletsInFlightMost} in flight), {Kills} kills, {Releases} releases by the bot";
+        $"{Enemies} enemies of {Kinds} kinds, {BulletsFired} bullets fired (at most {BulletsInFlightMost} in flight), {Kills} kills, {Releases} releases by the bot, attract show {(ShowRunning ? "on" : "off")}";
 }

@@ -29,7 +29,7 @@ public sealed class CountingSurface : IDrawSurface
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => Calls++;
 
-    public void Text(string text, float x, float y, float size, Color color) => Calls++;
+    public void Text(ReadOnlySpan<char> text, float x, float y, float size, Color color) => Calls++;
 
-    public float MeasureText(string text, float size) => text.Length * size * 0.6f;
+    public float MeasureText(ReadOnlySpan<char> text, float size) => text.Length * size * 0.6f;
 }

@@ -91,14 +91,14 @@ public sealed class RecordingSurface : IDrawSurface
         foreach (var p in points) Take(p.X, p.Y, p.X, p.Y);
     }
 
-    public void Text(string text, float x, float y, float size, Color color)
+    public void Text(ReadOnlySpan<char> text, float x, float y, float size, Color color)
     {
-        Texts.Add(text);
+        Texts.Add(text.ToString());
         Colors.Add(color);
     }
 
     // About the width of a bold sans: enough for layout code to do its usual work.
-    public float MeasureText(string text, float size) => text.Length * size * 0.6f;
+    public float MeasureText(ReadOnlySpan<char> text, float size) => text.Length * size * 0.6f;
 
     private void Shape(Color color, float x0, float y0, float x1, float y1)
     {

@@ -20,6 +20,9 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    // Its type has a start but no frame step of its own: the frame step lets it go once started.
+    internal bool StartOnly { get; set; }
+
     internal void Attach(SceneObject o)
     {
         if (owner != null) throw new InvalidOperationException($"{GetType().Name} is already attached.");
@@ -41,7 +44,16 @@ public abstract class Component
     /// Starts a timed routine owned by this component. It runs at once up to its first wait and stops for
     /// good when this component's object is hidden or destroyed. Nothing runs when the object is not shown.
     /// </summary>
-    public Routine? StartRoutine(IEnumerator<Wait> body) => Scene.Routines.Start(this, body);
+    public void StartRoutine(IEnumerator<Wait> body) => Scene.Routines.Start(this, body);
+
+    /// <summary>
+    /// Starts a routine that calls <paramref name="step"/> once <paramref name="seconds"/> have passed, and
+    /// again after each wait it answers until it answers <see cref="Routine.End"/>; the same owning and
+    /// stopping as <see cref="StartRoutine(IEnumerator{Wait})"/>. Pass a delegate kept in a field, and
+    /// starting it allocates nothing. False when the object is not shown and nothing was started (so a
+    /// caller sets what the routine will undo only when it was).
+    /// </summary>
+    public bool StartRoutine(float seconds, Func<float> step) => Scene.Routines.Start(this, seconds, step);
 
     /// <summary>Stops every routine this component owns.</summary>
     public void StopAllRoutines() => Scene.Routines.StopOwnedBy(this);

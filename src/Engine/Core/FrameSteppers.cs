@@ -5,19 +5,31 @@ namespace ArenaBrawl.Engine;
 /// <summary>
 /// The components the frame step calls, in creation order (object by object, each object's components in
 /// the order they were added): only those whose type has a start or a frame step of its own, so the many
-/// objects that only draw or hold a box cost the frame nothing.
+/// objects that only draw or hold a box cost the frame nothing. One with a start but no frame step of its
+/// own leaves the walk once started.
 /// </summary>
 internal sealed class FrameSteppers
 {
-    private static readonly ConcurrentDictionary<Type, bool> Steps = new();
+    private enum Steps
+    {
+        None,
+        StartOnly,
+        EveryFrame,
+    }
+
+    private static readonly ConcurrentDictionary<Type, Steps> StepsOf = new();
 
     private readonly List<Component> list = new();
     private int cursor = -1;
     private int end;
+    // Where the first component that has left the walk this frame sits, or -1.
+    private int firstLeaving = -1;
 
     public void Add(Component c)
     {
-        if (!Steps.GetOrAdd(c.GetType(), HasOwnStep)) return;
+        var steps = StepsOf.GetOrAdd(c.GetType(), OwnSteps);
+        if (steps == Steps.None) return;
+        c.StartOnly = steps == Steps.StartOnly;
         // Nearly always an append; a component added to an older object goes after that object's others.
         int at = list.Count;
         int creation = c.Owner.CreationIndex;
@@ -44,6 +56,11 @@ internal sealed class FrameSteppers
                 {
                     component.Started = true;
                     component.Start();
+                    if (component.StartOnly)
+                    {
+                        if (firstLeaving < 0) firstLeaving = cursor;
+                        continue;
+                    }
                     if (!o.ActiveInHierarchy) continue;
                 }
                 component.Update();
@@ -53,11 +70,21 @@ internal sealed class FrameSteppers
         {
             cursor = -1;
         }
+        if (firstLeaving < 0) return;
+        // Components added during the walk only ever moved it further on.
+        Removal.Compact(list, firstLeaving, LeavesWalk);
+        firstLeaving = -1;
     }
+
+    private static bool LeavesWalk(Component c) => c.StartOnly && c.Started;
 
     public void RemoveDestroyed(int oldestDestroyed) => Removal.FromComponents(list, oldestDestroyed);
 
-    private static bool HasOwnStep(Type type) =>
-        type.GetMethod(nameof(Component.Update), Type.EmptyTypes)!.DeclaringType != typeof(Component)
-        || type.GetMethod(nameof(Component.Start), Type.EmptyTypes)!.DeclaringType != typeof(Component);
+    private static Steps OwnSteps(Type type) =>
+        Declares(type, nameof(Component.Update)) ? Steps.EveryFrame
+        : Declares(type, nameof(Component.Start)) ? Steps.StartOnly
+        : Steps.None;
+
+    private static bool Declares(Type type, string step) =>
+        type.GetMethod(step, Type.EmptyTypes)!.DeclaringType != typeof(Component);
 }

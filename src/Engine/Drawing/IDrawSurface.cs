@@ -30,10 +30,10 @@ public interface IDrawSurface
     /// <summary>A convex polygon, points in any winding.</summary>
     void FillPolygon(ReadOnlySpan<Vector2> points, Color color);
 
-    /// <summary>Text whose top-left corner is at (x, y).</summary>
-    void Text(string text, float x, float y, float size, Color color);
+    /// <summary>Text whose top-left corner is at (x, y); a span, so a label can draw from its own buffer.</summary>
+    void Text(ReadOnlySpan<char> text, float x, float y, float size, Color color);
 
-    float MeasureText(string text, float size);
+    float MeasureText(ReadOnlySpan<char> text, float size);
 
     /// <summary>
     /// Starts the still picture <paramref name="layer"/>. Returns false when the surface keeps the picture

@@ -8,19 +8,26 @@ public sealed class RoutineScheduler
 
     private readonly SceneTime time;
     private readonly List<Routine> routines = new();
+    private readonly Stack<Routine> spare = new();
 
     internal RoutineScheduler(SceneTime time) => this.time = time;
 
     /// <summary>The routines still waiting.</summary>
     public int Count => routines.Count(r => !r.IsDone);
 
-    internal Routine? Start(Component owner, IEnumerator<Wait> body)
+    internal void Start(Component owner, IEnumerator<Wait> body)
     {
-        if (!IsAlive(owner)) return null;
-        var routine = new Routine(owner, body);
-        routines.Add(routine);
+        if (!IsAlive(owner)) return;
+        var routine = Take(owner, body, null);
         Resume(routine);
-        return routine;
+    }
+
+    internal bool Start(Component owner, float seconds, Func<float> step)
+    {
+        if (!IsAlive(owner)) return false;
+        var routine = Take(owner, null, step);
+        routine.DueTime = time.Elapsed + seconds;
+        return true;
     }
 
     internal void StopOwnedBy(Component owner)
@@ -46,12 +53,44 @@ public sealed class RoutineScheduler
             if (!IsAlive(r.Owner)) { r.IsDone = true; continue; }
             if (time.Elapsed + DueMargin >= r.DueTime) Resume(r);
         }
-        routines.RemoveAll(r => r.IsDone);
+        SweepDone();
+    }
+
+    private Routine Take(Component owner, IEnumerator<Wait>? body, Func<float>? step)
+    {
+        var routine = spare.Count > 0 ? spare.Pop() : new Routine();
+        routine.Begin(owner, body, step);
+        routines.Add(routine);
+        return routine;
+    }
+
+    // Keeps the waiting routines in their order and puts the finished ones aside for the next start.
+    private void SweepDone()
+    {
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.IsDone)
+            {
+                r.Clear();
+                spare.Push(r);
+            }
+            else routines[kept++] = r;
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
     }
 
     private void Resume(Routine r)
     {
-        if (r.Body.MoveNext())
+        if (r.Step != null)
+        {
+            float next = r.Step();
+            if (next < 0) r.IsDone = true;
+            else r.DueTime = time.Elapsed + next;
+            return;
+        }
+        if (r.Body!.MoveNext())
             r.DueTime = time.Elapsed + r.Body.Current.Seconds;
         else
             r.IsDone = true;

@@ -27,6 +27,8 @@ public sealed class ArenaBackdropArt : Visual
     private static readonly Color Lantern = Color.FromBytes(255, 120, 70);
 
     private static readonly float[] Pillars = { -7.2f, -3.4f, 3.4f, 7.2f };
+    private static readonly float[] LanternsAt = { -5.3f, 5.3f };
+    private static readonly float[] FloorRows = { -3.25f, -3.85f, -4.65f };
 
     private readonly CachedLayer still = new("Dojo at Dusk");
 
@@ -103,7 +105,7 @@ public sealed class ArenaBackdropArt : Visual
     {
         float ppu = b.PixelsPerUnit;
         var s = b.Surface;
-        foreach (float x in new[] { -5.3f, 5.3f })
+        foreach (float x in LanternsAt)
         {
             b.Rect(x - 0.02f, x + 0.02f, 3.9f, 3.1f, DarkWood);
             var c = b.At(x, 2.75f);
@@ -120,7 +122,7 @@ public sealed class ArenaBackdropArt : Visual
         var joint = StoneDeep.WithAlpha(0.8f);
         // Joints between the flagstones, running toward a point far behind the hall.
         for (int i = -9; i <= 9; i++) b.Line(i * 1.1f, FloorLine, i * 2.2f, -6, 0.025f, joint);
-        foreach (float y in new[] { -3.25f, -3.85f, -4.65f }) b.Line(-11, y, 11, y, 0.025f, joint);
+        foreach (float y in FloorRows) b.Line(-11, y, 11, y, 0.025f, joint);
         b.Rect(-11, 11, FloorLine + 0.04f, FloorLine - 0.06f, StoneEdge);
     }
 }

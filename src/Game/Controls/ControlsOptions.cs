@@ -4,7 +4,7 @@ namespace ArenaBrawl.Game;
 
 /// <summary>
 /// The controls' rows of the options panel: the move preview's switch, and a switch that shows the keys of
-/// every action, read from the key map the host plays with (the settings file can rebind them).
+/// every action from the key map in play, where each can be bound afresh (as the settings file can).
 /// </summary>
 public static class ControlsOptions
 {
@@ -25,44 +25,40 @@ public static class ControlsOptions
 
     private static Action AttachKeyList(SceneObject o, Main main)
     {
-        var list = ControlsOptionsContent.BuildKeyList(o.Parent!);
-        var keys = o.AddComponent(new Key_List(list));
-        // The list lies over the rows; a press on it puts it away again.
-        list.AddComponent(new Button(keys.Click_Button_Keys, nameof(Key_List.Click_Button_Keys)));
+        Key_List? keys = null;
+        var list = ControlsOptionsContent.BuildKeyList(o.Parent!, () => keys!.Click_Button_Keys());
+        keys = o.AddComponent(new Key_List(list));
         return keys.Click_Button_Keys;
     }
 }
 
-/// <summary>The keys row's switch: shows or hides the list of keys over the options card.</summary>
+/// <summary>
+/// The keys row's switch: shows the key list in place of the options card, or the card again (the list's
+/// CLOSE, or the back key); hiding the list ends a wait for a key.
+/// </summary>
 public sealed class Key_List : Component
 {
     private readonly SceneObject list;
 
+    public const string ResetHandler = "Click_Button_Reset_Keys";
+    public const string CloseHandler = "Click_Button_Close_Keys";
+
     public Key_List(SceneObject list) => this.list = list;
 
-    public Label[] KeyLines => list.GetComponent<Key_Lines>()!.Lines;
+    public bool IsOpen => list.ActiveInHierarchy;
 
     public void Click_Button_Keys()
     {
         Main.In(Scene).PlaySound(MainSound.Click);
-        list.SetActive(!list.ActiveSelf);
+        bool open = !list.ActiveSelf;
+        list.SetActive(open);
+        Owner.Parent!.SetActive(!open);
+        KeyBindings.Of(Scene).Cancel();
     }
 
     public override void Update()
     {
         var art = GetComponent<SwitchArt>();
         if (art != null) art.Picture = SwitchPicture.Of(list.ActiveSelf);
-    }
-}
-
-/// <summary>The key list's lines, written from the key map in play when the list is first shown.</summary>
-public sealed class Key_Lines : Component
-{
-    public Label[] Lines = [];
-
-    public override void Start()
-    {
-        var lines = KeyGuide.Lines(Scene.Services.Get<KeyMap>() ?? KeyMap.Default).ToArray();
-        for (int i = 0; i < Lines.Length && i < lines.Length; i++) Lines[i].Text = $"{lines[i].Keys}  -  {lines[i].Does}";
     }
 }

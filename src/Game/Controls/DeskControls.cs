@@ -12,14 +12,26 @@ public sealed class DeskControls
     private readonly KeyFingers fingers = new();
     private readonly MenuFocus menus = new();
     private bool inPlay;
+    private bool keysTaken;
 
     public MenuFocus Menus => menus;
 
     /// <summary>Adds this frame's fingers and back key to the scene's input, after the mouse's.</summary>
-    public void Fill(Scene scene, ControlState state)
+    /// <param name="keyPressed">The name of a key pressed since the last frame, if any: the key list may be waiting for it.</param>
+    public void Fill(Scene scene, ControlState state, string? keyPressed = null)
     {
         var input = scene.Input;
-        if (state.IsDown(ControlAction.Back)) input.BackKey = true;
+        bool back = input.BackKey || state.IsDown(ControlAction.Back);
+        // A key taken by the key list is its new key and nothing else, also while it is still held: Escape
+        // cancels the wait and not the options, and a key just bound to back does not back out.
+        keysTaken &= back || state.Held != ControlAction.None;
+        if (TakesKey(scene, state, keyPressed)) keysTaken = true;
+        if (keysTaken)
+        {
+            input.BackKey = false;
+            return;
+        }
+        if (back) input.BackKey = true;
         if (input.TouchCount > 0)
         {
             // The mouse is in use: its fingers win and the keys' focus steps aside.
@@ -41,6 +53,21 @@ public sealed class DeskControls
     public void Cancel(Scene scene)
     {
         if (inPlay) fingers.Cancel(scene);
+    }
+
+    /// <summary>While the shown key list waits for a key, the keys go to it; the pad's back cancels the wait.</summary>
+    private static bool TakesKey(Scene scene, ControlState state, string? keyPressed)
+    {
+        var bindings = scene.Services.Get<KeyBindings>();
+        if (bindings is not { Waiting: not ControlAction.None }) return false;
+        if (scene.FindFirst<Key_Status>() == null)
+        {
+            bindings.Cancel();
+            return false;
+        }
+        if (keyPressed != null) bindings.Take(keyPressed);
+        else if (state.WasPressed(ControlAction.Back)) bindings.Cancel();
+        return true;
     }
 
     // The continue and give-up dialogs sit over the arena: there the keys answer the dialog.

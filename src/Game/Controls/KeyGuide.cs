@@ -19,6 +19,13 @@ public static class KeyGuide
         (ControlAction.Back, "back out"),
     ];
 
+    /// <summary>An action's name as messages give it: "GUARD", "SECOND FINGER".</summary>
+    public static string NameOf(ControlAction action)
+    {
+        var name = KeyMap.NameOf(action);
+        return string.Concat(name.Select(c => char.IsUpper(c) ? " " + c : char.ToUpperInvariant(c).ToString()));
+    }
+
     /// <summary>One line per action: its keys and what it does.</summary>
     public static IEnumerable<(string Keys, string Does)> Lines(KeyMap map) => Meanings.Select(m => (map.Shown(m.Action), m.Does));
 

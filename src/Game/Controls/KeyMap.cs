@@ -44,6 +44,9 @@ public sealed class KeyMap
 
     private KeyMap(Dictionary<ControlAction, IReadOnlyList<string>> keys) => this.keys = keys;
 
+    /// <summary>The name the settings file gives an action: "secondFinger".</summary>
+    public static string NameOf(ControlAction action) => Actions.First(a => a.Action == action).Name;
+
     /// <summary>The keys bound to one action.</summary>
     public IReadOnlyList<string> KeysOf(ControlAction action) => keys.TryGetValue(action, out var k) ? k : [];
 
@@ -68,6 +71,50 @@ public sealed class KeyMap
         }
         return new KeyMap(copy);
     }
+
+    /// <summary>This map with one action bound to <paramref name="key"/> alone.</summary>
+    public KeyMap With(ControlAction action, string key) => new(new Dictionary<ControlAction, IReadOnlyList<string>>(keys) { [action] = [key] });
+
+    /// <summary>
+    /// The other action that already uses <paramref name="key"/> where <paramref name="action"/> acts, or None.
+    /// Keys may be shared between an action of play alone and one of menus alone (Space jumps and confirms).
+    /// </summary>
+    public ControlAction HolderOf(string key, ControlAction action)
+    {
+        foreach (var (other, bound) in keys)
+        {
+            if (other == action || !SharesScreens(action, other)) continue;
+            for (int i = 0; i < bound.Count; i++)
+                if (string.Equals(bound[i], key, StringComparison.OrdinalIgnoreCase)) return other;
+        }
+        return ControlAction.None;
+    }
+
+    /// <summary>The actions whose keys are not the default ones, as the settings file writes them.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<string>> Rebound() =>
+        Actions.Where(a => !KeysOf(a.Action).SequenceEqual(Default.KeysOf(a.Action)))
+            .ToDictionary(a => a.Name, a => KeysOf(a.Action));
+
+    /// <summary>The actions held and pressed this frame, by the keys bound to them.</summary>
+    public ControlState Read(IKeyReader reader)
+    {
+        ControlAction held = 0, pressed = 0;
+        foreach (var (action, bound) in keys)
+            for (int i = 0; i < bound.Count; i++)
+            {
+                if (reader.IsDown(bound[i])) held |= action;
+                if (reader.WasPressed(bound[i])) pressed |= action;
+            }
+        return new ControlState(held, pressed);
+    }
+
+    // Confirm acts only on menus; these only in play. The sides, Up, Down and back act on both.
+    private const ControlAction MenusOnly = ControlAction.Confirm;
+    private const ControlAction PlayOnly = ControlAction.Jump | ControlAction.Guard | ControlAction.SecondFinger | ControlAction.Skill
+        | ControlAction.Herb | ControlAction.Pause;
+
+    private static bool SharesScreens(ControlAction a, ControlAction b) =>
+        !(((a & MenusOnly) != 0 && (b & PlayOnly) != 0) || ((a & PlayOnly) != 0 && (b & MenusOnly) != 0));
 
     /// <summary>The keys of an action as the options and the manual show them: "Left / A".</summary>
     public string Shown(ControlAction action) => string.Join(" / ", KeysOf(action));

@@ -2,17 +2,24 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game;
 
-/// <summary>Gives each move of the manual its keyboard line, from the key map in play.</summary>
+/// <summary>Gives each move of the manual its keyboard line, from the key map in play, and writes them again when it changes.</summary>
 public sealed class Manual_Keys : Component
 {
+    private KeyMap? written;
+
     public override void Awake() => Refresh();
+
+    public override void Update()
+    {
+        if (KeyBindings.Of(Scene).Map != written) Refresh();
+    }
 
     /// <summary>Writes the lines afresh, as after the key map changed.</summary>
     public void Refresh()
     {
         var skin = GetComponent<Manual_Skin>();
         if (skin == null) return;
-        var map = Scene.Services.Get<KeyMap>() ?? KeyMap.Default;
+        var map = written = KeyBindings.Of(Scene).Map;
         int shown = skin.manual_image?.GetComponent<ManualPageArt>() is { } art ? Array.IndexOf(skin.manual_sprite, art.Page) : -1;
         skin.manual_sprite = ManualPages.All
             .Select(page => page with { Moves = page.Moves.Select(m => m with { Keys = KeysFor(map, m) }).ToArray() })

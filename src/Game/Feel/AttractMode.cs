@@ -21,7 +21,7 @@ public sealed class AttractMode : Component
     /// <summary>The attract run's host while the show is on, else null.</summary>
     public GameHost? Show { get; private set; }
 
-    public AttractBot? Bot { get; private set; }
+    public AttractDriver? Bot { get; private set; }
 
     public bool Running => Show != null;
 
@@ -57,7 +57,7 @@ public sealed class AttractMode : Component
         services.With(new AttractRun());
         int seed = Scene.ArtRandom.Range(1, int.MaxValue);
         Show = new GameHost(services, seed);
-        Bot = new AttractBot(Show, seed);
+        Bot = new AttractDriver(Show, seed);
         owed = 0;
         Scene.MakeCurrent();
     }

@@ -96,6 +96,23 @@ public sealed class GameHost
     /// <summary>One frame with these keys or pad buttons held and pressed, read as the desktop reads them.</summary>
     public void Keys(ControlState state) => Step(backKey: false, state);
 
+    /// <summary>
+    /// One frame with the keys named in <paramref name="held"/> held and those in <paramref name="pressed"/>
+    /// pressed since the last one ("G", "Escape"), read through the key map in play as the desktop reads them.
+    /// </summary>
+    public void Keys(IReadOnlyCollection<string> held, IReadOnlyCollection<string> pressed)
+    {
+        var keyboard = new NamedKeys(held, pressed);
+        Step(backKey: false, KeyBindings.Of(Current()).Map.Read(keyboard), pressed.FirstOrDefault());
+    }
+
+    private sealed record NamedKeys(IReadOnlyCollection<string> Held, IReadOnlyCollection<string> Pressed) : IKeyReader
+    {
+        public bool IsDown(string key) => Held.Contains(key, StringComparer.OrdinalIgnoreCase);
+
+        public bool WasPressed(string key) => Pressed.Contains(key, StringComparer.OrdinalIgnoreCase);
+    }
+
     /// <summary>Where each frame's input is written as it is stepped, when set.</summary>
     public InputRecorder? Recorder { get; set; }
 
@@ -166,7 +183,7 @@ public sealed class GameHost
         scene.QueueClick(button);
     }
 
-    private void Step(bool backKey, ControlState? controls = null)
+    private void Step(bool backKey, ControlState? controls = null, string? keyPressed = null)
     {
         var input = Current().Input;
         input.Clear();
@@ -178,7 +195,7 @@ public sealed class GameHost
         releasing.Clear();
         foreach (var t in held) input.Add(t);
         input.BackKey = backKey;
-        if (controls is { } state) keys.Fill(scene, state);
+        if (controls is { } state) keys.Fill(scene, state, keyPressed);
         Recorder?.Record(FrameTime, input);
         scene.Step(FrameTime);
         held.RemoveAll(t => t.Phase == TouchPhase.Ended);

@@ -30,6 +30,9 @@ public sealed class LobbyBackdropArt : Visual
     private static readonly Color Lantern = Color.FromBytes(206, 56, 40);
     private static readonly Color Petal = Color.FromBytes(246, 180, 200, 200);
 
+    private static readonly float[] Windows = { 80f, W - 250f };
+    private static readonly (float X, float Phase)[] LanternsAt = { (200f, 0f), (W - 200f, 1.7f) };
+
     private readonly CachedLayer still = new("Lobby");
 
     public LobbyBackdropArt() => Layer = UiLayer - 1;
@@ -127,7 +130,7 @@ public sealed class LobbyBackdropArt : Visual
 
     private static void Frame(IDrawSurface s)
     {
-        foreach (float x in new[] { 80f, W - 250f })
+        foreach (float x in Windows)
         {
             s.FillRect(x, 70, 170, Horizon - 70, PaperGlow);
             for (int i = 1; i < 3; i++) s.FillRect(x + i * 170 / 3f - 2, 70, 4, Horizon - 70, WoodDark.WithAlpha(0.8f));
@@ -144,7 +147,7 @@ public sealed class LobbyBackdropArt : Visual
 
     private static void Lanterns(IDrawSurface s, float time)
     {
-        foreach (var (x, phase) in new[] { (200f, 0f), (W - 200f, 1.7f) })
+        foreach (var (x, phase) in LanternsAt)
         {
             float sway = MathF.Sin(time * 1.1f + phase) * 4;
             float top = 72, cy = 150;

@@ -100,7 +100,7 @@ public static class MaskArt
         m.Circle(0, 0, 0.4f, Ink);
         m.Circle(0, 0, 0.37f, skin);
         m.Circle(-0.1f, -0.18f, 0.2f, skin.Lerp(Color.White, 0.15f));
-        foreach (float side in new[] { -1f, 1f })
+        for (float side = -1; side <= 1; side += 2)
         {
             m.Circle(side * 0.24f, -0.17f, 0.08f, White);
             m.Circle(side * 0.15f, -0.19f, 0.07f, White);
@@ -152,7 +152,7 @@ public static class MaskArt
         m.Circle(0, 0.02f, 0.38f, fur);
         m.Circle(0, 0.16f, 0.2f, fur.Lerp(Color.White, 0.12f));
         m.RimCircle(0, 0.02f, 0.38f, 0.015f, rim);
-        foreach (float side in new[] { -1f, 1f })
+        for (float side = -1; side <= 1; side += 2)
         {
             m.Circle(side * 0.15f, -0.04f, 0.09f, Gold);
             m.RotRect(side * 0.15f, -0.04f, 0.03f, 0.15f, 0, Ink);
@@ -179,7 +179,7 @@ public static class MaskArt
         m.RoundRect(-0.21f, 0.04f, 0.42f, 0.33f, 0.12f, belly);
         for (int i = -1; i <= 1; i++)
             m.Circle(i * 0.12f, -0.3f, 0.05f, scale.Lerp(Color.Black, 0.2f));
-        foreach (float side in new[] { -1f, 1f })
+        for (float side = -1; side <= 1; side += 2)
         {
             m.Line(side * 0.28f, -0.16f, side * 0.06f, -0.1f, 0.06f, Ink);
             m.Circle(side * 0.16f, -0.06f, 0.075f, Color.FromBytes(255, 220, 60));
@@ -205,7 +205,7 @@ public static class MaskArt
         m.Circle(0, -0.02f, 0.37f, face);
         for (int i = -3; i <= 3; i++)
             m.Line(i * 0.07f, -0.38f, i * 0.05f, -0.26f, 0.03f, Ink);
-        foreach (float side in new[] { -1f, 1f })
+        for (float side = -1; side <= 1; side += 2)
         {
             m.Line(side * 0.05f, -0.2f, side * 0.28f, -0.1f, 0.05f, Ink);
             m.Tri(side * 0.07f, -0.09f, side * 0.27f, -0.06f, side * 0.18f, 0.02f, Gold);
@@ -235,7 +235,7 @@ public static class MaskArt
             m.Line(i * 0.12f - 0.04f, -0.3f, i * 0.12f, -0.26f, 0.025f, feather.Lerp(Color.Black, 0.35f));
             m.Line(i * 0.12f + 0.04f, -0.3f, i * 0.12f, -0.26f, 0.025f, feather.Lerp(Color.Black, 0.35f));
         }
-        foreach (float side in new[] { -1f, 1f })
+        for (float side = -1; side <= 1; side += 2)
         {
             m.Circle(side * 0.16f, -0.02f, 0.17f, disc);
             m.Circle(side * 0.16f, -0.02f, 0.11f, Color.FromBytes(255, 160, 30));
@@ -258,7 +258,7 @@ public static class MaskArt
         m.Circle(0, 0, 0.38f, deep);
         m.Circle(0, -0.02f, 0.34f, face);
         m.Circle(-0.08f, -0.14f, 0.2f, light.WithAlpha(0.55f));
-        foreach (float side in new[] { -1f, 1f })
+        for (float side = -1; side <= 1; side += 2)
         {
             m.RotRect(side * 0.15f, -0.02f, 0.2f, 0.07f, side * 12, Ink);
             m.Line(side * 0.3f, 0.08f, side * 0.2f, 0.24f, 0.03f, deep);

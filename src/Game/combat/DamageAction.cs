@@ -106,7 +106,7 @@ public sealed class DamageAction : Component
             if (straight)
             {
                 if (e.No_straight_dam) return Outcome.Skipped;
-                e.StartRoutine(e.WaitAndAccept());
+                e.WaitAndAccept();
             }
             Enemy_Hit_Effect(target, att_num);
             return Outcome.Skipped;
@@ -128,7 +128,7 @@ public sealed class DamageAction : Component
             }
             else if (!ninja.straight_dam_check)
             {
-                ninja.StartRoutine(ninja.WaitAndStraightCheck());
+                ninja.WaitAndStraightCheck();
                 if (Scene.Random.Range(0, 9) <= 2)
                 {
                     ninja.Flash_Bang(target);
@@ -144,7 +144,7 @@ public sealed class DamageAction : Component
         {
             if (e.No_straight_dam) return Outcome.Skipped;
             e.hp = e.hp - loss;
-            e.StartRoutine(e.WaitAndAccept());
+            e.WaitAndAccept();
             Enemy_Hit_Effect(target, att_num);
         }
         else
@@ -154,7 +154,7 @@ public sealed class DamageAction : Component
                 float faceHero = hero_x - target.Transform.Position.X >= 0 ? 180 : 0;
                 target.Transform.Rotation = target.Transform.Rotation with { Y = faceHero };
                 e.Is_knock_back = true;
-                e.StartRoutine(e.WaitAndStopKnck(KnockBackTime));
+                e.WaitAndStopKnck(KnockBackTime);
             }
             e.hp = e.hp - loss;
             Enemy_Hit_Effect(target, att_num);

@@ -18,7 +18,7 @@ public sealed class Bullet_Damage : Component
 
     public override void Start()
     {
-        StartRoutine(WaitAndRemove(life_time));
+        StartRoutine(life_time, expire ??= Expire);
         direction = Transform.Facing == 0 ? -1 : 1;
     }
 
@@ -52,9 +52,11 @@ public sealed class Bullet_Damage : Component
     public bool Check_In_Rect() =>
         Main.overlapRectangles(Main.Rectangle.Of(Owner), Main.Rectangle.Of(Player_Manager.In(Scene).Player));
 
-    public IEnumerator<Wait> WaitAndRemove(float waitTime)
+    private Func<float>? expire;
+
+    private float Expire()
     {
-        yield return Wait.For(waitTime);
         if (!Owner.IsDestroyed) Owner.Destroy();
+        return Routine.End;
     }
 }

@@ -152,24 +152,38 @@ public sealed class Enemy : Component
     public bool Check_In_Rect(SceneObject rect) =>
         Main.overlapRectangles(Main.Rectangle.Of(rect), Main.Rectangle.Of(Hero));
 
-    public IEnumerator<Wait> WaitAndAccept()
+    // The ends of the routines every blow starts, made once so a blow builds no routine.
+    private Func<float>? acceptAgain, stopKnock, readyToRemove;
+
+    /// <summary>Shuts out straight blows for 0.6 s.</summary>
+    public void WaitAndAccept()
     {
-        No_straight_dam = true;
-        yield return Wait.For(0.6f);
-        No_straight_dam = false;
+        if (StartRoutine(0.6f, acceptAgain ??= AcceptAgain)) No_straight_dam = true;
     }
 
-    public IEnumerator<Wait> WaitAndStopKnck(float waitTime)
+    /// <summary>Ends the knock-back after <paramref name="waitTime"/>; a body killed by it then lies down.</summary>
+    public void WaitAndStopKnck(float waitTime) => StartRoutine(waitTime, stopKnock ??= StopKnock);
+
+    /// <summary>Marks the body for removal after <paramref name="waitTime"/>.</summary>
+    public void WaitAndRemove(float waitTime) => StartRoutine(waitTime, readyToRemove ??= ReadyToRemove);
+
+    private float AcceptAgain()
     {
-        yield return Wait.For(waitTime);
+        No_straight_dam = false;
+        return Routine.End;
+    }
+
+    private float StopKnock()
+    {
         Is_knock_back = false;
         if (hp <= 0) RestDead();
+        return Routine.End;
     }
 
-    public IEnumerator<Wait> WaitAndRemove(float waitTime)
+    private float ReadyToRemove()
     {
-        yield return Wait.For(waitTime);
         Is_removing = true;
+        return Routine.End;
     }
 
     /// <summary>Throws the body away from the hero, high into the air (the continue clears the arena so).</summary>
@@ -204,7 +218,7 @@ public sealed class Enemy : Component
         main.Monster_Spawner.GetComponent<Monster_Appear>()?.Level_Kill(enemy_Number);
         main.earn_money = Main.AddSaturated(main.earn_money, money);
         main.score = Main.AddSaturated(main.score, score);
-        StartRoutine(WaitAndRemove(1));
+        WaitAndRemove(1);
     }
 
     private void MirrorDeath()

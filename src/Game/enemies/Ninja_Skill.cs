@@ -77,11 +77,18 @@ public sealed class Ninja_Skill : Component
         obj.Transform.Position = new Vector3(x, Main.Base_Height, 0);
     }
 
-    public IEnumerator<Wait> WaitAndStraightCheck()
+    private Func<float>? straightCheckOver;
+
+    /// <summary>For 0.5 s a straight blow neither dodges nor resets the roll check again.</summary>
+    public void WaitAndStraightCheck()
     {
-        straight_dam_check = true;
-        yield return Wait.For(0.5f);
+        if (StartRoutine(0.5f, straightCheckOver ??= StraightCheckOver)) straight_dam_check = true;
+    }
+
+    private float StraightCheckOver()
+    {
         straight_dam_check = false;
+        return Routine.End;
     }
 
     /// <summary>True when the roll's hit box meets the hero's box.</summary>

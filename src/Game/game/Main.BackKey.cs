@@ -15,6 +15,7 @@ public sealed partial class Main
         (Panel.PurchaseDialog, nameof(YesNo_Click.Click_Button_No)),
         (Panel.ItemSelect, nameof(Back_Click.Click_Button_Back_2)),
         (Panel.Manual, nameof(Back_Click.Click_Button_Back_0)),
+        (Panel.Options, Key_List.CloseHandler),
         (Panel.Options, nameof(Back_Click.Click_Button_Back_0)),
         (Panel.Event, nameof(Back_Click.Click_Button_Back_0)),
         (Panel.ModeSelect, nameof(Back_Click.Click_Button_Back_0)),

@@ -34,9 +34,19 @@ public sealed partial class Main
     /// <summary>The play clock as the labels show it: whole minutes and the seconds past them.</summary>
     public static string PlayTimeText(float seconds)
     {
+        Span<char> line = stackalloc char[PlayTimeLength];
+        return new string(PlayTimeText(seconds, line));
+    }
+
+    private const int PlayTimeLength = 48;
+
+    /// <summary>The play-time line written into <paramref name="line"/>: the running label makes no string.</summary>
+    private static ReadOnlySpan<char> PlayTimeText(float seconds, Span<char> line)
+    {
         int m = (int)MathF.Floor(seconds / 60f);
         int s = (int)MathF.Floor(seconds % 60f);
-        return "Play Time : " + m + "m " + s + "s";
+        line.TryWrite(System.Globalization.CultureInfo.InvariantCulture, $"Play Time : {m}m {s}s", out int length);
+        return line[..length];
     }
 
     /// <summary>True when the two boxes overlap; boxes that only touch do not.</summary>
@@ -73,7 +83,8 @@ public sealed partial class Main
                 if (shown != playTimeShown)
                 {
                     playTimeShown = shown;
-                    Text_obj[TextSlot.PlayTime].Text = PlayTimeText(play_time);
+                    Span<char> line = stackalloc char[PlayTimeLength];
+                    Text_obj[TextSlot.PlayTime].Write(PlayTimeText(play_time, line));
                 }
                 if (bShake)
                 {

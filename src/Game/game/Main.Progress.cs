@@ -150,7 +150,10 @@ public sealed partial class Main
         set
         {
             _score = value;
-            Text_obj[TextSlot.Score].Text = "Score : " + value;
+            // Written into the label's buffer: a kill makes no string.
+            Span<char> line = stackalloc char[32];
+            line.TryWrite(CultureInfo.InvariantCulture, $"Score : {value}", out int length);
+            Text_obj[TextSlot.Score].Write(line[..length]);
             if (Hard_Mode)
             {
                 if (hard_best_score < value) hard_best_score = value;

@@ -16,6 +16,6 @@ public sealed class GuardAction : IStateHook
     {
         var hero = Player_Manager.Instance;
         hero.Is_Guarding = false;
-        hero.StartRoutine(hero.GuardCooldown());
+        hero.GuardCooldown();
     }
 }

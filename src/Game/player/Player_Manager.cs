@@ -66,7 +66,7 @@ public sealed class Player_Manager : Component
             {
                 Sound.PlayOneShot(player_sound[PlayerSound.Hurt]);
                 SetColour(HitRed);
-                StartRoutine(WaitAndColorChange(0.1f));
+                StartRoutine(0.1f, fadeHitFlash ??= FadeHitFlash);
             }
             _hp = value;
             if (value > Max_hp) hp = Max_hp;
@@ -170,41 +170,46 @@ public sealed class Player_Manager : Component
     /// <summary>Called by an event on the hero's clips.</summary>
     public void Skill_Sound() => Sound.PlayOneShot(player_sound[PlayerSound.Guard]);
 
-    // The label is written only when what it shows changes: a blow that takes nothing, or a heal at the
-    // ceiling, makes no new string.
+    // The label is written only when what it shows changes (a blow that takes nothing, or a heal at the
+    // ceiling, leaves it be), and then into its own buffer, with no new string.
     private void ShowHp(Main main)
     {
         float shown = _hp > 0 ? _hp : 0;
         if (shown == hpShown && _Max_hp == maxHpShown) return;
         hpShown = shown;
         maxHpShown = _Max_hp;
-        main.Text_obj[TextSlot.HeroHp].Text = "HP : " + Show(shown) + " / " + Show(_Max_hp);
+        Span<char> line = stackalloc char[64];
+        line.TryWrite(CultureInfo.InvariantCulture, $"HP : {shown:G7} / {_Max_hp:G7}", out int length);
+        main.Text_obj[TextSlot.HeroHp].Write(line[..length]);
     }
 
-    /// <summary>The red hit flash fading back to white.</summary>
-    /// <remarks>Each step waits 0.05 s in the same routine rather than starting a new one.</remarks>
-    private IEnumerator<Wait> WaitAndColorChange(float waitTime)
+    // The steps of the routines each hit and guard start, made once so starting them builds nothing.
+    private Func<float>? fadeHitFlash, guardCooled;
+
+    /// <summary>One step of the red hit flash fading back to white, every 0.05 s in the same routine.</summary>
+    private float FadeHitFlash()
     {
-        while (true)
+        float a = Player.GetComponent<Visual>()?.Color.A ?? 1f;
+        if (a <= 0.8f)
         {
-            yield return Wait.For(waitTime);
-            float a = Player.GetComponent<Visual>()?.Color.A ?? 1f;
-            if (a <= 0.8f)
-            {
-                SetColour(Color.White);
-                yield break;
-            }
-            a -= 0.1f;
-            SetColour(new Color(1, 0, 0, a));
-            waitTime = 0.05f;
+            SetColour(Color.White);
+            return Routine.End;
         }
+        a -= 0.1f;
+        SetColour(new Color(1, 0, 0, a));
+        return 0.05f;
     }
 
-    public IEnumerator<Wait> GuardCooldown()
+    /// <summary>The guard cannot be raised again for 0.5 s.</summary>
+    public void GuardCooldown()
     {
-        CoolDown_Guard = true;
-        yield return Wait.For(0.5f);
+        if (StartRoutine(0.5f, guardCooled ??= GuardCooled)) CoolDown_Guard = true;
+    }
+
+    private float GuardCooled()
+    {
         CoolDown_Guard = false;
+        return Routine.End;
     }
 
     public IEnumerator<Wait> WaitAndAccept()

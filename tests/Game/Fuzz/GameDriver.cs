@@ -21,6 +21,7 @@ public sealed class GameDriver
         nameof(YesNo_Click.Click_Button_No),
         nameof(ServiceScreen.Click_Button_Service_Back),
         nameof(Back_Click.Click_Button_Back_2),
+        Key_List.CloseHandler,
         nameof(Back_Click.Click_Button_Back_0),
         nameof(Back_Click.Click_Button_Back_1),
         nameof(Back_Click.Click_Button_End_Exit),

@@ -22,13 +22,28 @@ public class BenchSceneTests
     }
 
     [Fact]
-    public void The_lobby_is_the_menu_past_its_start_up_lock()
+    public void The_lobby_is_the_menu_past_its_start_up_lock_and_stays_without_its_show()
     {
         var bench = BenchScene.Lobby();
-        bench.Step();
+        for (int i = 0; i < 3 * AttractMode.IdleSeconds / BenchScene.Frame; i++) bench.Step();
         var main = Main.In(bench.Scene);
         Assert.True(main.IsShown(Panel.MainMenu) && main.IsShown(Panel.LobbyBar));
         Assert.False(main.Tempor_Wait);
-        Assert.Equal(0, bench.Census().Enemies);
+        Assert.Equal(new BenchCensus(0, 0, 0, 0, 0, 0, ShowRunning: false), bench.Census());
+    }
+
+    [Fact]
+    public void The_attract_show_plays_a_run_behind_the_lobby_menu_with_kills_and_releases()
+    {
+        var bench = BenchScene.Attract();
+        for (int i = 0; i < 20 / BenchScene.Frame; i++) bench.Step();
+        var census = bench.Census();
+
+        var main = Main.In(bench.Scene);
+        Assert.True(main.IsShown(Panel.MainMenu) && main.IsShown(Panel.LobbyBar));
+        Assert.False(main.IsShown(Panel.Play));
+        Assert.True(census.ShowRunning, census.ToString());
+        Assert.True(census.Kinds > 0 && census.Kills > 0 && census.Releases > 0, census.ToString());
+        Assert.True(AttractMode.In(bench.Scene)!.Show!.Main.IsShown(Panel.Play), "the show's run is under way");
     }
 }

@@ -48,7 +48,7 @@ public class MirrorStageTests
         kit.PlaceOpponent(0);
         kit.PlaceHero(5);
         kit.FaceOff().Force(MirrorState.Guard);
-        kit.Body.StartRoutine(kit.Body.WaitAndAccept());
+        kit.Body.WaitAndAccept();
         kit.Host.Back();
         kit.Click(nameof(Back_Click.Click_Button_Yes_Give_Up));
 

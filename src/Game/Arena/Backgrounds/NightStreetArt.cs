@@ -9,6 +9,8 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class NightStreetArt : Visual
 {
+    private static readonly float[] FloorRows = { -3.4f, -4.2f, -5.3f };
+
     private const float FloorLine = ArenaGeometry.FloorLine;
 
     private static readonly Color SkyTop = Color.FromBytes(22, 26, 70);
@@ -163,7 +165,7 @@ public sealed class NightStreetArt : Visual
         b.Band(-11, 11, FloorLine, -6, Paving, PavingDeep);
         var joint = PavingDeep.WithAlpha(0.7f);
         for (int i = -8; i <= 8; i++) b.Line(i * 1.3f, FloorLine, i * 2.3f, -6, 0.02f, joint);
-        foreach (float y in new[] { -3.4f, -4.2f, -5.3f }) b.Line(-11, y, 11, y, 0.02f, joint);
+        foreach (float y in FloorRows) b.Line(-11, y, 11, y, 0.02f, joint);
         // The wet paving mirrors the shop fronts.
         b.Band(-7.3f, -4.0f, FloorLine, -4.4f, ShopGlow.WithAlpha(0.22f), ShopGlow.WithAlpha(0));
         b.Band(4.0f, 7.3f, FloorLine, -4.4f, ShopGlow.WithAlpha(0.22f), ShopGlow.WithAlpha(0));

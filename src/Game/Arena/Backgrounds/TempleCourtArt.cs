@@ -10,6 +10,8 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class TempleCourtArt : Visual
 {
+    private static readonly float[] FloorRows = { -3.45f, -4.4f };
+
     private const float FloorLine = ArenaGeometry.FloorLine;
     private const float WallTop = -1.55f;
 
@@ -148,7 +150,7 @@ public sealed class TempleCourtArt : Visual
         b.Band(-11, 11, FloorLine, -6, Slab, SlabDeep);
         var joint = SlabDeep.WithAlpha(0.8f);
         for (int i = -6; i <= 6; i++) b.Line(i * 1.6f, FloorLine, i * 2.9f, -6, 0.03f, joint);
-        foreach (float y in new[] { -3.45f, -4.4f }) b.Line(-11, y, 11, y, 0.03f, joint);
+        foreach (float y in FloorRows) b.Line(-11, y, 11, y, 0.03f, joint);
         // The paved way from the steps, widening toward the viewer.
         b.Polygon(SlabEdge.WithAlpha(0.18f), new(-2.0f, FloorLine), new(2.0f, FloorLine), new(3.6f, -6), new(-3.6f, -6));
         b.Rect(-11, 11, FloorLine + 0.05f, FloorLine - 0.07f, SlabEdge);

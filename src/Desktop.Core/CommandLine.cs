@@ -16,7 +16,7 @@ internal sealed class CommandLine
     /// <summary>An option: its name, the word for its value in the help (null for a switch) and what it does.</summary>
     private sealed record Spec(string Name, string? ValueName, string Description, int Min = int.MinValue);
 
-    private const string Summary = "Arena Brawl: a side-view arena brawler played with the mouse.";
+    private const string Summary = "Arena Brawl: a side-view arena brawler played with the mouse, the keyboard or a gamepad.";
 
     private static readonly Spec[] Specs =
     [

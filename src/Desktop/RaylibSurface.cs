@@ -175,11 +175,11 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     public void FillCircle(float cx, float cy, float radius, Color color)
     {
         if (radius <= 0) return;
-        int segments = CircleSegments(radius);
+        int segments = PolygonSegments(radius);
         EnsurePoints(segments);
-        float step = 2f * MathF.PI / segments;
+        float step = 2f * MathF.PI / segments, corner = CornerRadius(radius, step);
         for (int i = 0; i < segments; i++)
-            points[i] = new Vector2(cx + MathF.Cos(step * i) * radius, cy + MathF.Sin(step * i) * radius);
+            points[i] = new Vector2(cx + MathF.Cos(step * i) * corner, cy + MathF.Sin(step * i) * corner);
         FillConvex(segments, color);
     }
 
@@ -204,19 +204,20 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         }
         // A capsule is convex: one shape, so a translucent line has no darker overlaps at its ends. Its
         // strip of triangles starts at the tip of one end, so they run across the line, not along it.
-        int arc = Math.Max(2, CircleSegments(half) / 2);
+        int arc = Math.Max(2, PolygonSegments(half) / 2);
         EnsurePoints(2 * (arc + 1));
         float start = MathF.Atan2(along.Y, along.X) - MathF.PI * 0.5f;
+        float corner = CornerRadius(half, MathF.PI / arc);
         int n = 0;
         for (int i = 0; i <= arc; i++)
         {
             float a = start + MathF.PI * i / arc;
-            points[n++] = new Vector2(x2 + MathF.Cos(a) * half, y2 + MathF.Sin(a) * half);
+            points[n++] = new Vector2(x2 + MathF.Cos(a) * corner, y2 + MathF.Sin(a) * corner);
         }
         for (int i = 0; i <= arc; i++)
         {
             float a = start + MathF.PI + MathF.PI * i / arc;
-            points[n++] = new Vector2(x1 + MathF.Cos(a) * half, y1 + MathF.Sin(a) * half);
+            points[n++] = new Vector2(x1 + MathF.Cos(a) * corner, y1 + MathF.Sin(a) * corner);
         }
         FillConvex(n, color, arc / 2);
     }
@@ -310,6 +311,19 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     /// <summary>Enough segments that the curve is off by under half a window pixel.</summary>
     private int CircleSegments(float radius) => Math.Clamp((int)MathF.Ceiling(MathF.PI * MathF.Sqrt(radius * scale)), 8, 128);
+
+    /// <summary>
+    /// Corners for a round shape of our own: with them set just outside the curve (see
+    /// <see cref="CornerRadius"/>) the edge strays under half a window pixel either way with about 0.7x
+    /// the corners of a polygon inside it. Software GL's cost in a crowded frame goes by its triangles.
+    /// </summary>
+    private int PolygonSegments(float radius) => Math.Clamp((int)MathF.Ceiling(MathF.PI * MathF.Sqrt(radius * scale * 0.5f)), 6, 128);
+
+    /// <summary>
+    /// How far out to set the corners, <paramref name="step"/> radians apart, of a polygon that stands for
+    /// a circle: as far outside the curve at the corners as inside it mid-edge.
+    /// </summary>
+    private static float CornerRadius(float radius, float step) => 2f * radius / (1f + MathF.Cos(step * 0.5f));
 
     private int CornerSegments(float radius) => Math.Clamp(CircleSegments(radius) / 4, 4, 32);
 

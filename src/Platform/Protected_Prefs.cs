@@ -9,7 +9,7 @@ namespace ArenaBrawl.Platform;
 /// and when a new value for its key is written the old row is set aside in the same file, so a later start
 /// with the keys it was signed with reads it again. Reads come from memory; each set is one upsert,
 /// committed before the set returns, so a crash of the process loses nothing already set. A file locked
-/// by another program never holds a set up: the values wait in memory and are written once it lets go.
+/// by another program, or on a full disk, never holds a set up: the values wait in memory and are written once it lets go.
 /// The store never deletes a row or a file.
 /// </summary>
 public sealed class Protected_Prefs : IPrefsStore, IDisposable
@@ -104,6 +104,7 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
     private static Protected_Prefs OpenFile(string path, RowSigner signer, Action<string> log)
     {
         SqliteConnection? connection = null;
+        var isNew = !File.Exists(path);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -113,6 +114,10 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection?.Dispose();
+            // A save this start could not make (a full disk) would leave an empty file, which the next start
+            // would take for a damaged save; only that empty file of our own is taken away again.
+            if (isNew && new FileInfo(path) is { Exists: true, Length: 0 } && !UnreadableFile.HasCompanions(path))
+                File.Delete(path);
             throw new DataFolderException($"Cannot open the save file {path}: {OneLine.Of(e)}", e);
         }
     }
@@ -235,7 +240,7 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
         if (refused != null)
         {
             if (!saveFailing)
-                log($"Cannot write the save file {FilePath}: {OneLine.Of(refused)}; keeping the values in memory and saving them when it lets go.");
+                log($"Cannot write the save file {FilePath}: {OneLine.Of(refused)}; keeping the values in memory and saving them once it takes writes again.");
             saveFailing = true;
             return;
         }
@@ -285,6 +290,13 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
             return null;
         var value = new StoredBits((SavedType)row.Kind, (int)row.Value);
         return checkedWith.Verify(row.Key, value, row.Mac) ? value : null;
+    }
+
+    /// <summary>Caps the pages the file may grow to (never below what it holds): a full disk, for tests.</summary>
+    internal void LimitPages(long pages)
+    {
+        using var command = new SqliteCommand($"PRAGMA max_page_count = {pages}", connection);
+        command.ExecuteNonQuery();
     }
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);

@@ -221,4 +221,86 @@ public sealed class StoreDamageTests : IDisposable
         Assert.Equal(6000, reopened.GetInt("money"));
         Assert.Equal(5, reopened.GetInt("heart"));
     }
+
+    public static TheoryData<bool> RoomFreedBeforeQuit => new() { true, false };
+
+    [SmallDiskFact]
+    public void A_full_disk_keeps_values_in_memory_says_so_once_and_saves_them_once_there_is_room_again()
+    {
+        using var disk = SmallDisk.MountOn(folder.Path);
+        SaveMoneyAndHearts();
+        Assert.Empty(log);
+        var before = Files();
+        using (var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, log.Add))
+        {
+            var host = new GameHost(new SceneServices(new HeadlessPlatform(), store));
+            host.Frames(30);
+            disk.Fill();
+            host.Main.money = 6000;
+            host.Frames(30);
+            host.Main.heart = 5;
+
+            Assert.Equal("6000$", host.Main.Text_obj[TextSlot.Money].Text);
+            Assert.Contains("full", Assert.Single(log));
+            Assert.Contains("keeping the values in memory", log[0]);
+
+            disk.Free();
+            host.Main.money = 6100;
+            Assert.Equal(2, log.Count);
+            host.Scene.Quit();
+        }
+
+        Assert.Equal(before, Files());
+        using var reopened = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, _ => { });
+        Assert.Equal(6100, reopened.GetInt("money"));
+        Assert.Equal(5, reopened.GetInt("heart"));
+    }
+
+    [SmallDiskFact]
+    public void A_first_start_on_a_full_disk_stops_with_one_line_and_leaves_nothing_behind()
+    {
+        using var disk = SmallDisk.MountOn(folder.Path);
+        disk.Fill();
+
+        var refused = Assert.Throws<DataFolderException>(() => Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, log.Add));
+
+        Assert.Contains("full", refused.Message);
+        Assert.DoesNotContain('\n', refused.Message);
+        Assert.Equal(["filler"], Files());
+        disk.Free();
+        Assert.Equal("300$", PlayOnce());
+        Assert.Empty(log);
+    }
+
+    // Where no small disk can be mounted, the same fault at the store's boundary: the file may not grow.
+    [Theory]
+    [MemberData(nameof(RoomFreedBeforeQuit))]
+    public void A_save_that_cannot_grow_keeps_new_values_in_memory_says_so_once_and_writes_them_once_it_can(bool freedBeforeQuit)
+    {
+        SaveMoneyAndHearts();
+        log.Clear();
+        var keys = Enumerable.Range(0, 300).Select(i => $"a_value_the_game_never_saved_before_{i}").ToArray();
+        using (var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, log.Add))
+        {
+            store.LimitPages(1);
+            for (var i = 0; i < keys.Length; i++)
+                store.SetInt(keys[i], i);
+
+            Assert.Contains("database or disk is full", Assert.Single(log));
+            Assert.Equal(299, store.GetInt(keys[^1]));
+            Assert.Equal(4, store.GetInt("heart"));
+
+            store.LimitPages(1_000_000);
+            if (freedBeforeQuit)
+            {
+                store.SetInt("money", 6000);
+                Assert.Equal(2, log.Count);
+            }
+        }
+
+        using var reopened = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, _ => { });
+        Assert.All(keys.Select((key, i) => (key, i)), pair => Assert.Equal(pair.i, reopened.GetInt(pair.key)));
+        Assert.Equal(freedBeforeQuit ? 6000 : 5000, reopened.GetInt("money"));
+        Assert.Equal(4, reopened.GetInt("heart"));
+    }
 }

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+
+namespace ArenaBrawl.Tests.Platform;
+
+/// <summary>
+/// A 1 MB tmpfs (room for a first start's log) mounted over a test's folder, which a filler file can fill to the last block. Mounting
+/// needs root on Linux; <see cref="SmallDiskFactAttribute"/> skips where the machine refuses it.
+/// </summary>
+internal sealed class SmallDisk : IDisposable
+{
+    private readonly string path;
+    private string Filler => Path.Combine(path, "filler");
+
+    private SmallDisk(string path) => this.path = path;
+
+    /// <summary>Null when mounting works here, else why not.</summary>
+    public static readonly Lazy<string?> RefusedBecause = new(() =>
+    {
+        if (!OperatingSystem.IsLinux())
+            return "a tmpfs needs Linux";
+        if (Environment.UserName != "root")
+            return "mounting a small tmpfs needs root";
+        var probe = Directory.CreateTempSubdirectory("arena-brawl-mount-probe-");
+        try
+        {
+            if (!Mount(probe.FullName))
+                return "mount refused a small tmpfs here";
+            Unmount(probe.FullName);
+            return null;
+        }
+        finally
+        {
+            probe.Delete();
+        }
+    });
+
+    public static SmallDisk MountOn(string emptyFolder)
+    {
+        if (!Mount(emptyFolder))
+            throw new InvalidOperationException($"mount refused a tmpfs on {emptyFolder}");
+        return new SmallDisk(emptyFolder);
+    }
+
+    /// <summary>Writes a filler file until the disk has no block left.</summary>
+    public void Fill()
+    {
+        using var filler = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+                filler.Write(block);
+        }
+        catch (IOException)
+        {
+            // No space left: the disk is full.
+        }
+    }
+
+    public void Free() => File.Delete(Filler);
+
+    public void Dispose() => Unmount(path);
+
+    private static bool Mount(string folder) => Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", folder);
+
+    private static void Unmount(string folder) => Run("umount", folder);
+
+    private static bool Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}
+
+/// <summary>A test on a real full disk: skipped, with the reason, where a small tmpfs cannot be mounted.</summary>
+public sealed class SmallDiskFactAttribute : FactAttribute
+{
+    public SmallDiskFactAttribute()
+    {
+        if (SmallDisk.RefusedBecause.Value is { } reason)
+            Skip = reason;
+    }
+}

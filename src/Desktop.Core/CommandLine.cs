@@ -14,11 +14,11 @@ internal sealed class CommandLine
     public enum Ask { Help, Version }
 
     /// <summary>An option: its name, the word for its value in the help (null for a switch) and what it does.</summary>
-    private sealed record Spec(string Name, string? ValueName, string Description, int Min = int.MinValue);
+    private sealed record OptionRule(string Name, string? ValueName, string Description, int Min = int.MinValue);
 
     private const string Summary = "Arena Brawl: a side-view arena brawler played with the mouse, the keyboard or a gamepad.";
 
-    private static readonly Spec[] Specs =
+    private static readonly OptionRule[] Known =
     [
         new("--data-dir", "DIR", "Keep the saved game and settings.json in DIR instead of the usual data folder."),
         new("--fullscreen", null, "Start in fullscreen (F11 or Alt+Enter toggles)."),
@@ -71,8 +71,8 @@ internal sealed class CommandLine
             }
             int equals = word.IndexOf('=');
             string name = equals > 0 ? word[..equals] : word;
-            var spec = Array.Find(Specs, s => s.Name == name);
-            if (spec == null)
+            var rule = Array.Find(Known, s => s.Name == name);
+            if (rule == null)
             {
                 line.Error = $"Unrecognized command or argument '{word}'.";
                 break;
@@ -83,7 +83,7 @@ internal sealed class CommandLine
                 break;
             }
             string? value = equals > 0 ? word[(equals + 1)..] : null;
-            if (spec.ValueName == null)
+            if (rule.ValueName == null)
             {
                 // A switch may be spelled out: --fullscreen true.
                 if (value == null && i + 1 < args.Length && bool.TryParse(args[i + 1], out _)) value = args[++i];
@@ -99,25 +99,25 @@ internal sealed class CommandLine
                 break;
             }
             line.given[name] = value;
-            if (spec.ValueName == "N") line.ReadNumber(spec, value);
+            if (rule.ValueName == "N") line.ReadNumber(rule, value);
         }
         return line;
     }
 
-    private void ReadNumber(Spec spec, string text)
+    private void ReadNumber(OptionRule rule, string text)
     {
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= spec.Min)
-            numbers[spec.Name] = n;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= rule.Min)
+            numbers[rule.Name] = n;
         else
-            Error = spec.Min > int.MinValue
-                ? $"{spec.Name} takes a whole number of at least {spec.Min}, not '{text}'."
-                : $"{spec.Name} takes a whole number, not '{text}'.";
+            Error = rule.Min > int.MinValue
+                ? $"{rule.Name} takes a whole number of at least {rule.Min}, not '{text}'."
+                : $"{rule.Name} takes a whole number, not '{text}'.";
     }
 
     public static string Help()
     {
         var rows = new List<(string Left, string Right)>();
-        foreach (var spec in Specs) rows.Add((spec.ValueName == null ? spec.Name : $"{spec.Name} <{spec.ValueName}>", spec.Description));
+        foreach (var rule in Known) rows.Add((rule.ValueName == null ? rule.Name : $"{rule.Name} <{rule.ValueName}>", rule.Description));
         rows.Add(("-?, -h, --help", "Show help and usage information"));
         rows.Add(("--version", "Show version information"));
         int width = rows.Max(r => r.Left.Length) + 2;

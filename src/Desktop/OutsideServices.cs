@@ -27,7 +27,7 @@ internal sealed class OutsideServices : IDisposable
         gameService = new LocalGameService(store, GPGSHelper.Achievements, GPGSHelper.Leaderboards,
             deployment.GameServiceEnabled, () => DateTime.Now, Log.Write);
         comfort = new Comfort(ComfortOptionsFile.ToGame(settings.Comfort));
-        comfort.Changed += options => ComfortOptionsFile.Save(dataDir, options, Log.Write);
+        comfort.Changed += options => DesktopHost.SaveSetting(() => SettingsFile.SaveComfort(dataDir, ComfortOptionsFile.ToSettings(options)));
     }
 
     public LogFile Log { get; }

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Reflection;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game;
+using ArenaBrawl.Testing;
 using ArenaBrawl.Tests.Game.Run;
 
 namespace ArenaBrawl.Tests.Game.Enemies;
@@ -27,12 +28,23 @@ public class EnemyReuseTests
         for (int i = 0; i < 40 && first.hp > 0; i++)
         {
             arena.BlowAll(Attack.SideKick);
-            arena.Host.Seconds(0.5f);
+            Watched(arena, 0.5f);
         }
-        arena.Host.Seconds(3f);
+        Watched(arena, 3f);
         Assert.True(first.Owner.IsDestroyed);
         var again = arena.Scene.Instantiate(arena.Spawner.enemies[kind], new Vector3(-1.5f, Main.Base_Height, 0), Vector3.Zero);
         return (first, again);
+    }
+
+    // Frames drawn as well as stepped: the art keeps state of its own (dust, damage numbers, the hp it saw).
+    private static void Watched(Arena arena, float seconds)
+    {
+        var surface = new CountingSurface();
+        for (int i = 0; i < seconds / GameHost.FrameTime; i++)
+        {
+            arena.Host.Frames();
+            arena.Host.Draw(surface);
+        }
     }
 
     [Theory]

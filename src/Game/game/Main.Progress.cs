@@ -123,10 +123,10 @@ public sealed partial class Main
     // Written into the label's buffer: a kill, even one that sets a record, makes no string.
     private static void ShowNumber(Label label, string words, int value)
     {
-        Span<char> line = stackalloc char[48];
-        words.AsSpan().CopyTo(line);
-        value.TryFormat(line[words.Length..], out int digits, provider: CultureInfo.InvariantCulture);
-        label.Write(line[..(words.Length + digits)]);
+        var line = new TextLine(stackalloc char[48]);
+        line.Add(words);
+        line.Add(value);
+        label.Write(line.Text);
     }
 
     public int best_score

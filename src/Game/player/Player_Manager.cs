@@ -178,22 +178,12 @@ public sealed class Player_Manager : Component
         if (shown == hpShown && _Max_hp == maxHpShown) return;
         hpShown = shown;
         maxHpShown = _Max_hp;
-        // Each part formatted straight into the span: the interpolating writer boxes a number in code not yet optimised.
-        Span<char> line = stackalloc char[64];
-        int at = 0;
-        Put(line, ref at, "HP : ");
-        shown.TryFormat(line[at..], out int n, "G7", CultureInfo.InvariantCulture);
-        at += n;
-        Put(line, ref at, " / ");
-        _Max_hp.TryFormat(line[at..], out n, "G7", CultureInfo.InvariantCulture);
-        at += n;
-        main.Text_obj[TextSlot.HeroHp].Write(line[..at]);
-    }
-
-    private static void Put(Span<char> line, ref int at, string words)
-    {
-        words.AsSpan().CopyTo(line[at..]);
-        at += words.Length;
+        var line = new TextLine(stackalloc char[64]);
+        line.Add("HP : ");
+        line.Add(shown, "G7");
+        line.Add(" / ");
+        line.Add(_Max_hp, "G7");
+        main.Text_obj[TextSlot.HeroHp].Write(line.Text);
     }
 
     // The steps of the routines each hit and guard start, made once so starting them builds nothing.

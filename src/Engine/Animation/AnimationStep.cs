@@ -8,6 +8,9 @@ public sealed class AnimationStep
 
     private readonly List<Animator> animators = new();
 
+    // How many animators ahead of the one stepping the walk asks for the next ones' memory.
+    private const int Ahead = 4;
+
     // The animators given a play or a trigger during the step, in the order of `animators`: only they
     // can change in the end pass, so the pass walks them rather than a whole crowd, twice.
     private readonly List<Animator> raised = new();
@@ -46,6 +49,8 @@ public sealed class AnimationStep
             int count = animators.Count;
             for (int i = 0; i < count; i++)
             {
+                if (i + 2 * Ahead < count) Prefetch.Object(animators[i + 2 * Ahead]);
+                if (i + Ahead < count) animators[i + Ahead].PrefetchStep();
                 var a = animators[i];
                 if (a.Owner.ActiveInHierarchy) a.Step(dt);
             }

@@ -99,6 +99,14 @@ public sealed class Animator : Component
 
     public void Play(string shortName) => Play(AnimHash.State(shortName));
 
+    /// <summary>Asks for the memory <see cref="Step"/> reads, ahead of the step.</summary>
+    internal void PrefetchStep()
+    {
+        Prefetch.Object(Owner);
+        Prefetch.Object(triggers);
+        Prefetch.Object(HitBox);
+    }
+
     internal void Step(float dt)
     {
         if (pending != null && !pendingIssuedInPass) ApplyPending();

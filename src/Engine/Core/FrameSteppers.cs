@@ -49,6 +49,8 @@ internal sealed class FrameSteppers
         {
             for (cursor = 0; cursor < end; cursor++)
             {
+                if (cursor + 2 * Ahead < end) Prefetch.Object(list[cursor + 2 * Ahead]);
+                if (cursor + Ahead < end) PrefetchAhead(list[cursor + Ahead]);
                 var component = list[cursor];
                 var o = component.Owner;
                 if (!o.ActiveInHierarchy) continue;
@@ -74,6 +76,15 @@ internal sealed class FrameSteppers
         // Components added during the walk only ever moved it further on.
         Removal.Compact(list, firstLeaving, LeavesWalk);
         firstLeaving = -1;
+    }
+
+    private const int Ahead = 4;
+
+    private static void PrefetchAhead(Component c)
+    {
+        var o = c.Owner;
+        Prefetch.Object(o);
+        Prefetch.Object(o.Transform);
     }
 
     private static bool LeavesWalk(Component c) => c.StartOnly && c.Started;

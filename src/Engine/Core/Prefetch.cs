@@ -1,0 +1,21 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
+
+namespace ArenaBrawl.Engine;
+
+/// <summary>
+/// Asks the processor to start loading an object into its cache ahead of use. A crowd's components and
+/// objects lie apart on the heap, and a walk that calls each one's step waits on every load in turn;
+/// a hint a few items ahead overlaps those waits. Only a hint: an object the collector moves meanwhile
+/// costs nothing but the hint.
+/// </summary>
+internal static class Prefetch
+{
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Object(object? o)
+    {
+        if (!Sse.IsSupported || o == null) return;
+        // The object's first field, reached as a box of one byte would reach its value.
+        Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.As<StrongBox<byte>>(o).Value));
+    }
+}

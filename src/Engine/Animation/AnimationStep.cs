@@ -49,7 +49,7 @@ public sealed class AnimationStep
             int count = animators.Count;
             for (int i = 0; i < count; i++)
             {
-                if (i + 2 * Ahead < count) Prefetch.Object(animators[i + 2 * Ahead]);
+                if (i + 2 * Ahead < count) Prefetch.Object(animators[i + 2 * Ahead], 2);
                 if (i + Ahead < count) animators[i + Ahead].PrefetchStep();
                 var a = animators[i];
                 if (a.Owner.ActiveInHierarchy) a.Step(dt);

@@ -49,7 +49,7 @@ internal sealed class FrameSteppers
         {
             for (cursor = 0; cursor < end; cursor++)
             {
-                if (cursor + 2 * Ahead < end) Prefetch.Object(list[cursor + 2 * Ahead]);
+                if (cursor + 2 * Ahead < end) Prefetch.Object(list[cursor + 2 * Ahead], ComponentLines);
                 if (cursor + Ahead < end) PrefetchAhead(list[cursor + Ahead]);
                 var component = list[cursor];
                 var o = component.Owner;
@@ -80,10 +80,13 @@ internal sealed class FrameSteppers
 
     private const int Ahead = 4;
 
+    // A component with a frame step of its own (an enemy's, say) keeps its state over a few cache lines.
+    private const int ComponentLines = 3;
+
     private static void PrefetchAhead(Component c)
     {
         var o = c.Owner;
-        Prefetch.Object(o);
+        Prefetch.Object(o, 2);
         Prefetch.Object(o.Transform);
     }
 

@@ -11,11 +11,15 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 internal static class Prefetch
 {
+    private const int Line = 64;
+
+    /// <summary>The start of the object; <paramref name="lines"/> cache lines for a large one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static unsafe void Object(object? o)
+    public static unsafe void Object(object? o, int lines = 1)
     {
         if (!Sse.IsSupported || o == null) return;
         // The object's first field, reached as a box of one byte would reach its value.
-        Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.As<StrongBox<byte>>(o).Value));
+        byte* start = (byte*)Unsafe.AsPointer(ref Unsafe.As<StrongBox<byte>>(o).Value);
+        for (int i = 0; i < lines; i++) Sse.Prefetch0(start + i * Line);
     }
 }

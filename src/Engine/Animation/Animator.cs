@@ -12,7 +12,7 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly TriggerSet triggers = new();
+    private TriggerSet triggers;
     private AnimState current;
     private AnimState? pending;
     private AnimState? lastPlayed;
@@ -103,7 +103,6 @@ public sealed class Animator : Component
     internal void PrefetchStep()
     {
         Prefetch.Object(Owner);
-        Prefetch.Object(triggers);
         Prefetch.Object(HitBox);
     }
 

@@ -1,24 +1,33 @@
+using System.Runtime.CompilerServices;
+
 namespace ArenaBrawl.Engine;
 
 /// <summary>
-/// The triggers raised on one animator: rarely more than two at once, so a short array searched in order
-/// beats a hash set, and an animator with none (most of a crowd, most frames) checks one count.
+/// The triggers raised on one animator: rarely more than two at once, so a few slots kept inside the
+/// animator itself and searched in order beat a hash set, and an animator with none (most of a crowd,
+/// most frames) checks one count. More than fit move to an array of their own.
 /// </summary>
-internal sealed class TriggerSet
+internal struct TriggerSet
 {
-    private int[] items = new int[4];
+    private const int Kept = 4;
+
+    private Slots slots;
+    private int[]? spilled;
 
     public int Count { get; private set; }
 
     public void Add(int hash)
     {
         if (Contains(hash)) return;
-        if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
-        items[Count++] = hash;
+        if (Count == Kept && spilled == null) spilled = ((Span<int>)slots).ToArray();
+        if (spilled != null && Count == spilled.Length) Array.Resize(ref spilled, spilled.Length * 2);
+        if (spilled != null) spilled[Count++] = hash;
+        else slots[Count++] = hash;
     }
 
     public bool Remove(int hash)
     {
+        Span<int> items = spilled ?? (Span<int>)slots;
         for (int i = 0; i < Count; i++)
         {
             if (items[i] != hash) continue;
@@ -28,12 +37,19 @@ internal sealed class TriggerSet
         return false;
     }
 
-    public bool Contains(int hash)
+    public readonly bool Contains(int hash)
     {
+        var items = spilled ?? (ReadOnlySpan<int>)slots;
         for (int i = 0; i < Count; i++)
             if (items[i] == hash) return true;
         return false;
     }
 
     public void Clear() => Count = 0;
+
+    [InlineArray(Kept)]
+    private struct Slots
+    {
+        private int first;
+    }
 }

@@ -13,13 +13,16 @@ internal static class Prefetch
 {
     private const int Line = 64;
 
-    /// <summary>The start of the object; <paramref name="lines"/> cache lines for a large one.</summary>
+    /// <summary>The start of the object; up to three cache lines (<paramref name="lines"/>) for a large one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Object(object? o, int lines = 1)
     {
         if (!Sse.IsSupported || o == null) return;
-        // The object's first field, reached as a box of one byte would reach its value.
+        // The object's first field, reached as a box of one byte would reach its value. No loop, so the
+        // call folds into the walk that makes it.
         byte* start = (byte*)Unsafe.AsPointer(ref Unsafe.As<StrongBox<byte>>(o).Value);
-        for (int i = 0; i < lines; i++) Sse.Prefetch0(start + i * Line);
+        Sse.Prefetch0(start);
+        if (lines > 1) Sse.Prefetch0(start + Line);
+        if (lines > 2) Sse.Prefetch0(start + 2 * Line);
     }
 }

@@ -92,12 +92,24 @@ public sealed class SceneObject
 
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>
+    /// True when this object or one below it has ever had a UI rectangle: a touch looks for buttons only
+    /// there, not through a crowd of fighters and their parts. Every ancestor of a marked object is marked.
+    /// </summary>
+    internal bool HasUiBelow { get; private set; }
+
+    private void MarkUiBelow()
+    {
+        for (var o = this; o != null && !o.HasUiBelow; o = o.Parent) o.HasUiBelow = true;
+    }
+
     public void SetParent(SceneObject? parent)
     {
         bool wasRoot = Parent == null;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        if (HasUiBelow) parent?.MarkUiBelow();
         if (wasRoot != (parent == null)) Scene.RootChanged(this);
     }
 
@@ -106,6 +118,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         components.Add(component);
+        if (component is UiRect) MarkUiBelow();
         Scene.Register(component);
         return component;
     }

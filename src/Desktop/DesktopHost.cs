@@ -21,11 +21,10 @@ internal static class DesktopHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // The window opens first; what needs no window is made meanwhile: the settings and the keys, the sounds, the
-        // font's first sizes, the drawing code, the store, the services beyond the window and the scene.
+        // font's first sizes, the store, the services beyond the window and the scene.
         var reading = Task.Run(() => ReadSettings(dataDir));
         _ = Task.Run(SoundBank.Shared.PrepareAll);
         var fontSource = Task.Run(FontSet.Find);
-        DrawCodeWarmer.Start();
         var building = reading.ContinueWith(read => Build(openStore, dataDir, read.GetAwaiter().GetResult(), options), TaskScheduler.Default);
         // Settings that cannot be used end the start before the window, still hidden, is shown.
         var window = GameWindow.Open(() => reading.GetAwaiter().GetResult().Settings.Window, options.Fullscreen, out string? failure);

@@ -23,6 +23,7 @@ internal static class DesktopHost
         // The window opens first; what needs no window is made meanwhile: the settings and the keys, the sounds, the
         // font's first sizes, the store, the services beyond the window and the scene.
         var reading = Task.Run(() => ReadSettings(dataDir));
+        _ = Task.Run(Protected_Prefs.LoadLibraries);
         _ = Task.Run(SoundBank.Shared.PrepareAll);
         var fontSource = Task.Run(FontSet.Find);
         var building = reading.ContinueWith(read => Build(openStore, dataDir, read.GetAwaiter().GetResult(), options), TaskScheduler.Default);

@@ -90,6 +90,8 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     private static void AwaitSize(int width, int height)
     {
+        // A window that opened at the size it keeps has its buffers at that size already.
+        if (Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height) return;
         const int MaxWaitMs = 250;
         long deadline = Environment.TickCount64 + MaxWaitMs;
         while ((Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height) && Environment.TickCount64 < deadline)

@@ -29,6 +29,7 @@ internal static class DesktopHost
         var building = reading.ContinueWith(read => Build(openStore, dataDir, read.GetAwaiter().GetResult(), options), TaskScheduler.Default);
         // Settings that cannot be used end the start before the window, still hidden, is shown.
         var window = GameWindow.Open(() => reading.GetAwaiter().GetResult().Settings.Window, options.Fullscreen, out string? failure);
+        Display.Release();
         // A failure of the settings or the store ends the start as it would have on this thread.
         var built = building.GetAwaiter().GetResult();
         using (built.Store)

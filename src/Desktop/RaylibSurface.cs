@@ -22,6 +22,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     private readonly FontSet fonts;
     private readonly ShapeShader shapeShader = new();
+    private readonly SoftwareGlHandOff handOff = new();
     private readonly Dictionary<CachedLayer, KeptLayer> layers = new(ReferenceEqualityComparer.Instance);
     private byte[] utf8 = new byte[256];
     private Vector2[] points = new Vector2[64];
@@ -283,6 +284,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         var rec = Raylib.GetShapesTextureRectangle();
         float u = rec.X / shapes.Width, v = rec.Y / shapes.Height;
         var c = Rl(color);
+        handOff.Count();
         shapeShader.Shapes();
         Rlgl.SetTexture(shapes.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -319,6 +321,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         // The direction and the one a quarter turn from it, as long as the quad's halves.
         float lx = ax * along, ly = ay * along, nx = -ay * across, ny = ax * across;
         var c = Rl(color);
+        handOff.Count();
         shapeShader.Shapes();
         Rlgl.SetTexture(Raylib.GetShapesTexture().Id);
         Rlgl.Begin(DrawMode.Quads);

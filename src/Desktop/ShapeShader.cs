@@ -92,7 +92,11 @@ internal sealed class ShapeShader : IDisposable
     {
         loaded = true;
         var compiled = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        if (compiled.Id != 0 && compiled.Id != Rlgl.GetShaderIdDefault()) shader = compiled;
+        if (compiled.Id == 0 || compiled.Id == Rlgl.GetShaderIdDefault()) return;
+        // raylib links its own fragment shader in place of one that failed to compile: only that one has a
+        // diffuse colour, and with it every round shape's quad would be filled whole.
+        if (Raylib.GetShaderLocation(compiled, "colDiffuse") < 0) shader = compiled;
+        else Raylib.UnloadShader(compiled);
     }
 
     public void Dispose()

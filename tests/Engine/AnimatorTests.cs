@@ -99,6 +99,54 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void ManyRaisedTriggersStayRaisedUntilEachIsTakenOrReset()
+    {
+        var c = new AnimatorController("fighter");
+        string[] names = ["t0", "t1", "t2", "t3", "t4", "t5", "t6"];
+        var states = names.Select(n => State(c, n.ToUpperInvariant(), 1f, loop: true)).ToArray();
+        for (int i = 0; i + 1 < states.Length; i++)
+            foreach (var n in names) states[i].OnTrigger(n, states[i + 1]);
+        var animator = Fighter(c);
+
+        foreach (var n in names.Reverse()) animator.SetTrigger(n);
+        animator.SetTrigger("t3");
+        animator.ResetTrigger(AnimHash.Of("t5"));
+        Assert.All(names, n => Assert.Equal(n != "t5", animator.IsTriggerSet(AnimHash.Of(n))));
+
+        scene.StepFrames(5);
+
+        // One transition a frame, each taking the first raised trigger in definition order.
+        Assert.Equal(Hash("T5"), animator.CurrentStateHash);
+        Assert.Equal(["t6"], names.Where(n => animator.IsTriggerSet(AnimHash.Of(n))));
+        scene.StepFrames(1);
+        Assert.Equal(Hash("T6"), animator.CurrentStateHash);
+        Assert.DoesNotContain(names, n => animator.IsTriggerSet(AnimHash.Of(n)));
+    }
+
+    [Fact]
+    public void PlaysFromTheAnimationStepAreAppliedInTheOrderTheControllersStepNotTheOrderIssued()
+    {
+        var hitter = new AnimatorController("hitter");
+        hitter.AddState("Strike", new AnimationClip("Strike", 1f)
+            .On<Probe>(0.03f, _ => Named("C").Play("Hit"))
+            .On<Probe>(0.03f, _ => Named("A").Play("Hit")));
+        var target = new AnimatorController("target");
+        State(target, "Idle", 1f, loop: true);
+        State(target, "Hit", 1f);
+        var a = Fighter(target, "A");
+        Fighter(hitter, "B");
+        var cTarget = Fighter(target, "C");
+
+        scene.StepFrames(2);
+
+        Assert.Equal(["A exit Idle", "A enter Hit", "C exit Idle", "C enter Hit"], log);
+        Assert.Equal(Hash("Hit"), a.CurrentStateHash);
+        Assert.Equal(Hash("Hit"), cTarget.CurrentStateHash);
+    }
+
+    private Animator Named(string name) => scene.Objects.Single(o => o.Name == name).GetComponent<Animator>()!;
+
+    [Fact]
     public void PlayReadsAtOnceAndItsHooksRunInTheAnimationStepLastPlayWinning()
     {
         var c = new AnimatorController("fighter");

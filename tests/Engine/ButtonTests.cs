@@ -49,6 +49,24 @@ public class ButtonTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AButtonMovedUnderAnObjectWithoutUiIsStillPressed(bool grandchild)
+    {
+        // A world object (a fighter, say) that has no UI of its own gets a button hung below it later.
+        var holder = scene.CreateObject("holder");
+        var middle = grandchild ? scene.CreateObject("middle", holder) : holder;
+        var o = scene.CreateObject("Sign");
+        o.AddComponent(new UiRect { AnchoredPosition = BesideButton, Size = new(200, 80) });
+        o.AddComponent(new Button(() => log.Add("sign"), "Click_Sign"));
+        o.SetParent(middle);
+
+        Frame((TouchPhase.Began, BesideButton), (TouchPhase.Ended, BesideButton));
+
+        Assert.Equal(["sign", "update"], log);
+    }
+
+    [Theory]
     [InlineData(true, true, 1)]
     [InlineData(true, false, 0)]
     [InlineData(false, true, 0)]

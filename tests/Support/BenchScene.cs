@@ -50,7 +50,8 @@ public sealed class BenchScene
         Name = name;
         this.crowd = crowd;
         this.attract = attract;
-        host = new GameHost(TestServices.Fresh(), seed);
+        // The test machine keeps no log lines here: a long run's log would grow a list the game never keeps.
+        host = new GameHost(new SceneServices(new HeadlessPlatform { KeepsLog = false }, new MemoryPrefs()), seed);
         host.Seconds(PastStartUp);
         if (attract)
         {

@@ -28,6 +28,11 @@ public sealed class HeadlessPlatform : IPlatform
 
     public IReadOnlyList<string> LogLines => log;
 
+    /// <summary>False for a measurement: the lines are counted, not kept, so a long run's log does not grow a list.</summary>
+    public bool KeepsLog { get; init; } = true;
+
+    public int LogCount { get; private set; }
+
     public List<string> OpenedUrls { get; } = new();
 
     /// <summary>The view keeps 1280 x 720 whatever the game asks; only the request is remembered.</summary>
@@ -39,5 +44,9 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
 
-    public void Log(string message) => log.Add(message);
+    public void Log(string message)
+    {
+        LogCount++;
+        if (KeepsLog) log.Add(message);
+    }
 }

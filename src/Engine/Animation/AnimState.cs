@@ -11,9 +11,11 @@ public sealed class AnimState
 {
     private readonly List<Transition> transitions = new();
     private readonly List<IStateHook> hooks = new();
+    private readonly Action<int> triggerUsed;
 
-    internal AnimState(string fullPath, AnimationClip clip)
+    internal AnimState(string fullPath, AnimationClip clip, Action<int> triggerUsed)
     {
+        this.triggerUsed = triggerUsed;
         FullPath = fullPath;
         Hash = AnimHash.Of(fullPath);
         Clip = clip;
@@ -37,7 +39,9 @@ public sealed class AnimState
     /// <summary>Adds a transition taken when <paramref name="trigger"/> is raised.</summary>
     public AnimState OnTrigger(string trigger, AnimState to)
     {
-        transitions.Add(new Transition(to, AnimHash.Of(trigger)));
+        var transition = new Transition(to, AnimHash.Of(trigger));
+        transitions.Add(transition);
+        if (!transition.AtClipEnd) triggerUsed(transition.TriggerHash);
         return this;
     }
 

@@ -60,12 +60,8 @@ public sealed class AnimationClip
     /// <summary>The hit box key in force at clip time <paramref name="time"/>, or null when hidden from the start.</summary>
     public HitBoxKey? HitBoxAt(float time)
     {
-        HitBoxKey? current = null;
-        foreach (var key in hitBox)
-        {
-            if (key.Time > time) break;
-            current = key;
-        }
-        return current;
+        int i = 0;
+        while (i < hitBox.Count && hitBox[i].Time <= time) i++;
+        return i == 0 ? null : hitBox[i - 1];
     }
 }

@@ -12,9 +12,10 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly HashSet<int> triggers = new();
+    private TriggerSet triggers;
     private AnimState current;
     private AnimState? pending;
+    private AnimState? lastPlayed;
     private bool pendingIssuedInPass;
     private bool triggerRaisedInPass;
     private bool fresh = true;
@@ -31,6 +32,12 @@ public sealed class Animator : Component
     }
 
     public AnimatorController Controller { get; }
+
+    /// <summary>Where the animation step keeps this animator in its walk.</summary>
+    internal long StepOrder { get; set; }
+
+    /// <summary>True while the animation step has this animator on its list for the end pass.</summary>
+    internal bool Raised { get; set; }
 
     protected internal override void OnReuse()
     {
@@ -64,7 +71,10 @@ public sealed class Animator : Component
         if (!Controller.UsesTrigger(hash))
             throw new InvalidOperationException($"{Controller.Name}: no transition is taken on trigger {hash}.");
         triggers.Add(hash);
-        if (Scene.Animation.InPass) triggerRaisedInPass = true;
+        var step = Scene.Animation;
+        if (!step.InPass) return;
+        triggerRaisedInPass = true;
+        step.Raise(this);
     }
 
     public void SetTrigger(string name) => SetTrigger(AnimHash.Of(name));
@@ -77,13 +87,24 @@ public sealed class Animator : Component
     /// the controller does not have is a content fault, never a silent no-op.</summary>
     public void Play(int stateHash)
     {
-        var state = Controller.Find(stateHash)
-            ?? throw new InvalidOperationException($"{Controller.Name}: no state with hash {stateHash}.");
+        // A body lying dead plays its rest every frame: the state it played last is kept to spare the look-up.
+        var state = lastPlayed is { } last && last.Hash == stateHash ? last
+            : Controller.Find(stateHash) ?? throw new InvalidOperationException($"{Controller.Name}: no state with hash {stateHash}.");
+        lastPlayed = state;
         pending = state;
-        pendingIssuedInPass = Scene.Animation.InPass;
+        var step = Scene.Animation;
+        pendingIssuedInPass = step.InPass;
+        if (pendingIssuedInPass) step.Raise(this);
     }
 
     public void Play(string shortName) => Play(AnimHash.State(shortName));
+
+    /// <summary>Asks for the memory <see cref="Step"/> reads, ahead of the step.</summary>
+    internal void PrefetchStep()
+    {
+        Prefetch.Object(Owner);
+        Prefetch.Object(HitBox);
+    }
 
     internal void Step(float dt)
     {
@@ -100,14 +121,15 @@ public sealed class Animator : Component
     /// </summary>
     internal bool ApplyFromPass()
     {
+        bool playIssued = pending != null && pendingIssuedInPass;
+        if (!playIssued && !triggerRaisedInPass) return false;
         if (!Owner.ActiveInHierarchy) return false;
-        if (pending != null && pendingIssuedInPass)
+        if (playIssued)
         {
             ApplyPending();
         }
         else
         {
-            if (!triggerRaisedInPass) return false;
             triggerRaisedInPass = false;
             if (!TakeTriggerTransition()) return false;
         }
@@ -125,6 +147,7 @@ public sealed class Animator : Component
     // The first transition in definition order whose trigger is raised, consuming that trigger only.
     private bool TakeTriggerTransition()
     {
+        if (triggers.Count == 0) return false;
         var transitions = current.Transitions;
         for (int i = 0; i < transitions.Count; i++)
         {

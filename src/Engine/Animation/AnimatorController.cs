@@ -7,6 +7,9 @@ public sealed class AnimatorController
 
     private readonly Dictionary<int, AnimState> states = new();
     private readonly List<AnimState> ordered = new();
+    // Every trigger some transition is taken on, kept as transitions are added: raising a trigger checks
+    // it, and a crowd raises one every frame.
+    private readonly HashSet<int> triggersUsed = new();
 
     public AnimatorController(string name) => Name = name;
 
@@ -20,7 +23,7 @@ public sealed class AnimatorController
     /// <summary>Adds a state named "Base Layer." + <paramref name="name"/>.</summary>
     public AnimState AddState(string name, AnimationClip clip)
     {
-        var state = new AnimState(LayerPrefix + name, clip);
+        var state = new AnimState(LayerPrefix + name, clip, hash => triggersUsed.Add(hash));
         if (!states.TryAdd(state.Hash, state))
             throw new InvalidOperationException($"{Name}: state {state.FullPath} is defined twice.");
         ordered.Add(state);
@@ -30,16 +33,7 @@ public sealed class AnimatorController
     public AnimState? Find(int hash) => states.GetValueOrDefault(hash);
 
     /// <summary>True when some transition of this controller is taken on the trigger.</summary>
-    public bool UsesTrigger(int hash)
-    {
-        for (int i = 0; i < ordered.Count; i++)
-        {
-            var transitions = ordered[i].Transitions;
-            for (int j = 0; j < transitions.Count; j++)
-                if (!transitions[j].AtClipEnd && transitions[j].TriggerHash == hash) return true;
-        }
-        return false;
-    }
+    public bool UsesTrigger(int hash) => triggersUsed.Contains(hash);
 
     /// <summary>
     /// Fails at once when a state or trigger that the game's code names is missing, so a misspelt name

@@ -72,7 +72,7 @@ internal sealed class ButtonInput
 
     private static void Visit(SceneObject o, Vector2 point, ref Button? found, ref bool blocked)
     {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (!o.ActiveSelf || o.IsDestroyed || !o.HasUiBelow) return;
         var rect = o.GetComponent<UiRect>();
         if (rect != null && rect.Contains(point))
         {

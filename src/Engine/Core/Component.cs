@@ -37,8 +37,14 @@ public abstract class Component
 
     public virtual void OnApplicationQuit() { }
 
-    /// <summary>Called when the object of a reusable template is made again: put back what a fresh one would hold.</summary>
+    /// <summary>
+    /// Called when the object of a reusable template is made again, before it is woken: put back what a
+    /// fresh one would hold (what the build set is what <see cref="OnBuilt"/> kept).
+    /// </summary>
     protected internal virtual void OnReuse() { }
+
+    /// <summary>Called once when a reusable template has finished building this component's tree: keep what <see cref="OnReuse"/> puts back.</summary>
+    protected internal virtual void OnBuilt() { }
 
     /// <summary>
     /// Starts a timed routine owned by this component. It runs at once up to its first wait and stops for

@@ -49,6 +49,8 @@ internal sealed class FrameSteppers
         {
             for (cursor = 0; cursor < end; cursor++)
             {
+                if (cursor + 2 * Ahead < end) Prefetch.Object(list[cursor + 2 * Ahead], ComponentLines);
+                if (cursor + Ahead < end) PrefetchAhead(list[cursor + Ahead]);
                 var component = list[cursor];
                 var o = component.Owner;
                 if (!o.ActiveInHierarchy) continue;
@@ -74,6 +76,18 @@ internal sealed class FrameSteppers
         // Components added during the walk only ever moved it further on.
         Removal.Compact(list, firstLeaving, LeavesWalk);
         firstLeaving = -1;
+    }
+
+    private const int Ahead = 4;
+
+    // A component with a frame step of its own (an enemy's, say) keeps its state over a few cache lines.
+    private const int ComponentLines = 3;
+
+    private static void PrefetchAhead(Component c)
+    {
+        var o = c.Owner;
+        Prefetch.Object(o, 2);
+        Prefetch.Object(o.Transform);
     }
 
     private static bool LeavesWalk(Component c) => c.StartOnly && c.Started;

@@ -105,12 +105,14 @@ public sealed class Scene
     public SceneObject Instantiate(Template template, Vector3 position, Vector3 rotation, SceneObject? parent = null)
     {
         int firstNew = toWake.Count;
+        int firstObject = objects.Count;
         building++;
         SceneObject o;
         try
         {
             o = template.Build(this);
-            if (o.IsDestroyed) Revive(o);
+            if (o.IsDestroyed) Revive(o.Built!);
+            else if (template.Reusable) Record(o, firstObject, firstNew);
             if (parent != null) o.SetParent(parent);
             o.Transform.Position = position;
             o.Transform.Rotation = rotation;
@@ -123,15 +125,28 @@ public sealed class Scene
         return o;
     }
 
-    private void Revive(SceneObject o)
+    // A reusable template's instance remembers what its build made, for the next time it is made again.
+    private void Record(SceneObject root, int firstObject, int firstComponent)
     {
-        o.Revive(nextCreationIndex++);
-        objects.Add(o);
-        roots.Add(o);
-        var components = o.Components;
-        for (int i = 0; i < components.Count; i++)
+        var built = BuiltTree.Record(root, objects, firstObject, toWake, firstComponent);
+        root.Built = built;
+        foreach (var c in built.Components) c.OnBuilt();
+    }
+
+    // Puts a retired tree back in the scene as its build made it: the same creation order and the same
+    // order of waking, each component reset by its own OnReuse.
+    private void Revive(BuiltTree built)
+    {
+        built.Restore();
+        for (int i = 0; i < built.Count; i++)
         {
-            var c = components[i];
+            var o = built[i];
+            o.Revive(nextCreationIndex++);
+            objects.Add(o);
+        }
+        roots.Add(built[0]);
+        foreach (var c in built.Components)
+        {
             c.Awoken = false;
             c.Started = false;
             c.OnReuse();
@@ -223,6 +238,16 @@ public sealed class Scene
         foreach (var o in objects)
             if (o.Tag == tag && o.ActiveInHierarchy) found.Add(o);
         return found;
+    }
+
+    /// <summary>Destroys every shown object carrying the tag (a walk that makes no list: destroying removes nothing before the frame's end).</summary>
+    public void DestroyWithTag(string tag)
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.Tag == tag && o.ActiveInHierarchy) o.Destroy();
+        }
     }
 
     /// <summary>The first component of the type in creation order, among shown objects unless asked otherwise.</summary>

@@ -46,19 +46,24 @@ public sealed class SceneObject
     /// <summary>The template this object was made from, if any.</summary>
     internal Template? MadeFrom { get; set; }
 
-    /// <summary>A retired instance of a reusable template, coming back as a fresh one.</summary>
+    /// <summary>What a reusable template's build made of this root's tree, to make it again from.</summary>
+    internal BuiltTree? Built { get; set; }
+
+    /// <summary>An object of a retired instance of a reusable template, coming back as a fresh one.</summary>
     internal void Revive(int creationIndex)
     {
         CreationIndex = creationIndex;
         IsDestroyed = false;
-        activeSelf = true;
-        Transform.LocalPosition = Vector3.Zero;
-        Transform.Rotation = Vector3.Zero;
-        Transform.LocalScale = Vector3.One;
     }
 
-    /// <summary>True when, destroyed, it can go back to its template: a lone root of a reusable one.</summary>
-    internal bool Retirable => MadeFrom is { Reusable: true } && Parent == null && children.Count == 0;
+    // The build's shown flag put back on an object that is out of the scene: no routine to stop.
+    internal void SetActiveSilently(bool active) => activeSelf = active;
+
+    /// <summary>
+    /// True when, destroyed, it can go back to its template: the root of a reusable one whose tree still
+    /// has the shape its build gave it.
+    /// </summary>
+    internal bool Retirable => MadeFrom is { Reusable: true } && Parent == null && Built != null && Built.Intact();
 
     /// <summary>True once the object was destroyed; it is removed from the scene at the end of the frame.</summary>
     public bool IsDestroyed { get; private set; }
@@ -87,12 +92,24 @@ public sealed class SceneObject
 
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>
+    /// True when this object or one below it has ever had a UI rectangle: a touch looks for buttons only
+    /// there, not through a crowd of fighters and their parts. Every ancestor of a marked object is marked.
+    /// </summary>
+    internal bool HasUiBelow { get; private set; }
+
+    private void MarkUiBelow()
+    {
+        for (var o = this; o != null && !o.HasUiBelow; o = o.Parent) o.HasUiBelow = true;
+    }
+
     public void SetParent(SceneObject? parent)
     {
         bool wasRoot = Parent == null;
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        if (HasUiBelow) parent?.MarkUiBelow();
         if (wasRoot != (parent == null)) Scene.RootChanged(this);
     }
 
@@ -101,6 +118,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         components.Add(component);
+        if (component is UiRect) MarkUiBelow();
         Scene.Register(component);
         return component;
     }

@@ -15,10 +15,11 @@ public sealed class Template
     public string Name { get; }
 
     /// <summary>
-    /// An instance of a lone object (no children) that is destroyed goes back to the template and is made
-    /// again from it, woken and started afresh, instead of a new one being built: for the bullets and sparks
-    /// a fight makes by the hundred. Its components must start from what the template built plus what
-    /// <see cref="Component.OnReuse"/> resets.
+    /// An instance that is destroyed (its root, with the tree its build made still whole) goes back to the
+    /// template and is made again from it, woken and started afresh, instead of a new one being built: for
+    /// the bullets, sparks and enemies a fight makes by the hundred. Its objects come back as the build
+    /// left them (shown flag, transform, box, tag); its components must start from what the build set plus
+    /// what <see cref="Component.OnReuse"/> resets. The build must make one tree and nothing else.
     /// </summary>
     public bool Reusable { get; init; }
 

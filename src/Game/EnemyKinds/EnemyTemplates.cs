@@ -97,7 +97,8 @@ public static partial class EnemyTemplates
         {
             int kind = k;
             var controller = EnemyControllers.Build(Table[k].Name, Shapes[k].Motion, sounds);
-            templates[k] = new Template(Table[k].Name, scene => Make(scene, kind, controller, bullet, flash));
+            // A fight brings enemies in by the hundred: a dead one is made again, not built anew.
+            templates[k] = new Template(Table[k].Name, scene => Make(scene, kind, controller, bullet, flash)) { Reusable = true };
         }
         return templates;
     }

@@ -13,15 +13,12 @@ public sealed class DamageNumbers
     private const float Life = 0.7f;
     private const float Rise = 1.1f;
 
-    // The same few numbers come again and again: their texts are made once.
-    private static readonly Dictionary<int, string> Texts = new();
-
     private struct Number
     {
         public Vector2 At;
         public float Age;
         public float Drift;
-        public string Text;
+        public int Value;
         public bool Big;
     }
 
@@ -40,8 +37,7 @@ public sealed class DamageNumbers
             Array.Copy(numbers, 1, numbers, 0, MaxShown - 1);
             count--;
         }
-        if (!Texts.TryGetValue(value, out var text)) Texts[value] = text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        numbers[count++] = new Number { At = at, Text = text, Big = big, Drift = random.Range(-0.35f, 0.35f) };
+        numbers[count++] = new Number { At = at, Value = value, Big = big, Drift = random.Range(-0.35f, 0.35f) };
     }
 
     public void Age(float dt)
@@ -56,11 +52,17 @@ public sealed class DamageNumbers
         count = kept;
     }
 
-    public void Clear() => count = 0;
+    public void Clear()
+    {
+        Array.Clear(numbers);
+        count = 0;
+    }
 
     public void Draw(DrawContext ctx, Color color)
     {
         var s = ctx.Surface;
+        // Written into a buffer on the stack: a number costs no string.
+        Span<char> buffer = stackalloc char[11];
         for (int i = 0; i < count; i++)
         {
             var n = numbers[i];
@@ -70,10 +72,12 @@ public sealed class DamageNumbers
             float fade = t < 0.66f ? 1f : 1f - (t - 0.66f) / 0.34f;
             float size = (n.Big ? 30f : 22f) * pop;
             var p = ctx.WorldToDrawing(new Vector3(n.At.X + n.Drift * t, n.At.Y + Rise * (1 - (1 - t) * (1 - t)), 0));
-            float w = s.MeasureText(n.Text, size);
+            n.Value.TryFormat(buffer, out int length, provider: System.Globalization.CultureInfo.InvariantCulture);
+            var text = buffer[..length];
+            float w = s.MeasureText(text, size);
             float x = p.X - w * 0.5f, y = p.Y - size * 0.5f;
-            s.Text(n.Text, x + 2, y + 2, size, new Color(0.16f, 0.08f, 0.1f, 0.8f * fade));
-            s.Text(n.Text, x, y, size, color.WithAlpha(color.A * fade));
+            s.Text(text, x + 2, y + 2, size, new Color(0.16f, 0.08f, 0.1f, 0.8f * fade));
+            s.Text(text, x, y, size, color.WithAlpha(color.A * fade));
         }
     }
 }

@@ -26,6 +26,18 @@ public sealed class DamageAction : Component
     private readonly int GuardStateHash = AnimHash.State(EnemyState.Guard);
     private readonly int RollStateHash = AnimHash.State(EnemyState.Roll);
 
+    // An enemy made again from its template: its own factors as the build gave them.
+    private float[] builtFactors = Array.Empty<float>();
+
+    protected override void OnBuilt() => builtFactors = (float[])DAM_percent.Clone();
+
+    protected override void OnReuse()
+    {
+        if (DAM_percent.Length != builtFactors.Length) DAM_percent = new float[builtFactors.Length];
+        builtFactors.CopyTo(DAM_percent, 0);
+        targets.Clear();
+    }
+
     /// <summary>Charge, slide, air kick and diving drop: continuous blows that land once per 0.6 s window.</summary>
     public static bool IsStraight(int att_num) => att_num is Attack.Charge or Attack.Slide or Attack.AirKick or Attack.DivingDrop;
 
@@ -84,9 +96,10 @@ public sealed class DamageAction : Component
             var e = target.GetComponent<Enemy>();
             if (e == null) continue;
             var outcome = Strike(target, e, att_num, straight, heroObject);
-            if (outcome == Outcome.EndsBlow) return;
+            if (outcome == Outcome.EndsBlow) break;
             if (outcome == Outcome.Landed && e.hp <= 0) main.Enemy_Group.Remove(target);
         }
+        targets.Clear();
     }
 
     private enum Outcome

@@ -97,6 +97,24 @@ public sealed class Enemy : Component
         damage_rect = GetComponent<DamageAction>()?.damage_rect;
     }
 
+    // Made again from its template: back to what a fresh enemy holds, and out of the group it may
+    // still be listed in from its last life, so no list holds it twice.
+    protected override void OnReuse()
+    {
+        Is_Attacking = false;
+        Is_Hit = false;
+        _hp = 0;
+        Is_removing = false;
+        Time_Jumping = 0;
+        Jump_horizon = 0;
+        UP_Height = 0;
+        No_straight_dam = false;
+        Is_knock_back = false;
+        Is_Guarding = false;
+        Practice_Dummy = false;
+        Main.In(Scene).Enemy_Group.Remove(Owner);
+    }
+
     public override void Start()
     {
         if (Owner.CompareTag("mirror")) return;
@@ -137,20 +155,27 @@ public sealed class Enemy : Component
         }
 
         if (Is_knock_back || Is_Hit || Is_Attacking || Practice_Dummy) return;
-        if (Owner.CompareTag("enemy_ninja") && GetComponent<Ninja_Skill>()!.Is_Rolling > 0) return;
+        if (Owner.CompareTag("enemy_ninja") && (ninja ??= GetComponent<Ninja_Skill>())!.Is_Rolling > 0) return;
 
-        if (damage_rect != null && Check_In_Rect(damage_rect))
+        var heroBody = hero.Player;
+        if (damage_rect != null && Check_In_Rect(damage_rect, heroBody))
         {
-            if (Hero.Transform.Position.Y <= -0.5f) anim.SetTrigger(atthash);
+            if (heroBody.Transform.Position.Y <= -0.5f) anim.SetTrigger(atthash);
             return;
         }
 
-        Walk(dt);
+        Walk(dt, heroBody);
     }
 
     /// <summary>True when the box of <paramref name="rect"/> meets the hero's box.</summary>
-    public bool Check_In_Rect(SceneObject rect) =>
-        Main.overlapRectangles(Main.Rectangle.Of(rect), Main.Rectangle.Of(Hero));
+    private static bool Check_In_Rect(SceneObject rect, SceneObject heroBody) =>
+        Main.overlapRectangles(Main.Rectangle.Of(rect), Main.Rectangle.Of(heroBody));
+
+    // Components looked up in a crowd's every frame, kept once found: an object's components only ever
+    // grow, so the first of a type stays the first.
+    private Ninja_Skill? ninja;
+    private Range_Attacker? ranged;
+    private Visual? body;
 
     // The ends of the routines every blow starts, made once so a blow builds no routine.
     private Func<float>? acceptAgain, stopKnock, readyToRemove;
@@ -274,13 +299,13 @@ public sealed class Enemy : Component
         }
     }
 
-    private void Walk(float dt)
+    private void Walk(float dt, SceneObject heroBody)
     {
         anim.SetTrigger(runhash);
-        float heroX = Hero.Transform.Position.X;
+        float heroX = heroBody.Transform.Position.X;
         float x = Transform.Position.X;
-        var ranged = Range_Weapon ? GetComponent<Range_Attacker>() : null;
-        float d = ranged != null && Check_In_Rect(ranged.skirmish_rect) ? x - heroX : heroX - x;
+        var gun = Range_Weapon ? ranged ??= GetComponent<Range_Attacker>() : null;
+        float d = gun != null && Check_In_Rect(gun.skirmish_rect, heroBody) ? x - heroX : heroX - x;
         if (d >= 0)
         {
             Transform.Rotation = Transform.Rotation with { Y = 180 };
@@ -296,7 +321,7 @@ public sealed class Enemy : Component
     /// <summary>Lowers the body's alpha; true once it is gone.</summary>
     private bool Fade()
     {
-        var body = GetComponent<Visual>();
+        var body = this.body ??= GetComponent<Visual>();
         if (body == null) return false;
         var c = body.Color;
         body.Color = c.WithAlpha(c.A - FadePerSecond * Dt);

@@ -9,6 +9,9 @@ namespace ArenaBrawl.Game;
 /// </summary>
 public sealed class Continue_Click : Component
 {
+    // The group as it stood when the heart was spent, kept from one use to the next.
+    private readonly List<SceneObject> cleared = new();
+
     public void Click_Button_Yes_Continue()
     {
         var main = Main.Instance;
@@ -20,8 +23,10 @@ public sealed class Continue_Click : Component
         main.Layer_Panel[Panel.ContinueDialog].SetActive(false);
         main.continued = true;
 
-        foreach (var bullet in Scene.FindWithTag("bullet")) bullet.Destroy();
-        foreach (var o in main.Enemy_Group.ToArray())
+        Scene.DestroyWithTag("bullet");
+        cleared.Clear();
+        cleared.AddRange(main.Enemy_Group);
+        foreach (var o in cleared)
         {
             if (o.CompareTag("mirror")) continue;
             var enemy = o.GetComponent<Enemy>();
@@ -33,6 +38,7 @@ public sealed class Continue_Click : Component
             enemy.StartRoutine(enemy.FlyCruch());
         }
         main.Enemy_Group.Clear();
+        cleared.Clear();
 
         hero.Player_Reset(false);
         Scene.Instantiate(main.Continue_Effect, Vector3.Zero, Vector3.Zero);

@@ -86,7 +86,7 @@ public sealed class End_Game : Component
         main.Monster_Spawner.GetComponent<Monster_Appear>()!.Run_Reset();
         main.ResumeTime();
 
-        foreach (var bullet in Scene.FindWithTag("bullet")) bullet.Destroy();
+        Scene.DestroyWithTag("bullet");
         foreach (var enemy in main.Enemy_Group)
             if (!enemy.CompareTag("mirror")) enemy.Destroy();
         main.Enemy_Group.Clear();

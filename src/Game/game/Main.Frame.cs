@@ -45,8 +45,13 @@ public sealed partial class Main
     {
         int m = (int)MathF.Floor(seconds / 60f);
         int s = (int)MathF.Floor(seconds % 60f);
-        line.TryWrite(System.Globalization.CultureInfo.InvariantCulture, $"Play Time : {m}m {s}s", out int length);
-        return line[..length];
+        var text = new TextLine(line);
+        text.Add("Play Time : ");
+        text.Add(m);
+        text.Add("m ");
+        text.Add(s);
+        text.Add("s");
+        return text.Text;
     }
 
     /// <summary>True when the two boxes overlap; boxes that only touch do not.</summary>

@@ -120,14 +120,23 @@ public sealed partial class Main
         price.Text = value <= 20 ? upgrade_require(value).ToString(CultureInfo.InvariantCulture) : "Completed";
     }
 
+    // Written into the label's buffer: a kill, even one that sets a record, makes no string.
+    private static void ShowNumber(Label label, string words, int value)
+    {
+        var line = new TextLine(stackalloc char[48]);
+        line.Add(words);
+        line.Add(value);
+        label.Write(line.Text);
+    }
+
     public int best_score
     {
         get => _best_score;
         set
         {
             _best_score = value;
-            Text_obj[TextSlot.Best].Text = "Best : " + value;
-            Text_obj[TextSlot.NormalRecord].Text = "Normal Mode : " + value;
+            ShowNumber(Text_obj[TextSlot.Best], "Best : ", value);
+            ShowNumber(Text_obj[TextSlot.NormalRecord], "Normal Mode : ", value);
             Prefs.SetInt("best_score", value);
         }
     }
@@ -138,8 +147,8 @@ public sealed partial class Main
         set
         {
             _hard_best_score = value;
-            Text_obj[TextSlot.Best].Text = "Best : " + value;
-            Text_obj[TextSlot.HardRecord].Text = "Hard Mode : " + value;
+            ShowNumber(Text_obj[TextSlot.Best], "Best : ", value);
+            ShowNumber(Text_obj[TextSlot.HardRecord], "Hard Mode : ", value);
             Prefs.SetInt("hard_best_score", value);
         }
     }
@@ -150,10 +159,7 @@ public sealed partial class Main
         set
         {
             _score = value;
-            // Written into the label's buffer: a kill makes no string.
-            Span<char> line = stackalloc char[32];
-            line.TryWrite(CultureInfo.InvariantCulture, $"Score : {value}", out int length);
-            Text_obj[TextSlot.Score].Write(line[..length]);
+            ShowNumber(Text_obj[TextSlot.Score], "Score : ", value);
             if (Hard_Mode)
             {
                 if (hard_best_score < value) hard_best_score = value;

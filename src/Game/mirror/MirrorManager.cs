@@ -55,7 +55,10 @@ public sealed class MirrorManager : Component
     private readonly int ChargeStateHash = AnimHash.State(MirrorState.Charge);
     private readonly int SlideStateHash = AnimHash.State(MirrorState.Slide);
 
-    private int[] MoveTriggers => [atthash, atthash2, atthash3, slidehash, chargehash, lifthash, thrusthash, elbowhash];
+    // Made once: an order lowers the others every time the opponent moves.
+    private int[]? moveTriggers;
+
+    private int[] MoveTriggers => moveTriggers ??= [atthash, atthash2, atthash3, slidehash, chargehash, lifthash, thrusthash, elbowhash];
 
     private SceneObject Hero => Player_Manager.In(Scene).Player;
 

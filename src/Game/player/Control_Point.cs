@@ -82,8 +82,10 @@ public sealed partial class Control_Point : Component
     public readonly int JumpKickStateHash = AnimHash.State(HeroState.JumpKick);
     public readonly int JumpHitStateHash = AnimHash.State(HeroState.JumpHit);
 
-    /// <summary>Every move trigger, so a stop can lower the ones no transition has used yet.</summary>
-    private int[] MoveTriggers =>
+    /// <summary>Every move trigger, so a stop can lower the ones no transition has used yet (made once).</summary>
+    private int[]? moveTriggers;
+
+    private int[] MoveTriggers => moveTriggers ??=
     [
         atthash, atthash2, atthash3, chargehash, lifthash, thrusthash, slidehash, elbowhash, guardhash,
         doublehash, jumphash, jumpfallhash, jumpkickhash,

@@ -178,9 +178,12 @@ public sealed class Player_Manager : Component
         if (shown == hpShown && _Max_hp == maxHpShown) return;
         hpShown = shown;
         maxHpShown = _Max_hp;
-        Span<char> line = stackalloc char[64];
-        line.TryWrite(CultureInfo.InvariantCulture, $"HP : {shown:G7} / {_Max_hp:G7}", out int length);
-        main.Text_obj[TextSlot.HeroHp].Write(line[..length]);
+        var line = new TextLine(stackalloc char[64]);
+        line.Add("HP : ");
+        line.Add(shown, "G7");
+        line.Add(" / ");
+        line.Add(_Max_hp, "G7");
+        main.Text_obj[TextSlot.HeroHp].Write(line.Text);
     }
 
     // The steps of the routines each hit and guard start, made once so starting them builds nothing.

@@ -8,16 +8,21 @@ public sealed class SkillAction : IStateHook
     // Clearing this many enemies at once earns the skill achievement.
     private const int AchievementKills = 25;
 
+    // The group as it stood when the skill ended, kept from one use to the next.
+    private readonly List<SceneObject> cleared = new();
+
     public void OnStateExit(Animator animator, int stateHash)
     {
         var scene = animator.Scene;
-        foreach (var bullet in scene.FindWithTag("bullet")) bullet.Destroy();
+        scene.DestroyWithTag("bullet");
 
         var main = Main.Instance;
         var hero = Player_Manager.Instance;
         int count = 0;
         // A death may take the enemy out of the list, so the list is walked as it stood.
-        foreach (var enemy in main.Enemy_Group.ToArray())
+        cleared.Clear();
+        cleared.AddRange(main.Enemy_Group);
+        foreach (var enemy in cleared)
         {
             if (enemy.CompareTag("mirror")) continue;
             var e = enemy.GetComponent<Enemy>();
@@ -27,6 +32,7 @@ public sealed class SkillAction : IStateHook
         }
         if (count >= AchievementKills) GPGSHelper.Instance?.unlock_achieve(GPGSHelper.Achievement_Skill_Kill, 100);
         main.Enemy_Group.Clear();
+        cleared.Clear();
         hero.Skill_On = false;
     }
 }

@@ -13,15 +13,20 @@ public sealed class Skill_Cinematic : Component
     public readonly int SkillStateHash = AnimHash.State(HeroState.Skill);
     public int text_num = -1;
 
-    public IEnumerator<Wait> SkillTextShow()
+    // Each text's wait is a routine of its own, made from this kept step, so a skill builds no routine.
+    private Func<float>? nextText;
+
+    /// <summary>Starts the cut-in: the first text shows after one interval.</summary>
+    public void SkillTextShow() => StartRoutine(TextInterval, nextText ??= NextText);
+
+    private float NextText()
     {
-        yield return Wait.For(TextInterval);
         text_num++;
         if (text_num <= 3)
         {
             skill_text[text_num].SetActive(true);
-            StartRoutine(SkillTextShow());
-            yield break;
+            SkillTextShow();
+            return Routine.End;
         }
 
         text_num = -1;
@@ -36,5 +41,6 @@ public sealed class Skill_Cinematic : Component
         var main = Main.Instance;
         main.ShakePower = SkillShakePower;
         main.bShake = true;
+        return Routine.End;
     }
 }

@@ -19,6 +19,6 @@ public sealed class Skill_Click : Component
         hero.Skill_On = true;
         main.PlaySound(MainSound.Skill);
         var cinematic = hero.Skill_Cinematic.GetComponent<Skill_Cinematic>()!;
-        cinematic.StartRoutine(cinematic.SkillTextShow());
+        cinematic.SkillTextShow();
     }
 }

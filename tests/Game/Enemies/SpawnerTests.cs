@@ -9,7 +9,8 @@ public class SpawnerTests
     /// <summary>A run watched frame by frame: every enemy that comes in, with the time it came.</summary>
     private sealed class Run
     {
-        private readonly HashSet<Enemy> seen = new();
+        // A life is an enemy and the creation that began it: a dead enemy is made again from its template.
+        private readonly HashSet<(Enemy, int)> seen = new();
 
         public Run(int seed = 1)
         {
@@ -40,7 +41,7 @@ public class SpawnerTests
         private void Watch()
         {
             foreach (var e in Arena.Enemies())
-                if (seen.Add(e)) Arrivals.Add((Time, e, e.Transform.Position));
+                if (seen.Add((e, e.Owner.CreationIndex))) Arrivals.Add((Time, e, e.Transform.Position));
         }
 
         /// <summary>Plays on until level <paramref name="level"/> has started; the time it started.</summary>
@@ -58,7 +59,7 @@ public class SpawnerTests
             for (int i = 0; i < count; i++)
             {
                 var e = Arena.Spawn(kind, -3f);
-                seen.Add(e);
+                seen.Add((e, e.Owner.CreationIndex));
                 Time += Arena.Dt;
                 Watch();
                 e.hp = 0;

@@ -57,6 +57,7 @@ public class ContinueTests
         var (run, enemies) = FallWithEnemiesAround(hearts: 2);
         var main = run.Main;
         int score = enemies.Sum(e => e.score), money = enemies.Sum(e => e.money);
+        var lives = enemies.Select(e => e.Owner.CreationIndex).ToList();
 
         run.Click(nameof(Continue_Click.Click_Button_Yes_Continue));
 
@@ -84,7 +85,8 @@ public class ContinueTests
         Assert.True(enemies[0].Transform.Position.X < -5);
         Assert.True(enemies[1].Transform.Position.X > 5);
         run.Host.Seconds(3);
-        Assert.All(enemies, e => Assert.True(e.Owner.IsDestroyed));
+        // Gone, or already made again from its template as a newcomer.
+        Assert.All(enemies, (e, i) => Assert.True(e.Owner.IsDestroyed || e.Owner.CreationIndex != lives[i]));
     }
 
     [Theory]

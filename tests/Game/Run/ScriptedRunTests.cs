@@ -29,7 +29,8 @@ public class ScriptedRunTests
     /// <summary>What the run's kills earned, counted as each enemy falls.</summary>
     private sealed class Tally
     {
-        private readonly HashSet<Enemy> fallen = new();
+        // A life is an enemy and the creation that began it: a dead enemy is made again from its template.
+        private readonly HashSet<(Enemy, int)> fallen = new();
 
         public int Score { get; private set; }
 
@@ -42,7 +43,7 @@ public class ScriptedRunTests
             foreach (var o in host.Scene.Objects)
             {
                 var e = o.GetComponent<Enemy>();
-                if (e == null || o.CompareTag("mirror") || e.hp_show_bar.Parent!.ActiveSelf || !fallen.Add(e)) continue;
+                if (e == null || o.CompareTag("mirror") || e.hp_show_bar.Parent!.ActiveSelf || !fallen.Add((e, o.CreationIndex))) continue;
                 Score += e.score;
                 Money += e.money;
             }

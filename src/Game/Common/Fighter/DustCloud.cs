@@ -102,6 +102,14 @@ public sealed class DustCloud
         }
     }
 
+    /// <summary>No mote in the air and no kick owed, as a new cloud.</summary>
+    public void Clear()
+    {
+        motes.Clear();
+        tendedFrame = -1;
+        kickClock = 0;
+    }
+
     private void Add(Mote m)
     {
         if (motes.Count >= MaxMotes) motes.RemoveAt(0);

@@ -17,7 +17,10 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     // Blend factors of GL, for painting a layer's texture.
     private const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, FuncAdd = 0x8006;
 
-    /// <summary>The vertex z of a shape the shader takes whole (raylib's own shapes sit at depths below 0 too).</summary>
+    /// <summary>
+    /// The vertex z of a shape the shader takes whole. raylib's own shapes are below 0 too: their depth starts
+    /// at -1 with each batch and rises by 1/20000 a shape, and a batch holds fewer shapes than that.
+    /// </summary>
     private const float Whole = -1f;
 
     private readonly FontSet fonts;

@@ -89,10 +89,11 @@ internal static partial class DrawBench
         var image = Raylib.LoadImageFromScreen();
         Raylib.ExportImage(image, Path.Combine(folder, name + ".png"));
         const int Zoom = 3, Width = 400, Height = 240;
-        Raylib.ImageCrop(ref image, new Rectangle((image.Width - Width) / 2, image.Height * 0.65f - Height / 2, Width, Height));
-        Raylib.ImageResizeNN(ref image, Width * Zoom, Height * Zoom);
-        Raylib.ExportImage(image, Path.Combine(folder, name + "-zoom.png"));
+        var crowd = Raylib.ImageFromImage(image, new Rectangle((image.Width - Width) / 2, image.Height * 0.65f - Height / 2, Width, Height));
         Raylib.UnloadImage(image);
+        Raylib.ImageResizeNN(ref crowd, Width * Zoom, Height * Zoom);
+        Raylib.ExportImage(crowd, Path.Combine(folder, name + "-zoom.png"));
+        Raylib.UnloadImage(crowd);
     }
 
     private static double P99(double[] values)

@@ -25,7 +25,7 @@ internal static partial class DrawBench
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var window = GameWindow.Open(new WindowSettings(1280, 720, false), fullscreen: false, out string? failure, vsync: false);
+        var window = GameWindow.Open(() => new WindowSettings(1280, 720, false), fullscreen: false, out string? failure, vsync: false);
         if (window == null)
         {
             Console.Error.WriteLine(failure);

@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using ArenaBrawl.Testing;
 
 namespace ArenaBrawl.Bench;
 
 /// <summary>
-/// Start-up of the game beside a bare Raylib-cs window, run in turn in the same session: the game with
+/// Start-up of the game (its own build, as `dotnet run --project src/Desktop` starts it) beside a bare
+/// Raylib-cs window, run in turn in the same session: the game with
 /// --screenshot FILE --frames 1 (open, build, draw the first lobby frame, save it, exit) against the bare
 /// window doing the same with an empty frame. Both open at 1280 x 720. Reports, as medians over the
 /// rounds, the whole run, the time until the first frame's picture is being written, and peak memory.
@@ -15,8 +17,9 @@ internal static class StartupBench
 
     public static int Run(int rounds)
     {
-        string here = AppContext.BaseDirectory;
-        string game = Path.Combine(here, "arena-brawl"), bare = Path.Combine(here, "bare-window");
+        // The game as a player's `dotnet run --project src/Desktop` starts it: its own build, compiled ahead.
+        string game = DesktopBuild.File(OperatingSystem.IsWindows() ? "arena-brawl.exe" : "arena-brawl");
+        string bare = Path.Combine(AppContext.BaseDirectory, "bare-window");
         string work = Path.Combine(Path.GetTempPath(), $"arena-brawl-startup-{Environment.ProcessId}");
         string data = Path.Combine(work, "data");
         Directory.CreateDirectory(data);

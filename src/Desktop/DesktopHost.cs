@@ -15,20 +15,23 @@ internal static class DesktopHost
     /// <summary>The step of a --screenshot run, so its picture is the same on every machine.</summary>
     private const float FixedStep = 1f / 60f;
 
-    /// <param name="openStore">Opens the save store, or says why not and returns null.</param>
-    public static int Run(LaunchOptions options, Settings settings, string dataDir, Func<Protected_Prefs?> openStore,
+    /// <param name="openStore">Opens the save store under the settings, or says why not and returns null.</param>
+    public static int Run(LaunchOptions options, string dataDir, Func<Settings, Protected_Prefs?> openStore,
         IReadOnlyList<ScriptCommand>? replay)
     {
-        var deskInput = DeskInput.From(settings.KeyBindings);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // What needs no window is made while the window opens: the sounds, the font's first sizes, the store, the
-        // services beyond the window and the scene.
+        // The window opens first; what needs no window is made meanwhile: the settings and the keys, the sounds, the
+        // font's first sizes, the store, the services beyond the window and the scene.
+        var reading = Task.Run(() => ReadSettings(dataDir));
+        _ = Task.Run(Protected_Prefs.LoadLibraries);
         _ = Task.Run(SoundBank.Shared.PrepareAll);
-        var fontSource = FontSet.Find();
-        DrawCodeWarmer.Start();
-        var building = Task.Run(() => Build(openStore, dataDir, settings, options, deskInput.Map));
-        var window = GameWindow.Open(settings.Window, options.Fullscreen, out string? failure);
-        var built = building.Result;
+        var fontSource = Task.Run(FontSet.Find);
+        var building = reading.ContinueWith(read => Build(openStore, dataDir, read.GetAwaiter().GetResult(), options), TaskScheduler.Default);
+        // Settings that cannot be used end the start before the window, still hidden, is shown.
+        var window = GameWindow.Open(() => reading.GetAwaiter().GetResult().Settings.Window, options.Fullscreen, out string? failure);
+        Display.Release();
+        // A failure of the settings or the store ends the start as it would have on this thread.
+        var built = building.GetAwaiter().GetResult();
         using (built.Store)
         using (built.Outside)
         using (built.Audio)
@@ -40,7 +43,7 @@ internal static class DesktopHost
             }
             if (built.Scene is not { } scene) return ExitCodes.Failed;
             using (window)
-            using (var fonts = FontSet.Load(fontSource))
+            using (var fonts = FontSet.Load(fontSource.Result))
             using (var surface = new RaylibSurface(fonts))
             {
                 built.Platform!.Window = window;
@@ -54,8 +57,8 @@ internal static class DesktopHost
                 int exitCode;
                 try
                 {
-                    exitCode = Loop(scene, built.Platform, window, built.Audio, surface, options, player, recorder, deskInput,
-                        new WindowKeeper(dataDir, settings.Window));
+                    exitCode = Loop(scene, built.Platform, window, built.Audio, surface, options, player, recorder, built.Input!,
+                        new WindowKeeper(dataDir, built.Settings.Window));
                 }
                 catch (InputScriptException e)
                 {
@@ -68,23 +71,33 @@ internal static class DesktopHost
         }
     }
 
+    /// <summary>The settings file and the keys it binds; either may refuse the start.</summary>
+    private static (Settings Settings, DeskInput Input) ReadSettings(string dataDir)
+    {
+        var settings = SettingsFile.Load(dataDir);
+        return (settings, DeskInput.From(settings.KeyBindings));
+    }
+
     /// <summary>What the window's thread takes over once the window is open; no scene when the store is not there.</summary>
-    private sealed record Built(Protected_Prefs? Store, OutsideServices? Outside, DesktopPlatform? Platform, RaylibAudio? Audio, Scene? Scene);
+    private sealed record Built(Settings Settings, DeskInput? Input, Protected_Prefs? Store, OutsideServices? Outside, DesktopPlatform? Platform,
+        RaylibAudio? Audio, Scene? Scene);
 
     /// <summary>The store, the services, the sound output (not yet open) and the built scene, not yet begun.</summary>
-    private static Built Build(Func<Protected_Prefs?> openStore, string dataDir, Settings settings, LaunchOptions options, KeyMap keys)
+    private static Built Build(Func<Settings, Protected_Prefs?> openStore, string dataDir, (Settings Settings, DeskInput Input) read,
+        LaunchOptions options)
     {
-        var store = openStore();
-        if (store == null) return new Built(null, null, null, null, null);
+        var (settings, deskInput) = read;
+        var store = openStore(settings);
+        if (store == null) return new Built(settings, null, null, null, null, null, null);
         var outside = new OutsideServices(dataDir, settings, store, options.Verbose);
         var platform = new DesktopPlatform(outside.Links, outside.Log);
         var audio = new RaylibAudio();
         var services = outside.For(platform, audio)
             .With(new MovePreviewSwitch(settings.MovePreview, on => SaveSetting(() => SettingsFile.SaveMovePreview(dataDir, on))))
-            .With(new KeyBindings(keys, map => SaveSetting(() => SettingsFile.SaveKeys(dataDir, map.Rebound()))));
+            .With(new KeyBindings(deskInput.Map, map => SaveSetting(() => SettingsFile.SaveKeys(dataDir, map.Rebound()))));
         var scene = new Scene(services, options.Seed);
         GameScene.Build(scene);
-        return new Built(store, outside, platform, audio, scene);
+        return new Built(settings, deskInput, store, outside, platform, audio, scene);
     }
 
     /// <summary>Saves a changed setting; a file that cannot be written is said in one line and play goes on.</summary>

@@ -31,7 +31,9 @@ internal static partial class Display
             }
             bool forcedSoftware = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is { Length: > 0 } forced && forced != "0";
             HasHardwareGl = !forcedSoftware && (Has(connection, "DRI3") || Has(connection, "DRI2") || Has(connection, "NV-GLX"));
-            _ = XCloseDisplay(connection);
+            // Held until the window has its own: an X server whose last client leaves starts over, and the window
+            // would wait for that (on a virtual screen with no other client, such as Xvfb's).
+            probe = connection;
             return true;
         }
         catch (DllNotFoundException)
@@ -48,6 +50,16 @@ internal static partial class Display
     /// window set-up crashes now and then after a second early connection.
     /// </summary>
     public static bool HasHardwareGl { get; private set; } = !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD();
+
+    private static nint probe;
+
+    /// <summary>Closes the connection <see cref="IsAvailable"/> made, once the window is open (or failed to open).</summary>
+    public static void Release()
+    {
+        if (probe == 0) return;
+        _ = XCloseDisplay(probe);
+        probe = 0;
+    }
 
     private static bool Has(nint connection, string extension) => XQueryExtension(connection, extension, out _, out _, out _) != 0;
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using Raylib_cs;
 
@@ -15,10 +16,18 @@ internal sealed class FontSet : IDisposable
     /// <summary>The sizes rasterised while the window opens: those the lobby's first frame needs at the usual sizes.</summary>
     private static readonly int[] Prepared = { 24, 16, 56, 96 };
 
-    /// <summary>Printable ASCII, Latin-1 and the few typographic marks the screens use (dashes, bullets, stars, hearts).</summary>
-    private static readonly int[] Codepoints =
-        Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96))
-            .Concat(new[] { 0x2013, 0x2014, 0x2022, 0x2026, 0x2605, 0x2665 }).ToArray();
+    /// <summary>What the game's own texts use: printable ASCII and a few marks (middle dot, dashes, bullet, ellipsis, star, heart).</summary>
+    private const string Usual = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~\u00b7\u2013\u2014\u2022\u2026\u2605\u2665";
+
+    private static readonly SearchValues<char> UsualChars = SearchValues.Create(Usual);
+
+    /// <summary>
+    /// The glyphs of each size: the usual ones, and all of Latin-1 besides once a text needs them. The usual set
+    /// alone keeps each atlas about half the size, in memory and in the time it takes to make.
+    /// </summary>
+    private static readonly int[] UsualCodepoints = Usual.Select(c => (int)c).ToArray();
+
+    private static readonly int[] AllCodepoints = UsualCodepoints.Concat(Enumerable.Range(160, 96).Where(c => c != 0xb7)).ToArray();
 
     private static readonly string[] KnownFiles =
     {
@@ -35,6 +44,7 @@ internal sealed class FontSet : IDisposable
     private readonly Font[] fonts;
     private readonly bool[] loaded;
     private readonly bool[] failed;
+    private readonly bool[] whole;
 
     private FontSet(FontSource? source, Font[] fonts, bool[] loaded)
     {
@@ -42,13 +52,14 @@ internal sealed class FontSet : IDisposable
         this.fonts = fonts;
         this.loaded = loaded;
         failed = new bool[loaded.Length];
+        whole = new bool[loaded.Length];
     }
 
     /// <summary>False when raylib's built-in font stands in.</summary>
     public bool IsTrueType => source != null;
 
     /// <summary>Starts finding the system's font and rasterising the first sizes, on the thread pool; needs no window.</summary>
-    public static FontSource Find() => FontSource.Start(Sizes, Codepoints, Prepared);
+    public static FontSource Find() => FontSource.Start(Sizes, UsualCodepoints, AllCodepoints, Prepared);
 
     /// <summary>
     /// The set of the font <paramref name="source"/> found, or the built-in font when it found none or its
@@ -65,8 +76,11 @@ internal sealed class FontSet : IDisposable
         return new FontSet(null, [Raylib.GetFontDefault()], [true]);
     }
 
-    /// <summary>The font whose size is nearest to <paramref name="pixels"/> on screen, loaded if it is not yet.</summary>
-    public Font For(float pixels)
+    /// <summary>
+    /// The font whose size is nearest to <paramref name="pixels"/> on screen, loaded if it is not yet, with every
+    /// glyph of <paramref name="text"/> where the font file has them.
+    /// </summary>
+    public Font For(float pixels, ReadOnlySpan<char> text)
     {
         if (!IsTrueType) return fonts[0];
         int best = 0;
@@ -78,13 +92,22 @@ internal sealed class FontSet : IDisposable
             bestDistance = distance;
             best = i;
         }
+        if (loaded[best] && !whole[best] && text.IndexOfAnyExcept(UsualChars) >= 0) LoadWhole(best);
         // A size that will not load leaves the first one standing in.
         return loaded[best] || (!failed[best] && TryLoad(best)) ? fonts[best] : fonts[FirstSize];
     }
 
-    private bool TryLoad(int index)
+    /// <summary>The size again with all its glyphs, in place of the usual ones, which stay if that fails.</summary>
+    private void LoadWhole(int index)
     {
-        var sheet = source!.Take(index);
+        whole[index] = true;
+        var usual = fonts[index];
+        if (TryLoad(index, whole: true)) Raylib.UnloadFont(usual);
+    }
+
+    private bool TryLoad(int index, bool whole = false)
+    {
+        var sheet = whole ? source!.TakeWhole(index) : source!.Take(index);
         var font = sheet?.Upload() ?? default;
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
         {
@@ -101,13 +124,13 @@ internal sealed class FontSet : IDisposable
     /// <summary>The space between letters: the built-in font needs some, TrueType fonts carry their own.</summary>
     public float Spacing(float size) => IsTrueType ? 0f : size / 10f;
 
-    /// <summary>The bold TrueType font file of the system, or null: asks fontconfig, then looks in the usual places.
-    /// Needs no window, so it runs while the window opens.</summary>
+    /// <summary>The bold TrueType font file of the system, or null: looks in the usual places, then asks fontconfig
+    /// (a process of its own, so only where the usual places have none). Needs no window, so it runs while the window opens.</summary>
     public static string? FindSystemFont()
     {
+        if (KnownFiles.FirstOrDefault(File.Exists) is { } known) return known;
         string? matched = FontConfigMatch("DejaVu Sans:bold");
-        if (matched != null && IsTrueTypeFile(matched) && File.Exists(matched)) return matched;
-        return KnownFiles.FirstOrDefault(File.Exists);
+        return matched != null && IsTrueTypeFile(matched) && File.Exists(matched) ? matched : null;
     }
 
     private static bool IsTrueTypeFile(string path) =>

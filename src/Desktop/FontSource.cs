@@ -11,11 +11,13 @@ internal sealed class FontSource : IDisposable
     private readonly Task<GlyphSheet?>?[] sheets;
     private readonly int[] sizes;
     private readonly int[] codepoints;
+    private readonly int[] allCodepoints;
 
-    private FontSource(int[] sizes, int[] codepoints, int[] prepared)
+    private FontSource(int[] sizes, int[] codepoints, int[] allCodepoints, int[] prepared)
     {
         this.sizes = sizes;
         this.codepoints = codepoints;
+        this.allCodepoints = allCodepoints;
         file = Task.Run(FontSet.FindSystemFont);
         bytes = file.ContinueWith(found => Read(found.Result), TaskScheduler.Default);
         sheets = new Task<GlyphSheet?>?[sizes.Length];
@@ -27,8 +29,12 @@ internal sealed class FontSource : IDisposable
         }
     }
 
-    /// <summary>Starts finding the font, and rasterising <paramref name="prepared"/> of its <paramref name="sizes"/>.</summary>
-    public static FontSource Start(int[] sizes, int[] codepoints, int[] prepared) => new(sizes, codepoints, prepared);
+    /// <summary>
+    /// Starts finding the font, and rasterising the <paramref name="codepoints"/> of <paramref name="prepared"/> of its
+    /// <paramref name="sizes"/>; <paramref name="allCodepoints"/> are rasterised only when asked for.
+    /// </summary>
+    public static FontSource Start(int[] sizes, int[] codepoints, int[] allCodepoints, int[] prepared) =>
+        new(sizes, codepoints, allCodepoints, prepared);
 
     /// <summary>The font file, or null when the system has none the game can use.</summary>
     public string? File => file.Result;
@@ -41,6 +47,10 @@ internal sealed class FontSource : IDisposable
         if (prepared != null) return prepared.Result;
         return bytes.Result is { } data ? GlyphSheet.Rasterise(data, sizes[index], codepoints) : null;
     }
+
+    /// <summary>The sheet of size number <paramref name="index"/> with all the glyphs, rasterised now.</summary>
+    public GlyphSheet? TakeWhole(int index) =>
+        bytes.Result is { } data ? GlyphSheet.Rasterise(data, sizes[index], allCodepoints) : null;
 
     private static byte[]? Read(string? path)
     {

@@ -39,7 +39,9 @@ internal sealed class GameWindow : IDisposable
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Opens the window, or returns null with a one-line reason.</summary>
-    public static GameWindow? Open(WindowSettings settings, bool fullscreen, out string? failure, bool vsync = true)
+    /// <param name="settings">The window's settings, asked for once the window is open, still hidden; what it throws
+    /// closes the window again and ends the start.</param>
+    public static GameWindow? Open(Func<WindowSettings> settings, bool fullscreen, out string? failure, bool vsync = true)
     {
         // 4x multisampling smooths the edges of the drawn shapes where a GPU does it for free; software
         // GL does it too, at over half again the cost of every frame. The window opens hidden and shows
@@ -58,11 +60,21 @@ internal sealed class GameWindow : IDisposable
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        var window = new GameWindow(settings);
+        WindowSettings chosen;
+        try
+        {
+            chosen = settings();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+        var window = new GameWindow(chosen);
         var size = window.FitToScreen();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (size is var (w, h)) AwaitSize(w, h);
-        if (fullscreen || settings.Fullscreen)
+        if (fullscreen || chosen.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
             int monitor = Raylib.GetCurrentMonitor();
@@ -78,6 +90,8 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     private static void AwaitSize(int width, int height)
     {
+        // A window that opened at the size it keeps has its buffers at that size already.
+        if (Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height) return;
         const int MaxWaitMs = 250;
         long deadline = Environment.TickCount64 + MaxWaitMs;
         while ((Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height) && Environment.TickCount64 < deadline)

@@ -17,14 +17,17 @@ public static class Program
             if (replay != null && !options.SeedGiven && InputScript.SeedOf(replay) is int recordedSeed)
                 options = options with { Seed = recordedSeed };
             string dataDir = DataFolder.Resolve(options.DataDir);
-            var settings = SettingsFile.Load(dataDir);
-            if (options.OpensWindow && !Display.IsAvailable(out string? noDisplay))
+            if (options.OpensWindow)
             {
-                Fail(noDisplay!);
-                return ExitCodes.Failed;
+                if (!Display.IsAvailable(out string? noDisplay))
+                {
+                    Fail(noDisplay!);
+                    return ExitCodes.Failed;
+                }
+                // The window's start reads the settings and opens the store while the window opens.
+                return DesktopHost.Run(options, dataDir, settings => OpenStore(dataDir, settings), replay);
             }
-            // The window's start opens the store while the window opens.
-            if (options.OpensWindow) return DesktopHost.Run(options, settings, dataDir, () => OpenStore(dataDir, settings), replay);
+            var settings = SettingsFile.Load(dataDir);
             using var store = OpenStore(dataDir, settings);
             if (store == null) return ExitCodes.Failed;
             if (options.ExportSaveFile is { } exportFile)

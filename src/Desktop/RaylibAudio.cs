@@ -29,20 +29,23 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
     private readonly HashSet<SoundClip> startedThisFrame = new(ReferenceEqualityComparer.Instance);
     private float budgetLeft = FrameVolumeBudget;
 
-    /// <summary>Silent until <see cref="Open"/> finds a device.</summary>
-    public bool Ready { get; private set; }
+    private Task<bool>? opening;
 
     /// <summary>
-    /// Opens the sound device. Called on the window's thread once the window is open: raylib's audio
-    /// and window set-up must not run at the same time.
+    /// Starts opening the sound device on the thread pool, once the window is open (raylib's audio and window
+    /// set-up must not run at the same time), so the first frame is drawn meanwhile; the first sound waits for it.
     /// </summary>
-    public void Open(Action<string> log)
+    public void Open(Action<string> log) => opening = Task.Run(() =>
     {
         Raylib.InitAudioDevice();
-        Ready = Raylib.IsAudioDeviceReady();
-        if (Ready) Raylib.AttachAudioMixedProcessor(&SoftLimit);
+        bool ready = Raylib.IsAudioDeviceReady();
+        if (ready) Raylib.AttachAudioMixedProcessor(&SoftLimit);
         else log("No audio device found: the game runs silent.");
-    }
+        return ready;
+    });
+
+    /// <summary>Silent until <see cref="Open"/> has found a device.</summary>
+    private bool Ready => opening != null && opening.Result;
 
     /// <summary>Opens the next frame's budget.</summary>
     public void BeginFrame()

@@ -250,7 +250,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     public void Text(ReadOnlySpan<char> text, float x, float y, float size, Color color)
     {
         if (text.Length == 0 || size <= 0) return;
-        var font = fonts.For(size * scale);
+        var font = fonts.For(size * scale, text);
         shapeShader.Textures();
         // Whole window pixels keep the glyphs from being resampled between two pixels.
         var at = new Vector2(MathF.Round(x * scale) / scale, MathF.Round(y * scale) / scale);
@@ -261,7 +261,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     public float MeasureText(ReadOnlySpan<char> text, float size)
     {
         if (text.Length == 0 || size <= 0) return 0f;
-        var font = fonts.For(size * scale);
+        var font = fonts.For(size * scale, text);
         fixed (byte* p = Utf8(text))
             return Raylib.MeasureTextEx(font, (sbyte*)p, size, fonts.Spacing(size)).X;
     }

@@ -15,15 +15,24 @@ public sealed class HttpPageFetch : IPageFetch, IDisposable
     private const int LowestPassingStatus = 200;
     private const int HighestPassingStatus = 298;
 
-    private readonly HttpClient client;
     private readonly TimeSpan timeLimit;
     private readonly CancellationTokenSource closing = new();
     private readonly ConcurrentQueue<(Action<string> Done, string Html)> answers = new();
 
-    public HttpPageFetch(TimeSpan timeLimit)
+    // Made by the first fetch: a start that never fetches never loads the HTTP stack.
+    private HttpClient? client;
+
+    public HttpPageFetch(TimeSpan timeLimit) => this.timeLimit = timeLimit;
+
+    public void Begin(string url, Action<string> done)
     {
-        this.timeLimit = timeLimit;
-        client = new HttpClient(new SocketsHttpHandler
+        ArgumentNullException.ThrowIfNull(done);
+        var fetching = client ??= NewClient(timeLimit);
+        _ = Task.Run(async () => answers.Enqueue((done, await FetchPageStart(fetching, url))));
+    }
+
+    private static HttpClient NewClient(TimeSpan timeLimit) =>
+        new(new SocketsHttpHandler
         {
             ConnectTimeout = timeLimit,
             // An unread rest of the body is never drained to keep the connection: it is simply closed.
@@ -33,13 +42,6 @@ public sealed class HttpPageFetch : IPageFetch, IDisposable
         {
             Timeout = Timeout.InfiniteTimeSpan,
         };
-    }
-
-    public void Begin(string url, Action<string> done)
-    {
-        ArgumentNullException.ThrowIfNull(done);
-        _ = Task.Run(async () => answers.Enqueue((done, await FetchPageStart(url))));
-    }
 
     public void RunAnswers()
     {
@@ -48,7 +50,7 @@ public sealed class HttpPageFetch : IPageFetch, IDisposable
     }
 
     /// <summary>The page's first 80 characters, or the empty string; never throws.</summary>
-    private async Task<string> FetchPageStart(string url)
+    private async Task<string> FetchPageStart(HttpClient client, string url)
     {
         try
         {
@@ -77,7 +79,7 @@ public sealed class HttpPageFetch : IPageFetch, IDisposable
     {
         closing.Cancel();
         answers.Clear();
-        client.Dispose();
+        client?.Dispose();
         closing.Dispose();
     }
 }

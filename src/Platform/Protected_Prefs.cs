@@ -47,6 +47,17 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
     public string FilePath { get; }
 
     /// <summary>
+    /// Loads what opening a store needs, SQLite's library and the signatures' HMAC, without touching any file:
+    /// called on another thread while the settings that name the keys are still being read.
+    /// </summary>
+    public static void LoadLibraries()
+    {
+        using (var memory = new SqliteConnection("Data Source=:memory:"))
+            memory.Open();
+        RowSigner.LoadHmac();
+    }
+
+    /// <summary>
     /// Opens (or creates) dataDir/save.db. A file that is not a readable store is moved aside, never
     /// deleted (save.db.unreadable-20261222-184500, with its -wal and -shm), one line goes to
     /// <paramref name="log"/>, and a fresh store is started.

@@ -20,6 +20,9 @@ internal sealed class RowSigner
 
     private readonly byte[] secret;
 
+    /// <summary>Loads the HMAC's code (the system's crypto library) with a throwaway key and message.</summary>
+    public static void LoadHmac() => HMACSHA256.HashData(Label, Label, stackalloc byte[MacLength]);
+
     public RowSigner(IReadOnlyList<string> integrityKeys)
     {
         ArgumentNullException.ThrowIfNull(integrityKeys);

@@ -10,17 +10,7 @@ internal static class DesktopProgram
     public sealed record Result(int ExitCode, string Output, string Stdout = "");
 
     /// <summary>The program's build output next to this test's: src/Desktop/bin/CONFIGURATION/TFM/arena-brawl.dll.</summary>
-    public static string AssemblyPath()
-    {
-        var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string framework = testDir.Name, configuration = testDir.Parent!.Name;
-        var root = testDir;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "ArenaBrawl.slnx"))) root = root.Parent;
-        if (root == null) throw new InvalidOperationException($"No ArenaBrawl.slnx above {testDir.FullName}.");
-        string dll = Path.Combine(root.FullName, "src", "Desktop", "bin", configuration, framework, "arena-brawl.dll");
-        if (!File.Exists(dll)) throw new InvalidOperationException($"{dll} is missing: build the solution first.");
-        return dll;
-    }
+    public static string AssemblyPath() => DesktopBuild.File("arena-brawl.dll");
 
     public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout)
     {

@@ -31,5 +31,27 @@ public sealed class DesktopWindowTest : IDisposable
         Assert.True(counts.Values.Max() < samples * 0.99, "one colour covers over 99% of the frame: it looks blank");
     }
 
+    // The settings are read while the window opens, hidden: settings the game cannot use still end the start
+    // with one line and exit 2, before the window is shown and before a save is made.
+    [Theory]
+    [InlineData("{\"window\": 5}", "\"window\"")]
+    [InlineData("{\"keys\": {\"guard\": [\"Nope\"]}}", "\"Nope\"")]
+    public void Settings_that_cannot_be_used_end_a_windowed_start_with_one_line(string settings, string named)
+    {
+        File.WriteAllText(Path.Combine(dataDir, "settings.json"), settings);
+        using var display = XDisplay.Acquire();
+
+        var run = DesktopProgram.Run(
+            new[] { "--data-dir", dataDir, "--screenshot", Path.Combine(dataDir, "lobby.png"), "--frames", "1" },
+            display.Name,
+            TimeSpan.FromSeconds(60));
+
+        Assert.True(run.ExitCode == 2, $"exit code {run.ExitCode}; the program said:\n{run.Output}");
+        var line = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
+            l => l.StartsWith("arena-brawl: ", StringComparison.Ordinal));
+        Assert.Contains(named, line);
+        Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(dataDir).Select(Path.GetFileName));
+    }
+
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 }

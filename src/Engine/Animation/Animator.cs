@@ -41,7 +41,8 @@ public sealed class Animator : Component
 
     protected internal override void OnReuse()
     {
-        triggers.Clear();
+        triggers = default;
+        lastPlayed = null;
         current = Controller.Default!;
         pending = null;
         pendingIssuedInPass = false;

@@ -112,6 +112,9 @@ public sealed class Enemy : Component
         Is_knock_back = false;
         Is_Guarding = false;
         Practice_Dummy = false;
+        ninja = null;
+        ranged = null;
+        body = null;
         Main.In(Scene).Enemy_Group.Remove(Owner);
     }
 

@@ -170,6 +170,10 @@ public class EnemyReuseTests
         private readonly List<SceneObject> left, right;
         private readonly HashSet<(object, object)> visited = new(new PairComparer());
 
+        // An animator's place in the animation step's walk is given when it joins the walk, so no two
+        // animators share one.
+        private static readonly HashSet<string> WalkPlaces = ["<StepOrder>k__BackingField"];
+
         public TreeComparer(SceneObject a, SceneObject b)
         {
             left = Flatten(a);
@@ -240,7 +244,7 @@ public class EnemyReuseTests
             }
             for (var t = type; t != null && t != typeof(object); t = t.BaseType)
                 foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    Same(f.GetValue(a), f.GetValue(b), $"{path}.{f.Name}", depth + 1);
+                    if (!WalkPlaces.Contains(f.Name)) Same(f.GetValue(a), f.GetValue(b), $"{path}.{f.Name}", depth + 1);
         }
 
         private sealed class PairComparer : IEqualityComparer<(object, object)>

@@ -25,13 +25,14 @@ public static class GameScene
         var sounds = SoundBank.Shared;
         main.main_sound = sounds.MainSounds;
 
-        ArenaContent.Build(scene, main, sounds);
+        var spares = ArenaContent.Build(scene, main, sounds);
         HeroContent.Build(scene, main, sounds);
 
         var canvasObject = scene.CreateObject("Canvas");
         main.canvas = canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent(new UiRect { Size = new Vector2(Canvas.Width, Canvas.Height) });
         LobbyContent.Build(canvasObject, main);
+        main.Layer_Panel[Panel.Play].AddComponent(spares);
         HeroContent.BuildInPlayUi(canvasObject, main);
         MirrorContent.BuildInPlayUi(main);
         ServiceScreenContent.Build(canvasObject);

@@ -11,7 +11,8 @@ namespace ArenaBrawl.Bench;
 /// logic step and the drawing of the lobby, the lobby's attract show, a 30-enemy and a 300-enemy arena headless, with their
 /// allocations, the 300/30 ratio and the frames from a release to its move; "micro" runs the
 /// BenchmarkDotNet benchmarks of the logic's small pieces; "startup [ROUNDS]" times the game's start-up
-/// beside a bare window, and "draw [FRAMES]" draws in the real window.
+/// beside a bare window, and "draw [FRAMES] [--shots DIR]" draws in the real window (and saves each
+/// scene's last frame in DIR).
 /// </summary>
 public static class Program
 {
@@ -22,7 +23,7 @@ public static class Program
         switch (args.FirstOrDefault())
         {
             case "startup": return StartupBench.Run(Count(args, 10));
-            case "draw": return DrawBench.Run(Count(args, 600));
+            case "draw": return DrawBench.Run(Count(args, 600), Shots(args));
             case ChildRun.Verb: return ChildRun.Run(args[1], args[2], args[3..]);
             case "micro": return Micro(args[1..]);
         }
@@ -46,6 +47,13 @@ public static class Program
         var config = DefaultConfig.Instance.AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance));
         BenchmarkRunner.Run<LogicBenchmarks>(config, args);
         return 0;
+    }
+
+    /// <summary>The folder after "--shots", if given.</summary>
+    private static string? Shots(string[] args)
+    {
+        int at = Array.IndexOf(args, "--shots");
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 
     private static int Count(string[] args, int fallback) => args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : fallback;

@@ -16,7 +16,8 @@ namespace ArenaBrawl.Bench;
 /// </summary>
 internal static partial class DrawBench
 {
-    public static int Run(int frames)
+    /// <param name="shots">A folder to save each scene's last frame in, whole and a part enlarged, or null.</param>
+    public static int Run(int frames, string? shots)
     {
         if (!Display.IsAvailable(out string? reason))
         {
@@ -37,12 +38,12 @@ internal static partial class DrawBench
             Console.WriteLine($"draw: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} window, {Gl.Renderer()}, {frames} frames a scene, uncapped");
             Console.WriteLine($"{"scene",-10} {"draw ms",8} {"p99",6} {"present",8} {"p99",6} {"step ms",8} {"fps",6}  census");
             foreach (var (name, enemies) in DrawScenes.All)
-                Measure(name, enemies, frames, window, surface);
+                Measure(name, enemies, frames, window, surface, shots);
         }
         return 0;
     }
 
-    private static void Measure(string name, int enemies, int frames, GameWindow window, RaylibSurface surface)
+    private static void Measure(string name, int enemies, int frames, GameWindow window, RaylibSurface surface, string? shots)
     {
         var scene = new Scene(new SceneServices(new HeadlessPlatform(), new MemoryPrefs()), seed: 1);
         GameScene.Build(scene);
@@ -68,6 +69,7 @@ internal static partial class DrawBench
             Rlgl.DrawRenderBatchActive();
             Gl.Finish();
             long t2 = Stopwatch.GetTimestamp();
+            if (shots != null && i == frames - 1) Save(shots, name);
             Raylib.EndDrawing();
             long t3 = Stopwatch.GetTimestamp();
             if (i < 0) continue;
@@ -78,6 +80,20 @@ internal static partial class DrawBench
         double frame = draw.Average() + present.Average();
         Console.WriteLine(
             $"{name,-10} {draw.Average(),8:0.00} {P99(draw),6:0.0} {present.Average(),8:0.00} {P99(present),6:0.0} {step.Average(),8:0.000} {1000 / frame,6:0}  {DrawScenes.Census(scene)}");
+    }
+
+    /// <summary>The frame as drawn, and the crowd in its middle enlarged 3 times, pixel for pixel, to judge edges by.</summary>
+    private static void Save(string folder, string name)
+    {
+        Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, Path.Combine(folder, name + ".png"));
+        const int Zoom = 3, Width = 400, Height = 240;
+        var crowd = Raylib.ImageFromImage(image, new Rectangle((image.Width - Width) / 2, image.Height * 0.65f - Height / 2, Width, Height));
+        Raylib.UnloadImage(image);
+        Raylib.ImageResizeNN(ref crowd, Width * Zoom, Height * Zoom);
+        Raylib.ExportImage(crowd, Path.Combine(folder, name + "-zoom.png"));
+        Raylib.UnloadImage(crowd);
     }
 
     private static double P99(double[] values)

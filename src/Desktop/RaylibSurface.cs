@@ -17,8 +17,15 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     // Blend factors of GL, for painting a layer's texture.
     private const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, FuncAdd = 0x8006;
 
+    /// <summary>
+    /// The vertex z of a shape the shader takes whole. raylib's own shapes are below 0 too: their depth starts
+    /// at -1 with each batch and rises by 1/20000 a shape, and a batch holds fewer shapes than that.
+    /// </summary>
+    private const float Whole = -1f;
+
     private readonly FontSet fonts;
     private readonly ShapeShader shapeShader = new();
+    private readonly SoftwareGlHandOff handOff = new();
     private readonly Dictionary<CachedLayer, KeptLayer> layers = new(ReferenceEqualityComparer.Instance);
     private byte[] utf8 = new byte[256];
     private Vector2[] points = new Vector2[64];
@@ -175,6 +182,11 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     public void FillCircle(float cx, float cy, float radius, Color color)
     {
         if (radius <= 0) return;
+        if (shapeShader.CutsRoundEdges)
+        {
+            RoundQuad(cx, cy, 1f, 0f, 0f, radius, color);
+            return;
+        }
         int segments = PolygonSegments(radius);
         EnsurePoints(segments);
         float step = 2f * MathF.PI / segments, corner = CornerRadius(radius, step);
@@ -202,8 +214,13 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             FillCircle(x1, y1, half, color);
             return;
         }
-        // A capsule is convex: one shape, so a translucent line has no darker overlaps at its ends. Its
-        // strip of triangles starts at the tip of one end, so they run across the line, not along it.
+        // A capsule is convex: one shape, so a translucent line has no darker overlaps at its ends.
+        if (shapeShader.CutsRoundEdges)
+        {
+            RoundQuad(x1 + along.X * 0.5f, y1 + along.Y * 0.5f, along.X / length, along.Y / length, length * 0.5f, half, color);
+            return;
+        }
+        // Its strip of triangles starts at the tip of one end, so they run across the line, not along it.
         int arc = Math.Max(2, PolygonSegments(half) / 2);
         EnsurePoints(2 * (arc + 1));
         float start = MathF.Atan2(along.Y, along.X) - MathF.PI * 0.5f;
@@ -270,6 +287,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         var rec = Raylib.GetShapesTextureRectangle();
         float u = rec.X / shapes.Width, v = rec.Y / shapes.Height;
         var c = Rl(color);
+        handOff.Count();
         shapeShader.Shapes();
         Rlgl.SetTexture(shapes.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -283,13 +301,43 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             var b = points[low % count];
             var m = points[(low + 1) % count];
             var d = high - low >= 3 ? points[(high - 1) % count] : m;
-            Rlgl.Vertex2f(a.X, a.Y);
-            Rlgl.Vertex2f(b.X, b.Y);
-            Rlgl.Vertex2f(m.X, m.Y);
-            Rlgl.Vertex2f(d.X, d.Y);
+            Rlgl.Vertex3f(a.X, a.Y, Whole);
+            Rlgl.Vertex3f(b.X, b.Y, Whole);
+            Rlgl.Vertex3f(m.X, m.Y, Whole);
+            Rlgl.Vertex3f(d.X, d.Y, Whole);
             low++;
             high--;
         }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// A capsule centred at (cx, cy) along the unit direction (ax, ay), or a circle with no half length, as
+    /// one quad a window pixel wider all round, for the shader to cut (see <see cref="ShapeShader"/>).
+    /// </summary>
+    private void RoundQuad(float cx, float cy, float ax, float ay, float halfLength, float radius, Color color)
+    {
+        float pad = 1f / scale;
+        float along = halfLength + radius + pad, across = radius + pad;
+        float u = along / radius, v = across / radius, z = halfLength / radius;
+        // The direction and the one a quarter turn from it, as long as the quad's halves.
+        float lx = ax * along, ly = ay * along, nx = -ay * across, ny = ax * across;
+        var c = Rl(color);
+        handOff.Count();
+        shapeShader.Shapes();
+        Rlgl.SetTexture(Raylib.GetShapesTexture().Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // Counter-clockwise on screen, as raylib's rectangles: back, back and across, ahead and across, ahead.
+        Rlgl.TexCoord2f(-u, -v);
+        Rlgl.Vertex3f(cx - lx - nx, cy - ly - ny, z);
+        Rlgl.TexCoord2f(-u, v);
+        Rlgl.Vertex3f(cx - lx + nx, cy - ly + ny, z);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(cx + lx + nx, cy + ly + ny, z);
+        Rlgl.TexCoord2f(u, -v);
+        Rlgl.Vertex3f(cx + lx - nx, cy + ly - ny, z);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

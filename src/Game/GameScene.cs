@@ -32,13 +32,14 @@ public static class GameScene
         main.canvas = canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent(new UiRect { Size = new Vector2(Canvas.Width, Canvas.Height) });
         LobbyContent.Build(canvasObject, main);
-        main.Layer_Panel[Panel.Play].AddComponent(spares);
         HeroContent.BuildInPlayUi(canvasObject, main);
         MirrorContent.BuildInPlayUi(main);
         ServiceScreenContent.Build(canvasObject);
 
-        // The attract show, for a lobby left alone; an attract run has none of its own.
+        // The attract show, for a lobby left alone; an attract run has none of its own, and readies no
+        // spares for the one short run its throwaway scene lives.
         if (scene.Services.Get<AttractRun>() != null) return;
+        main.Layer_Panel[Panel.Play].AddComponent(spares);
         controller.AddComponent<AttractMode>();
         scene.CreateObject("Attract Show").AddComponent<AttractArt>();
     }

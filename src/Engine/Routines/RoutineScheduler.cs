@@ -18,7 +18,11 @@ public sealed class RoutineScheduler
 
     internal void Start(Component owner, IEnumerator<Wait> body)
     {
-        if (!IsAlive(owner)) return;
+        if (!IsAlive(owner))
+        {
+            body.Dispose();
+            return;
+        }
         var routine = Take(owner, body, null);
         Resume(routine);
     }
@@ -89,6 +93,8 @@ public sealed class RoutineScheduler
             var r = routines[i];
             if (r.IsDone)
             {
+                // An iterator's own finally blocks run; a kept routine goes back to whoever keeps it.
+                r.Body?.Dispose();
                 r.Clear();
                 spare.Push(r);
             }

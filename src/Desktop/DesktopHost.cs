@@ -20,11 +20,10 @@ internal static class DesktopHost
         IReadOnlyList<ScriptCommand>? replay)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // The window opens first; what needs no window is made meanwhile: the settings and the keys, the sounds, the
+        // The window opens first; what needs no window is made meanwhile: the settings and the keys, the
         // font's first sizes, the store, the services beyond the window and the scene.
         var reading = Task.Run(() => ReadSettings(dataDir));
         _ = Task.Run(Protected_Prefs.LoadLibraries);
-        _ = Task.Run(SoundBank.Shared.PrepareAll);
         var fontSource = Task.Run(FontSet.Find);
         var building = reading.ContinueWith(read => Build(openStore, dataDir, read.GetAwaiter().GetResult(), options), TaskScheduler.Default);
         // Settings that cannot be used end the start before the window, still hidden, is shown.
@@ -126,6 +125,7 @@ internal static class DesktopHost
         var clock = Stopwatch.StartNew();
         double lastFrame = 0;
         int frame = 0;
+        bool soundsMade = false;
 
         while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
         {
@@ -170,6 +170,10 @@ internal static class DesktopHost
             bool saved = done && SaveScreenshot(options.ScreenshotFile!);
             Raylib.EndDrawing();
             if (done) return saved ? 0 : 1;
+            // The first frame needs no sound: the rest are made off the game thread once it is shown (a sound
+            // played before they are ready is made when played).
+            if (!soundsMade) _ = Task.Run(SoundBank.Shared.PrepareAll);
+            soundsMade = true;
         }
         keeper.Leave();
         return 0;

@@ -38,10 +38,14 @@ public sealed class RecordingSurface : IDrawSurface
 
     private readonly Dictionary<CachedLayer, Color> keptLayers = new();
 
+    /// <summary>The names of the still layers painted since the last <see cref="Reset"/>, in order.</summary>
+    public List<string> PaintedLayers { get; } = new();
+
     public bool BeginLayer(CachedLayer layer, Color key)
     {
         if (KeepsLayers && keptLayers.TryGetValue(layer, out var kept) && kept == key) return false;
         keptLayers[layer] = key;
+        PaintedLayers.Add(layer.Name);
         return true;
     }
 
@@ -49,6 +53,7 @@ public sealed class RecordingSurface : IDrawSurface
     {
         Shapes = 0;
         Texts.Clear();
+        PaintedLayers.Clear();
         Colors.Clear();
         Rects.Clear();
         (Left, Top, Right, Bottom) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);

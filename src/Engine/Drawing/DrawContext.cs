@@ -11,7 +11,7 @@ public sealed class DrawContext
         Scene = scene;
     }
 
-    public IDrawSurface Surface { get; }
+    public IDrawSurface Surface { get; internal set; }
 
     public Scene Scene { get; }
 

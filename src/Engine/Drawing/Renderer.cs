@@ -1,9 +1,14 @@
 namespace ArenaBrawl.Engine;
 
-/// <summary>Draws every shown visual of a scene, by layer and then in scene order.</summary>
+/// <summary>
+/// Draws every shown visual of a scene, by layer and then in scene order. What draws before a visual that
+/// covers the canvas still draws, for what a visual tends while drawn, but onto a surface that keeps
+/// nothing: its pixels would never be seen, and its kept pictures are neither painted nor kept.
+/// </summary>
 public sealed class Renderer
 {
     private readonly List<Visual> visible = new();
+    private readonly HiddenSurface hidden = new();
     private readonly Comparison<Visual> byLayer;
     private readonly Dictionary<Visual, int> order = new();
 
@@ -22,9 +27,16 @@ public sealed class Renderer
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
         visible.Sort(byLayer);
+        int drawn = visible.Count;
+        while (drawn > 0 && visible[drawn - 1].Layer >= belowLayer) drawn--;
+        int cover = drawn - 1;
+        while (cover > 0 && !visible[cover].CoversCanvas) cover--;
         var ctx = scene.DrawContextFor(surface);
-        foreach (var v in visible)
-            if (v.Layer < belowLayer) v.Draw(ctx);
+        hidden.Measuring = surface;
+        ctx.Surface = hidden;
+        for (int i = 0; i < cover; i++) visible[i].Draw(ctx);
+        ctx.Surface = surface;
+        for (int i = Math.Max(cover, 0); i < drawn; i++) visible[i].Draw(ctx);
     }
 
     private void Collect(SceneObject o)

@@ -13,6 +13,12 @@ public abstract class Visual : Component
 
     public int Layer { get; set; }
 
+    /// <summary>
+    /// True while this visual paints the whole canvas in opaque colours: what would draw before it is
+    /// hidden, so the renderer leaves it out (and a kept picture under it is neither painted nor kept).
+    /// </summary>
+    public virtual bool CoversCanvas => false;
+
     public abstract void Draw(DrawContext ctx);
 
     private Color builtColor = Color.White;

@@ -37,6 +37,9 @@ public sealed class LobbyBackdropArt : Visual
 
     public LobbyBackdropArt() => Layer = UiLayer - 1;
 
+    // Sky, hills and floor fill the canvas in opaque colours: the arena behind the lobby is never seen.
+    public override bool CoversCanvas => true;
+
     // The hall and the view are kept as one picture; the lanterns and petals move over it.
     public override void Draw(DrawContext ctx)
     {

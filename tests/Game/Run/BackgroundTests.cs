@@ -70,4 +70,21 @@ public class BackgroundTests
         int hard = Painted(Mode_Click.HardTint);
         Assert.Equal(Draw(art, run.Scene).Shapes, hard);
     }
+
+    [Fact]
+    public void The_arena_behind_the_lobby_is_not_painted_until_a_run_shows_it()
+    {
+        var run = new RunKit();
+        var canvas = new RecordingSurface { KeepsLayers = true };
+        run.Host.Draw(canvas);
+        run.Host.Frames(30);
+        run.Host.Draw(canvas);
+        Assert.Equal(["Lobby"], canvas.PaintedLayers);
+
+        run.StartNormal();
+        canvas.Reset();
+        run.Host.Draw(canvas);
+        // The run's own background, dojo or not, on its first frame.
+        Assert.Equal([run.Main.InGame_BG_Now!.Name], canvas.PaintedLayers);
+    }
 }

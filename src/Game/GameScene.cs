@@ -25,7 +25,7 @@ public static class GameScene
         var sounds = SoundBank.Shared;
         main.main_sound = sounds.MainSounds;
 
-        ArenaContent.Build(scene, main, sounds);
+        var spares = ArenaContent.Build(scene, main, sounds);
         HeroContent.Build(scene, main, sounds);
 
         var canvasObject = scene.CreateObject("Canvas");
@@ -36,8 +36,10 @@ public static class GameScene
         MirrorContent.BuildInPlayUi(main);
         ServiceScreenContent.Build(canvasObject);
 
-        // The attract show, for a lobby left alone; an attract run has none of its own.
+        // The attract show, for a lobby left alone; an attract run has none of its own, and readies no
+        // spares for the one short run its throwaway scene lives.
         if (scene.Services.Get<AttractRun>() != null) return;
+        main.Layer_Panel[Panel.Play].AddComponent(spares);
         controller.AddComponent<AttractMode>();
         scene.CreateObject("Attract Show").AddComponent<AttractArt>();
     }

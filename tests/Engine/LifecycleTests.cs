@@ -106,6 +106,54 @@ public class LifecycleTests
         Assert.Equal(["awake", "start", "awake", "start"], log);
     }
 
+    [Fact]
+    public void Stocked_spares_stand_outside_the_scene_until_made_and_then_come_as_a_fresh_build_would()
+    {
+        int built = 0;
+        var c = new AnimatorController("bullet");
+        c.AddState("Fly", new AnimationClip("Fly", 1f, loop: true).On<Probe>(0f, p => p.Note("fly")));
+        var bullet = new Template("bullet", s =>
+        {
+            built++;
+            var o = s.CreateObject("bullet");
+            o.AddComponent(new Animator(c));
+            o.AddComponent(new Probe(log) { OnAwake = p => p.Note("awake"), OnStart = p => p.Note("start"), OnUpdate = p => p.Note("update") });
+            s.CreateObject("trail", o).AddComponent(new Probe(log) { OnUpdate = p => p.Note("update trail") });
+            return o;
+        })
+        { Reusable = true };
+        var before = Logged("before");
+        scene.Begin();
+        scene.StepFrames(1);
+        int objectsBefore = scene.Objects.Count, rootsBefore = scene.Roots.Count;
+        log.Clear();
+
+        scene.Stock(bullet, 3);
+        scene.Stock(bullet, 2);
+        var after = scene.CreateObject("made after stocking");
+        scene.StepFrames(1);
+
+        Assert.Equal(3, built);
+        Assert.Equal(before.Owner.CreationIndex + 1, after.CreationIndex);
+        Assert.Equal(objectsBefore + 1, scene.Objects.Count);
+        Assert.Equal(rootsBefore + 1, scene.Roots.Count);
+        Assert.Equal(["update before"], log);
+        log.Clear();
+
+        var made = Enumerable.Range(0, 4).Select(i => scene.Instantiate(bullet, new Vector3(i, 0, 0), Vector3.Zero)).ToList();
+        scene.StepFrames(1);
+
+        Assert.Equal(4, built);
+        Assert.Equal(made, scene.Roots.TakeLast(4));
+        Assert.Equal(made.SelectMany(o => new[] { o, o.Children[0] }), scene.Objects.TakeLast(8));
+        Assert.All(made, o => Assert.True(o.CreationIndex > after.CreationIndex && !o.IsDestroyed));
+        Assert.Equal(new Vector3(3, 0, 0), made[3].Transform.Position);
+        string[] one = ["awake"];
+        string[] frame = ["update before", .. Enumerable.Range(0, 4).SelectMany(_ => new[] { "start", "update", "update trail" }), .. Enumerable.Repeat("fly", 4)];
+        Assert.Equal([.. Enumerable.Repeat(one, 4).SelectMany(a => a), .. frame], log);
+        Assert.Throws<InvalidOperationException>(() => scene.Stock(new Template("once", s => s.CreateObject("once")), 1));
+    }
+
     // An object woken with the scene that makes an instance: the instance wakes inside that call, the
     // rest of the scene still wakes afterwards, in build order.
     [Fact]

@@ -26,6 +26,18 @@ public sealed class AnimationStep
         animators.Add(animator);
     }
 
+    internal int Count => animators.Count;
+
+    /// <summary>Room for <paramref name="more"/> animators, and for all of them to be raised in one step.</summary>
+    internal void Reserve(int more)
+    {
+        animators.EnsureCapacity(animators.Count + more);
+        raised.EnsureCapacity(animators.Capacity);
+    }
+
+    /// <summary>Drops the newest animators, those past the first <paramref name="count"/>.</summary>
+    internal void TrimTo(int count) => animators.RemoveRange(count, animators.Count - count);
+
     internal void RemoveDestroyed() => Removal.Compact(animators, 0, a => a.Owner.IsDestroyed);
 
     /// <summary>Notes an animator given a play or a trigger during the step, for the end pass.</summary>

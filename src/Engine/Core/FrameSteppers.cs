@@ -92,6 +92,14 @@ internal sealed class FrameSteppers
 
     private static bool LeavesWalk(Component c) => c.StartOnly && c.Started;
 
+    public int Count => list.Count;
+
+    /// <summary>Room for <paramref name="more"/> components beyond those stepped now.</summary>
+    public void Reserve(int more) => list.EnsureCapacity(list.Count + more);
+
+    /// <summary>Drops the newest components, those past the first <paramref name="count"/>.</summary>
+    public void TrimTo(int count) => list.RemoveRange(count, list.Count - count);
+
     public void RemoveDestroyed(int oldestDestroyed) => Removal.FromComponents(list, oldestDestroyed);
 
     private static Steps OwnSteps(Type type) =>

@@ -22,6 +22,8 @@ public sealed class Scene
     private DrawContext? drawContext;
     private int nextCreationIndex;
     private readonly List<SceneObject> destroyedTops = new();
+    // What retired trees hold: they come back without a build, so the lists keep room for them.
+    private int spareTrees, spareObjects, spareComponents;
     private int oldestDestroyed = int.MaxValue;
     private int building;
     private bool begun;
@@ -77,9 +79,12 @@ public sealed class Scene
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
+        // Lists grow while something is built, with room for every spare tree too: a frame that only
+        // makes retired trees again grows none of them.
+        objects.EnsureCapacity(objects.Count + 1 + spareObjects);
         var o = new SceneObject(this, name, parent, nextCreationIndex++);
         objects.Add(o);
-        if (parent == null) roots.Add(o);
+        if (parent == null) AddRoot(o);
         return o;
     }
 
@@ -87,10 +92,25 @@ public sealed class Scene
     internal void RootChanged(SceneObject o)
     {
         if (o.Parent != null) roots.Remove(o);
-        else if (!o.IsDestroyed) roots.Add(o);
+        else if (!o.IsDestroyed) AddRoot(o);
     }
 
+    private void AddRoot(SceneObject o)
+    {
+        roots.EnsureCapacity(roots.Count + 1 + spareTrees);
+        destroyedTops.EnsureCapacity(roots.Capacity);
+        roots.Add(o);
+    }
+
+    // A component new to the scene.
     internal void Register(Component component)
+    {
+        steppers.Reserve(1 + spareComponents);
+        if (component is Animator) Animation.Reserve(1 + spareComponents);
+        Enlist(component);
+    }
+
+    private void Enlist(Component component)
     {
         if (component is Animator animator) Animation.Add(animator);
         steppers.Add(component);
@@ -133,10 +153,57 @@ public sealed class Scene
         foreach (var c in built.Components) c.OnBuilt();
     }
 
+    /// <summary>
+    /// Keeps <paramref name="count"/> instances of a reusable template ready, built now rather than in the
+    /// frames that make them. A spare stands outside the scene, as a retired instance does: it takes its
+    /// places in the creation order and in the waking only when it is made, so stocking changes neither.
+    /// </summary>
+    public void Stock(Template template, int count)
+    {
+        if (!template.Reusable) throw new InvalidOperationException($"{template.Name} is not reusable.");
+        while (template.Spares < count) template.Retire(BuildSpare(template));
+    }
+
+    private SceneObject BuildSpare(Template template)
+    {
+        int firstObject = objects.Count, firstRoot = roots.Count, firstNew = toWake.Count;
+        int creation = nextCreationIndex, stepping = steppers.Count, animated = Animation.Count;
+        building++;
+        SceneObject root;
+        try
+        {
+            root = template.BuildNew(this);
+            Record(root, firstObject, firstNew);
+        }
+        finally
+        {
+            building--;
+        }
+        // The newest of every list, so taking them out again leaves the rest as it was.
+        var built = root.Built!;
+        for (int i = 0; i < built.Count; i++) built[i].SetAside();
+        objects.RemoveRange(firstObject, objects.Count - firstObject);
+        roots.RemoveRange(firstRoot, roots.Count - firstRoot);
+        toWake.RemoveRange(firstNew, toWake.Count - firstNew);
+        steppers.TrimTo(stepping);
+        Animation.TrimTo(animated);
+        nextCreationIndex = creation;
+        NoteSpare(built, 1);
+        return root;
+    }
+
+    private void NoteSpare(BuiltTree built, int change)
+    {
+        spareTrees += change;
+        spareObjects += change * built.Count;
+        spareComponents += change * built.Components.Length;
+    }
+
     // Puts a retired tree back in the scene as its build made it: the same creation order and the same
     // order of waking, each component reset by its own OnReuse.
     private void Revive(BuiltTree built)
     {
+        NoteSpare(built, -1);
         built.Restore();
         for (int i = 0; i < built.Count; i++)
         {
@@ -150,7 +217,7 @@ public sealed class Scene
             c.Awoken = false;
             c.Started = false;
             c.OnReuse();
-            Register(c);
+            Enlist(c);
         }
     }
 
@@ -218,7 +285,11 @@ public sealed class Scene
         Animation.RemoveDestroyed();
         oldestDestroyed = int.MaxValue;
         foreach (var top in destroyedTops)
-            if (top.Retirable) top.MadeFrom!.Retire(top);
+        {
+            if (!top.Retirable) continue;
+            top.MadeFrom!.Retire(top);
+            NoteSpare(top.Built!, 1);
+        }
         destroyedTops.Clear();
     }
 

@@ -56,6 +56,9 @@ public sealed class SceneObject
         IsDestroyed = false;
     }
 
+    /// <summary>An object of a spare built ahead of need: out of the scene until it is made again.</summary>
+    internal void SetAside() => IsDestroyed = true;
+
     // The build's shown flag put back on an object that is out of the scene: no routine to stop.
     internal void SetActiveSilently(bool active) => activeSelf = active;
 

@@ -5,6 +5,7 @@ public sealed class Template
 {
     private readonly Func<Scene, SceneObject> build;
     private readonly Stack<SceneObject> retired = new();
+    private int built;
 
     public Template(string name, Func<Scene, SceneObject> build)
     {
@@ -23,6 +24,9 @@ public sealed class Template
     /// </summary>
     public bool Reusable { get; init; }
 
+    /// <summary>Retired instances waiting to be made again.</summary>
+    internal int Spares => retired.Count;
+
     internal SceneObject Build(Scene scene)
     {
         while (retired.Count > 0)
@@ -30,8 +34,15 @@ public sealed class Template
             var o = retired.Pop();
             if (o.Scene == scene) return o;
         }
+        return BuildNew(scene);
+    }
+
+    internal SceneObject BuildNew(Scene scene)
+    {
         var made = build(scene);
         made.MadeFrom = this;
+        // Room for every instance to retire at once, made while building: a frame that only retires grows nothing.
+        if (Reusable) retired.EnsureCapacity(++built);
         return made;
     }
 

@@ -9,6 +9,7 @@ public sealed class RoutineScheduler
     private readonly SceneTime time;
     private readonly List<Routine> routines = new();
     private readonly Stack<Routine> spare = new();
+    private int made;
 
     internal RoutineScheduler(SceneTime time) => this.time = time;
 
@@ -17,7 +18,11 @@ public sealed class RoutineScheduler
 
     internal void Start(Component owner, IEnumerator<Wait> body)
     {
-        if (!IsAlive(owner)) return;
+        if (!IsAlive(owner))
+        {
+            body.Dispose();
+            return;
+        }
         var routine = Take(owner, body, null);
         Resume(routine);
     }
@@ -58,10 +63,25 @@ public sealed class RoutineScheduler
 
     private Routine Take(Component owner, IEnumerator<Wait>? body, Func<float>? step)
     {
-        var routine = spare.Count > 0 ? spare.Pop() : new Routine();
+        var routine = spare.Count > 0 ? spare.Pop() : Make();
         routine.Begin(owner, body, step);
         routines.Add(routine);
         return routine;
+    }
+
+    private Routine Make()
+    {
+        // Room for every routine there is to wait at once, or to be finished at once, made with the routine.
+        made++;
+        routines.EnsureCapacity(made);
+        spare.EnsureCapacity(made);
+        return new Routine();
+    }
+
+    /// <summary>Makes routines until there are <paramref name="count"/>, so a busy frame starts its routines without building one.</summary>
+    public void Reserve(int count)
+    {
+        while (made < count) spare.Push(Make());
     }
 
     // Keeps the waiting routines in their order and puts the finished ones aside for the next start.
@@ -73,6 +93,8 @@ public sealed class RoutineScheduler
             var r = routines[i];
             if (r.IsDone)
             {
+                // An iterator's own finally blocks run; a kept routine goes back to whoever keeps it.
+                r.Body?.Dispose();
                 r.Clear();
                 spare.Push(r);
             }

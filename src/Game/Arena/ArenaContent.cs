@@ -23,7 +23,8 @@ internal static class ArenaContent
 
     private static readonly EffectDisAppearAction Disappear = new();
 
-    public static void Build(Scene scene, Main main, SoundBank sounds)
+    /// <summary>Builds the arena; what it answers readies the fight's effects once a fight is shown.</summary>
+    public static ArenaSpares Build(Scene scene, Main main, SoundBank sounds)
     {
         BackgroundContent.Build(scene, main);
 
@@ -34,7 +35,8 @@ internal static class ArenaContent
         var spawner = main.Monster_Spawner.AddComponent<Monster_Appear>();
         spawner.doors = doors;
         var flash = Effect("Flash Bang", EffectState.Flash, FlashLength, sounds.NinjaFlash);
-        spawner.enemies = EnemyTemplates.Build(sounds, Bullet(sounds), (s, ninja) => FlashBang(s, ninja, flash));
+        var bullet = Bullet(sounds);
+        spawner.enemies = EnemyTemplates.Build(sounds, bullet, (s, ninja) => FlashBang(s, ninja, flash));
         main.Monster_Spawner.SetActive(false);
 
         main.MirrorEnemy = MirrorContent.Build(scene, sounds);
@@ -49,6 +51,7 @@ internal static class ArenaContent
         };
         var wave = Effect("Continue Effect", EffectState.Wave, ContinueLength);
         main.Continue_Effect = new Template("Continue Effect", s => Spawned(s, "Continue Effect", wave, new ContinueEffectArt()));
+        return new ArenaSpares(main.Hit_Effect[0], main.Hit_Effect[1], bullet);
     }
 
     private static SceneObject Door(Scene scene, string name, float x, AnimatorController controller)

@@ -18,7 +18,7 @@ public sealed class Bullet_Damage : Component
 
     public override void Start()
     {
-        StartRoutine(life_time, expire ??= Expire);
+        StartRoutine(life_time, expire);
         direction = Transform.Facing == 0 ? -1 : 1;
     }
 
@@ -52,7 +52,10 @@ public sealed class Bullet_Damage : Component
     public bool Check_In_Rect() =>
         Main.overlapRectangles(Main.Rectangle.Of(Owner), Main.Rectangle.Of(Player_Manager.In(Scene).Player));
 
-    private Func<float>? expire;
+    // Made with the bullet, so a shot builds nothing.
+    private readonly Func<float> expire;
+
+    public Bullet_Damage() => expire = Expire;
 
     private float Expire()
     {

@@ -180,20 +180,27 @@ public sealed class Enemy : Component
     private Range_Attacker? ranged;
     private Visual? body;
 
-    // The ends of the routines every blow starts, made once so a blow builds no routine.
-    private Func<float>? acceptAgain, stopKnock, readyToRemove;
+    // The ends of the routines every blow starts, made with the enemy so a blow builds no routine.
+    private readonly Func<float> acceptAgain, stopKnock, readyToRemove;
+
+    public Enemy()
+    {
+        acceptAgain = AcceptAgain;
+        stopKnock = StopKnock;
+        readyToRemove = ReadyToRemove;
+    }
 
     /// <summary>Shuts out straight blows for 0.6 s.</summary>
     public void WaitAndAccept()
     {
-        if (StartRoutine(0.6f, acceptAgain ??= AcceptAgain)) No_straight_dam = true;
+        if (StartRoutine(0.6f, acceptAgain)) No_straight_dam = true;
     }
 
     /// <summary>Ends the knock-back after <paramref name="waitTime"/>; a body killed by it then lies down.</summary>
-    public void WaitAndStopKnck(float waitTime) => StartRoutine(waitTime, stopKnock ??= StopKnock);
+    public void WaitAndStopKnck(float waitTime) => StartRoutine(waitTime, stopKnock);
 
     /// <summary>Marks the body for removal after <paramref name="waitTime"/>.</summary>
-    public void WaitAndRemove(float waitTime) => StartRoutine(waitTime, readyToRemove ??= ReadyToRemove);
+    public void WaitAndRemove(float waitTime) => StartRoutine(waitTime, readyToRemove);
 
     private float AcceptAgain()
     {

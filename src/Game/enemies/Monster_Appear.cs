@@ -31,6 +31,16 @@ public sealed class Monster_Appear : Component
     public readonly int[] level_kill_count = { 20, 20, 10, 10, 20, 20, 10, 0 };
     public readonly int[] level_start_time = { 60, 120, 60, 120, 60, 120, 60, 0 };
 
+    // The routines the tables hand out, kept once they have run, and the steps they end with, made once.
+    private readonly Stack<SpawnerRoutine> routines = new();
+    private readonly Action<int> spawn, timeOut;
+
+    public Monster_Appear()
+    {
+        spawn = Spawn;
+        timeOut = TimeOut;
+    }
+
     public override void Awake()
     {
         Delegate_Function_Spawn = new DemoDelegate[]
@@ -93,11 +103,14 @@ public sealed class Monster_Appear : Component
             StartLevel(enemy_Number + 1);
     }
 
-    private IEnumerator<Wait> Spawn(int k, float waitTime)
+    private IEnumerator<Wait> Spawn(int k, float waitTime) => SpawnerRoutine.Take(routines, spawn, k, waitTime);
+
+    private IEnumerator<Wait> TimeOut(int k, float waitTime) => SpawnerRoutine.Take(routines, timeOut, k, waitTime);
+
+    private void Spawn(int k)
     {
-        yield return Wait.For(waitTime);
         var main = Main.Instance;
-        if (!levels[k] || !main.IsPlayOn) yield break;
+        if (!levels[k] || !main.IsPlayOn) return;
 
         if (Scene.Random.Range(0, 2) == 1)
         {
@@ -115,11 +128,10 @@ public sealed class Monster_Appear : Component
         if (!retired) StartRoutine(Delegate_Function_Spawn[k](Scene.Random.Range(SpawnWaitFrom[k], SpawnWaitFrom[k] + 2)));
     }
 
-    private IEnumerator<Wait> TimeOut(int k, float waitTime)
+    private void TimeOut(int k)
     {
-        yield return Wait.For(waitTime);
         var main = Main.Instance;
-        if (levels[k] || !main.IsPlayOn) yield break;
+        if (levels[k] || !main.IsPlayOn) return;
         StartLevel(k);
     }
 

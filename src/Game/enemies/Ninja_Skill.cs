@@ -85,12 +85,15 @@ public sealed class Ninja_Skill : Component
         obj.Transform.Position = new Vector3(x, Main.Base_Height, 0);
     }
 
-    private Func<float>? straightCheckOver;
+    // Made with the ninja, so a straight blow's check builds nothing.
+    private readonly Func<float> straightCheckOver;
+
+    public Ninja_Skill() => straightCheckOver = StraightCheckOver;
 
     /// <summary>For 0.5 s a straight blow neither dodges nor resets the roll check again.</summary>
     public void WaitAndStraightCheck()
     {
-        if (StartRoutine(0.5f, straightCheckOver ??= StraightCheckOver)) straight_dam_check = true;
+        if (StartRoutine(0.5f, straightCheckOver)) straight_dam_check = true;
     }
 
     private float StraightCheckOver()

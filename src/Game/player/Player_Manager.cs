@@ -66,7 +66,7 @@ public sealed class Player_Manager : Component
             {
                 Sound.PlayOneShot(player_sound[PlayerSound.Hurt]);
                 SetColour(HitRed);
-                StartRoutine(0.1f, fadeHitFlash ??= FadeHitFlash);
+                StartRoutine(0.1f, fadeHitFlash);
             }
             _hp = value;
             if (value > Max_hp) hp = Max_hp;
@@ -186,8 +186,14 @@ public sealed class Player_Manager : Component
         main.Text_obj[TextSlot.HeroHp].Write(line.Text);
     }
 
-    // The steps of the routines each hit and guard start, made once so starting them builds nothing.
-    private Func<float>? fadeHitFlash, guardCooled;
+    // The steps of the routines each hit and guard start, made with the hero so starting them builds nothing.
+    private readonly Func<float> fadeHitFlash, guardCooled;
+
+    public Player_Manager()
+    {
+        fadeHitFlash = FadeHitFlash;
+        guardCooled = GuardCooled;
+    }
 
     /// <summary>One step of the red hit flash fading back to white, every 0.05 s in the same routine.</summary>
     private float FadeHitFlash()
@@ -206,7 +212,7 @@ public sealed class Player_Manager : Component
     /// <summary>The guard cannot be raised again for 0.5 s.</summary>
     public void GuardCooldown()
     {
-        if (StartRoutine(0.5f, guardCooled ??= GuardCooled)) CoolDown_Guard = true;
+        if (StartRoutine(0.5f, guardCooled)) CoolDown_Guard = true;
     }
 
     private float GuardCooled()

@@ -13,11 +13,13 @@ public sealed class Skill_Cinematic : Component
     public readonly int SkillStateHash = AnimHash.State(HeroState.Skill);
     public int text_num = -1;
 
-    // Each text's wait is a routine of its own, made from this kept step, so a skill builds no routine.
-    private Func<float>? nextText;
+    // Each text's wait is a routine of its own, made from this step kept since the cut-in was built, so a skill builds no routine.
+    private readonly Func<float> nextText;
+
+    public Skill_Cinematic() => nextText = NextText;
 
     /// <summary>Starts the cut-in: the first text shows after one interval.</summary>
-    public void SkillTextShow() => StartRoutine(TextInterval, nextText ??= NextText);
+    public void SkillTextShow() => StartRoutine(TextInterval, nextText);
 
     private float NextText()
     {

@@ -47,7 +47,7 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
     public string FilePath { get; }
 
     /// <summary>
-    /// Loads what opening a store needs, SQLite's library and the signatures' HMAC, without touching any file:
+    /// Loads what opening a store needs, SQLite's library and the signatures' HMAC (libsodium), without touching any file:
     /// called on another thread while the settings that name the keys are still being read.
     /// </summary>
     public static void LoadLibraries()
@@ -67,7 +67,19 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
     public static Protected_Prefs Open(string dataDir, IReadOnlyList<string> integrityKeys, Action<string> log)
     {
         var signer = new RowSigner(integrityKeys);
-        var path = Path.Combine(dataDir, FileName);
+        try
+        {
+            return OpenOrStartFresh(Path.Combine(dataDir, FileName), signer, log);
+        }
+        catch
+        {
+            signer.Dispose();
+            throw;
+        }
+    }
+
+    private static Protected_Prefs OpenOrStartFresh(string path, RowSigner signer, Action<string> log)
+    {
         if (StoreFile.HasForeignLog(path))
             SetForeignLogAside(path, log);
         try
@@ -139,7 +151,10 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
         ThrowIfDisposed();
         var newSigner = new RowSigner(keys);
         if (newSigner.SameKeys(signer))
+        {
+            newSigner.Dispose();
             return;
+        }
         Dictionary<string, StoredBits> verified;
         HashSet<string> failing;
         try
@@ -148,11 +163,13 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
         }
         catch (SqliteException e)
         {
+            newSigner.Dispose();
             throw new DataFolderException($"Cannot read the save file {FilePath}: {OneLine.Of(e)}", e);
         }
         // Values still waiting to be written are newer than the file; they are signed with the new keys when written.
         foreach (var key in unsaved)
             verified[key] = values[key];
+        signer.Dispose();
         signer = newSigner;
         values = verified;
         unverified = failing;
@@ -228,6 +245,7 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
             log($"{unsaved.Count} saved values could not be written to {FilePath} before closing: {string.Join(", ", unsaved)}.");
         writer.Dispose();
         connection.Dispose();
+        signer.Dispose();
         disposed = true;
     }
 

@@ -1,15 +1,17 @@
 using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
+using NSec.Cryptography;
 
 namespace ArenaBrawl.Platform;
 
 /// <summary>
 /// Signs a saved row with HMAC-SHA256 keyed by the seven integrity keys. The signed bytes are a fixed
 /// label, the key's UTF-8 length and bytes, the type and the 32 value bits, all little-endian: no
-/// culture, no text formatting of numbers, and no two rows that encode alike.
+/// culture, no text formatting of numbers, and no two rows that encode alike. The HMAC is libsodium's,
+/// so the save does not load OpenSSL at start.
 /// </summary>
-internal sealed class RowSigner
+internal sealed class RowSigner : IDisposable
 {
     public const int KeyCount = 7;
     public const int KeyLength = 8;
@@ -18,10 +20,17 @@ internal sealed class RowSigner
     // Names this encoding; changing it would make every saved row fail its check.
     private static readonly byte[] Label = "arena-brawl save row 1"u8.ToArray();
 
-    private readonly byte[] secret;
+    private static readonly MacAlgorithm Hmac = MacAlgorithm.HmacSha256;
 
-    /// <summary>Loads the HMAC's code (the system's crypto library) with a throwaway key and message.</summary>
-    public static void LoadHmac() => HMACSHA256.HashData(Label, Label, stackalloc byte[MacLength]);
+    private readonly byte[] secret;
+    private readonly Key macKey;
+
+    /// <summary>Loads the HMAC's code (libsodium) with a throwaway key and message.</summary>
+    public static void LoadHmac()
+    {
+        using var throwaway = KeyFor(Label);
+        Hmac.Mac(throwaway, Label, stackalloc byte[MacLength]);
+    }
 
     public RowSigner(IReadOnlyList<string> integrityKeys)
     {
@@ -41,6 +50,17 @@ internal sealed class RowSigner
             bytes.CopyTo(rest[sizeof(int)..]);
             rest = rest[(sizeof(int) + bytes.Length)..];
         }
+        macKey = KeyFor(secret);
+    }
+
+    // HMAC keys a secret longer than SHA-256's 64-byte block by its SHA-256, and the secret is always longer
+    // (seven length prefixes and at least 56 bytes of keys), so this 32-byte key gives the MACs every save
+    // has been signed with.
+    private static Key KeyFor(ReadOnlySpan<byte> secret)
+    {
+        Span<byte> digest = stackalloc byte[MacLength];
+        NSec.Cryptography.HashAlgorithm.Sha256.Hash(secret, digest);
+        return Key.Import(Hmac, digest, KeyBlobFormat.RawSymmetricKey);
     }
 
     /// <summary>True when both sign with the same seven keys.</summary>
@@ -74,6 +94,8 @@ internal sealed class RowSigner
         rest[0] = (byte)value.Type;
         BinaryPrimitives.WriteInt32LittleEndian(rest[1..], value.Value);
 
-        HMACSHA256.HashData(secret, message, mac);
+        Hmac.Mac(macKey, message, mac);
     }
+
+    public void Dispose() => macKey.Dispose();
 }

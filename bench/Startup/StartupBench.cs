@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using ArenaBrawl.Testing;
+using Raylib_cs;
 
 namespace ArenaBrawl.Bench;
 
@@ -9,17 +10,20 @@ namespace ArenaBrawl.Bench;
 /// Raylib-cs window, run in turn in the same session: the game with
 /// --screenshot FILE --frames 1 (open, build, draw the first lobby frame, save it, exit) against the bare
 /// window doing the same with an empty frame. Both open at 1280 x 720. Reports, as medians over the
-/// rounds, the whole run, the time until the first frame's picture is being written, and peak memory.
+/// rounds, the whole run, the time until the picture file appears, the first frame (that time less the
+/// picture's PNG encoding, which both programs do before the file is made and which goes by what the
+/// picture shows, not by start-up), and peak memory.
 /// </summary>
 internal static class StartupBench
 {
-    private sealed record Sample(double WallMs, double PictureMs, double PeakMb);
+    private sealed record Sample(double WallMs, double PictureMs, double FrameMs, double PeakMb);
 
     public static int Run(int rounds)
     {
         // The game as a player's `dotnet run --project src/Desktop` starts it: its own build, compiled ahead.
         string game = DesktopBuild.File(OperatingSystem.IsWindows() ? "arena-brawl.exe" : "arena-brawl");
         string bare = Path.Combine(AppContext.BaseDirectory, "bare-window");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         string work = Path.Combine(Path.GetTempPath(), $"arena-brawl-startup-{Environment.ProcessId}");
         string data = Path.Combine(work, "data");
         Directory.CreateDirectory(data);
@@ -39,12 +43,12 @@ internal static class StartupBench
                 games.Add(g);
                 bares.Add(b);
             }
-            Console.WriteLine($"start-up: {rounds} rounds in turn, medians (first lobby frame = its picture being written)");
-            Console.WriteLine($"{"",-12} {"whole run ms",12} {"first frame ms",15} {"peak MB",8}");
+            Console.WriteLine($"start-up: {rounds} rounds in turn, medians (first frame = its picture file less the picture's PNG encoding)");
+            Console.WriteLine($"{"",-12} {"whole run ms",12} {"picture file ms",16} {"first frame ms",15} {"peak MB",8}");
             Print("game", games);
             Print("bare window", bares);
             Console.WriteLine(FormattableString.Invariant(
-                $"{"game / bare",-12} {Ratio(games, bares, s => s.WallMs),11:0.00}x {Ratio(games, bares, s => s.PictureMs),14:0.00}x {Median(games.Zip(bares, (g, b) => g.PeakMb - b.PeakMb)),+7:+0;-0} MB"));
+                $"{"game / bare",-12} {Ratio(games, bares, s => s.WallMs),11:0.00}x {Ratio(games, bares, s => s.PictureMs),15:0.00}x {Ratio(games, bares, s => s.FrameMs),14:0.00}x {Median(games.Zip(bares, (g, b) => g.PeakMb - b.PeakMb)),+7:+0;-0} MB"));
             return 0;
         }
         finally
@@ -54,7 +58,7 @@ internal static class StartupBench
     }
 
     private static void Print(string name, List<Sample> samples) => Console.WriteLine(FormattableString.Invariant(
-        $"{name,-12} {Median(samples.Select(s => s.WallMs)),12:0} {Median(samples.Select(s => s.PictureMs)),15:0} {Median(samples.Select(s => s.PeakMb)),8:0}"));
+        $"{name,-12} {Median(samples.Select(s => s.WallMs)),12:0} {Median(samples.Select(s => s.PictureMs)),16:0} {Median(samples.Select(s => s.FrameMs)),15:0} {Median(samples.Select(s => s.PeakMb)),8:0}"));
 
     /// <summary>The median of the round-by-round ratios, which holds when the machine's speed drifts.</summary>
     private static double Ratio(List<Sample> a, List<Sample> b, Func<Sample, double> figure) =>
@@ -82,6 +86,33 @@ internal static class StartupBench
             return null;
         }
         double F(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
-        return new Sample(F(0), F(1), F(2) / 1024);
+        return new Sample(F(0), F(1), F(1) - EncodingMs(picture), F(2) / 1024);
+    }
+
+    /// <summary>
+    /// How long raylib takes here to encode <paramref name="picture"/> as a PNG and write it, the fastest of
+    /// three: the part of a run's picture time that goes by what the picture shows (a detailed lobby or a
+    /// nearly black frame), not by how fast the program started.
+    /// </summary>
+    private static double EncodingMs(string picture)
+    {
+        string again = Path.ChangeExtension(picture, ".again.png");
+        var image = Raylib.LoadImage(picture);
+        try
+        {
+            double fastest = double.MaxValue;
+            for (int i = 0; i < 3; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                Raylib.ExportImage(image, again);
+                fastest = Math.Min(fastest, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            }
+            return fastest;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            File.Delete(again);
+        }
     }
 }

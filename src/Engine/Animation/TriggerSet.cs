@@ -19,10 +19,18 @@ internal struct TriggerSet
     public void Add(int hash)
     {
         if (Contains(hash)) return;
-        if (Count == Kept && spilled == null) spilled = ((Span<int>)slots).ToArray();
-        if (spilled != null && Count == spilled.Length) Array.Resize(ref spilled, spilled.Length * 2);
-        if (spilled != null) spilled[Count++] = hash;
-        else slots[Count++] = hash;
+        if (spilled == null && Count < Kept)
+        {
+            slots[Count++] = hash;
+            return;
+        }
+        if (spilled == null)
+        {
+            spilled = new int[Kept * 2];
+            ((ReadOnlySpan<int>)slots).CopyTo(spilled);
+        }
+        else if (Count == spilled.Length) Array.Resize(ref spilled, spilled.Length * 2);
+        spilled[Count++] = hash;
     }
 
     public bool Remove(int hash)

@@ -45,33 +45,36 @@ public sealed record LaunchOptions
     public bool OpensWindow => ExportSaveFile == null && ImportSaveFile == null && !Headless;
 
     /// <summary>
-    /// Reads the command line. Returns the options, or null with the exit code when the run ends here:
-    /// <see cref="ExitCodes.Done"/> after --help or --version, <see cref="ExitCodes.BadArgument"/> after an
-    /// option error (one line on <paramref name="error"/>).
+    /// Reads the command line. Returns the options, or null with the exit code and the text to print when
+    /// the run ends here: <see cref="ExitCodes.Done"/> with the help or the version for standard output,
+    /// <see cref="ExitCodes.BadArgument"/> with one line about an option error for standard error. The
+    /// caller prints it, so a run that goes on never sets up the console, which takes a moment the
+    /// player would wait before the window.
     /// </summary>
-    public static LaunchOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
+    public static LaunchOptions? Parse(string[] args, out int exitCode, out string? message)
     {
         var line = CommandLine.Read(args);
         if (line.Asks is { } ask)
         {
-            output.Write(ask == CommandLine.Ask.Help ? CommandLine.Help() : CommandLine.Version() + Environment.NewLine);
+            message = ask == CommandLine.Ask.Help ? CommandLine.Help() : CommandLine.Version() + Environment.NewLine;
             exitCode = ExitCodes.Done;
             return null;
         }
         if ((line.Error ?? Conflict(line)) is { } problem)
         {
-            error.WriteLine($"arena-brawl: {problem} See --help.");
+            message = $"arena-brawl: {problem} See --help.{Environment.NewLine}";
             exitCode = ExitCodes.BadArgument;
             return null;
         }
 
+        message = null;
         exitCode = ExitCodes.Done;
         int? seed = line.Number("--seed");
         return new LaunchOptions
         {
             DataDir = line.Text("--data-dir"),
             Fullscreen = line.Given("--fullscreen"),
-            Seed = seed ?? unchecked((int)DateTime.Now.Ticks),
+            Seed = seed ?? unchecked((int)DateTime.UtcNow.Ticks),
             SeedGiven = seed != null,
             ScreenshotFile = line.Text("--screenshot"),
             Frames = line.Number("--frames") ?? 0,

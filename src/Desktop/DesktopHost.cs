@@ -21,9 +21,11 @@ internal static class DesktopHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // The window opens first; what needs no window is made meanwhile: the settings and the keys, the
-        // font's first sizes, the store, the services beyond the window and the scene.
+        // font's first sizes, the store, the services beyond the window and the scene, and the local time
+        // zone, which the first reading of the local clock (the game's start asks it) loads from the system.
         var reading = Task.Run(() => ReadSettings(dataDir));
         _ = Task.Run(Protected_Prefs.LoadLibraries);
+        _ = Task.Run(() => TimeZoneInfo.Local);
         var fontSource = Task.Run(FontSet.Find);
         var building = reading.ContinueWith(read => Build(openStore, dataDir, read.GetAwaiter().GetResult(), options), TaskScheduler.Default);
         // Settings that cannot be used end the start before the window, still hidden, is shown.
@@ -119,64 +121,73 @@ internal static class DesktopHost
         var renderer = new Renderer();
         var touches = new MouseTouches();
         var controls = new DeskControls();
-        using var rawPresses = RawButtonPresses.Open();
         bool screenshot = options.ScreenshotFile != null;
         if (!screenshot) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
         var clock = Stopwatch.StartNew();
         double lastFrame = 0;
         int frame = 0;
-        bool soundsMade = false;
-
-        while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
+        bool shown = false;
+        RawButtonPresses? rawPresses = null;
+        try
         {
-            var keys = KeyPresses.Read();
-            window.BeginFrame(keys);
-            if (!screenshot) keeper.Observe(window, clock.Elapsed.TotalSeconds);
-            var view = window.View;
-            double now = clock.Elapsed.TotalSeconds;
-            float dt = (float)(now - lastFrame);
-            lastFrame = now;
-
-            scene.Input.Clear();
-            if (replay != null && replay.NextFrame(out float scripted))
-                dt = scripted;
-            else if (screenshot)
-                dt = FixedStep;
-            else if (Raylib.IsWindowFocused())
+            while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
             {
-                touches.Fill(scene.Input, ReadMouse(rawPresses), view);
-                scene.Input.BackKey = keys.Escape;
-                scene.Input.AnyKey = keys.Any;
-                var map = KeyBindings.Of(scene).Map;
-                controls.Fill(scene, deskInput.Read(keys, map), DeskInput.FirstNamed(keys));
-            }
-            else
-            {
-                touches.Cancel(scene.Input, view);
-                controls.Cancel(scene);
-                rawPresses?.Take();
-                dt = 0f;
-            }
-            recorder?.Record(dt, scene.Input);
-            audio.BeginFrame();
-            scene.Step(dt);
+                var keys = KeyPresses.Read();
+                window.BeginFrame(keys);
+                if (!screenshot) keeper.Observe(window, clock.Elapsed.TotalSeconds);
+                var view = window.View;
+                double now = clock.Elapsed.TotalSeconds;
+                float dt = (float)(now - lastFrame);
+                lastFrame = now;
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            surface.Begin(view);
-            renderer.Render(scene, surface);
-            surface.End();
-            bool done = screenshot && ++frame >= options.Frames;
-            bool saved = done && SaveScreenshot(options.ScreenshotFile!);
-            Raylib.EndDrawing();
-            if (done) return saved ? 0 : 1;
-            // The first frame needs no sound: the rest are made off the game thread once it is shown (a sound
-            // played before they are ready is made when played).
-            if (!soundsMade) _ = Task.Run(SoundBank.Shared.PrepareAll);
-            soundsMade = true;
+                scene.Input.Clear();
+                if (replay != null && replay.NextFrame(out float scripted))
+                    dt = scripted;
+                else if (screenshot)
+                    dt = FixedStep;
+                else if (Raylib.IsWindowFocused())
+                {
+                    touches.Fill(scene.Input, ReadMouse(rawPresses), view);
+                    scene.Input.BackKey = keys.Escape;
+                    scene.Input.AnyKey = keys.Any;
+                    var map = KeyBindings.Of(scene).Map;
+                    controls.Fill(scene, deskInput.Read(keys, map), DeskInput.FirstNamed(keys));
+                }
+                else
+                {
+                    touches.Cancel(scene.Input, view);
+                    controls.Cancel(scene);
+                    rawPresses?.Take();
+                    dt = 0f;
+                }
+                recorder?.Record(dt, scene.Input);
+                audio.BeginFrame();
+                scene.Step(dt);
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                surface.Begin(view);
+                renderer.Render(scene, surface);
+                surface.End();
+                bool done = screenshot && ++frame >= options.Frames;
+                bool saved = done && SaveScreenshot(options.ScreenshotFile!);
+                Raylib.EndDrawing();
+                if (done) return saved ? 0 : 1;
+                if (shown) continue;
+                // The first frame plays no sound and reads no raw press. Once it is shown the sounds are made off
+                // the game thread (a sound played before they are ready is made when played) and the presses'
+                // connection to the display opens.
+                _ = Task.Run(SoundBank.Shared.PrepareAll);
+                rawPresses = RawButtonPresses.Open();
+                shown = true;
+            }
+            keeper.Leave();
+            return 0;
         }
-        keeper.Leave();
-        return 0;
+        finally
+        {
+            rawPresses?.Dispose();
+        }
     }
 
     private static InputRecorder? OpenRecording(string file, int seed)

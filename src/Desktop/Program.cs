@@ -9,8 +9,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var options = LaunchOptions.Parse(args, Console.Out, Console.Error, out int exitCode);
-        if (options == null) return exitCode;
+        var options = LaunchOptions.Parse(args, out int exitCode, out string? message);
+        if (options == null)
+        {
+            (exitCode == ExitCodes.Done ? Console.Out : Console.Error).Write(message);
+            return exitCode;
+        }
         try
         {
             var replay = options.ReplayFile is { } replayFile ? ReplayFile.Read(replayFile) : null;

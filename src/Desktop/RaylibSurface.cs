@@ -27,6 +27,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     private readonly ShapeShader shapeShader = new();
     private readonly SoftwareGlHandOff handOff = new();
     private readonly Dictionary<CachedLayer, KeptLayer> layers = new(ReferenceEqualityComparer.Instance);
+    private bool paintingStraight;
     private byte[] utf8 = new byte[256];
     private Vector2[] points = new Vector2[64];
     private Letterbox view;
@@ -53,9 +54,19 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         Raylib.EndScissorMode();
     }
 
+    /// <summary>
+    /// A layer's first showing is painted straight onto the screen; its picture is kept from its second on.
+    /// The first frame of a screen is drawn sooner so: it makes no texture and draws no picture of the
+    /// window's size, which software GL takes a good part of the game's first frame to do.
+    /// </summary>
     public bool BeginLayer(CachedLayer layer, Color key)
     {
-        layers.TryGetValue(layer, out var kept);
+        if (layers.TryAdd(layer, default))
+        {
+            paintingStraight = true;
+            return true;
+        }
+        var kept = layers[layer];
         bool loaded = kept.Texture.Id != 0;
         bool sized = loaded && kept.Texture.Texture.Width == view.Width && kept.Texture.Texture.Height == view.Height;
         if (sized && kept.Painted && kept.Key == key)
@@ -81,6 +92,11 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void EndLayer(CachedLayer layer)
     {
+        if (paintingStraight)
+        {
+            paintingStraight = false;
+            return;
+        }
         var kept = layers[layer];
         Raylib.EndBlendMode();
         Raylib.EndMode2D();
@@ -127,7 +143,8 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void Dispose()
     {
-        foreach (var kept in layers.Values) Raylib.UnloadRenderTexture(kept.Texture);
+        foreach (var kept in layers.Values)
+            if (kept.Texture.Id != 0) Raylib.UnloadRenderTexture(kept.Texture);
         layers.Clear();
         shapeShader.Dispose();
     }

@@ -7,10 +7,9 @@ public class LaunchOptionsTests
 {
     private static (LaunchOptions? Options, int ExitCode, string Output, string Error) Parse(string line)
     {
-        var output = new StringWriter();
-        var error = new StringWriter();
-        var options = LaunchOptions.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), output, error, out int code);
-        return (options, code, output.ToString(), error.ToString());
+        var options = LaunchOptions.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), out int code, out string? message);
+        // What Program prints: to standard output when the run is done, else to standard error.
+        return code == ExitCodes.Done ? (options, code, message ?? "", "") : (options, code, "", message ?? "");
     }
 
     [Theory]

@@ -20,16 +20,23 @@ internal static class DesktopHost
         IReadOnlyList<ScriptCommand>? replay)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // The window opens first; what needs no window is made meanwhile: the settings and the keys, the
-        // font's first sizes, the store, the services beyond the window and the scene, and the local time
-        // zone, which the first reading of the local clock (the game's start asks it) loads from the system.
-        var reading = Task.Run(() => ReadSettings(dataDir));
+        // The window opens first; what needs no window is made meanwhile: the settings, then the keys they
+        // bind beside the store, the services beyond the window and the scene, woken; the font's first sizes;
+        // and the local time zone, which the first reading of the local clock (the scene's waking asks it)
+        // loads from the system.
+        var reading = Task.Run(() => SettingsFile.Load(dataDir));
+        var keys = reading.ContinueWith(read => DeskInput.From(read.GetAwaiter().GetResult().KeyBindings), TaskScheduler.Default);
         _ = Task.Run(Protected_Prefs.LoadLibraries);
         _ = Task.Run(() => TimeZoneInfo.Local);
         var fontSource = Task.Run(FontSet.Find);
-        var building = reading.ContinueWith(read => Build(openStore, dataDir, read.GetAwaiter().GetResult(), options), TaskScheduler.Default);
-        // Settings that cannot be used end the start before the window, still hidden, is shown.
-        var window = GameWindow.Open(() => reading.GetAwaiter().GetResult().Settings.Window, options.Fullscreen, out string? failure);
+        var building = reading.ContinueWith(read => Build(openStore, dataDir, read.GetAwaiter().GetResult(), keys, options), TaskScheduler.Default);
+        // Settings that cannot be used (keys among them) end the start before the window, still hidden, is shown.
+        var window = GameWindow.Open(() =>
+        {
+            var settings = reading.GetAwaiter().GetResult();
+            keys.GetAwaiter().GetResult();
+            return settings.Window;
+        }, options.Fullscreen, out string? failure);
         Display.Release();
         // A failure of the settings or the store ends the start as it would have on this thread.
         var built = building.GetAwaiter().GetResult();
@@ -50,7 +57,6 @@ internal static class DesktopHost
                 built.Platform!.Window = window;
                 built.Audio!.Open(Program.Fail);
                 scene.MakeCurrent();
-                scene.Begin();
                 if (options.GalleryFile is { } sheet) return DrawGallery(window, surface, sheet);
                 if (options.Arena) ArenaStart(scene);
                 using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
@@ -72,32 +78,30 @@ internal static class DesktopHost
         }
     }
 
-    /// <summary>The settings file and the keys it binds; either may refuse the start.</summary>
-    private static (Settings Settings, DeskInput Input) ReadSettings(string dataDir)
-    {
-        var settings = SettingsFile.Load(dataDir);
-        return (settings, DeskInput.From(settings.KeyBindings));
-    }
-
     /// <summary>What the window's thread takes over once the window is open; no scene when the store is not there.</summary>
     private sealed record Built(Settings Settings, DeskInput? Input, Protected_Prefs? Store, OutsideServices? Outside, DesktopPlatform? Platform,
         RaylibAudio? Audio, Scene? Scene);
 
-    /// <summary>The store, the services, the sound output (not yet open) and the built scene, not yet begun.</summary>
-    private static Built Build(Func<Settings, Protected_Prefs?> openStore, string dataDir, (Settings Settings, DeskInput Input) read,
+    /// <summary>
+    /// The store, the services, the sound output (not yet open) and the scene, built and woken. Its waking asks
+    /// nothing of the window that the window's opening does not do itself (the platform's answers say so),
+    /// and plays no sound before the device is open.
+    /// </summary>
+    private static Built Build(Func<Settings, Protected_Prefs?> openStore, string dataDir, Settings settings, Task<DeskInput> keys,
         LaunchOptions options)
     {
-        var (settings, deskInput) = read;
         var store = openStore(settings);
         if (store == null) return new Built(settings, null, null, null, null, null, null);
         var outside = new OutsideServices(dataDir, settings, store, options.Verbose);
         var platform = new DesktopPlatform(outside.Links, outside.Log);
         var audio = new RaylibAudio();
+        var deskInput = keys.GetAwaiter().GetResult();
         var services = outside.For(platform, audio)
             .With(new MovePreviewSwitch(settings.MovePreview, on => SaveSetting(() => SettingsFile.SaveMovePreview(dataDir, on))))
             .With(new KeyBindings(deskInput.Map, map => SaveSetting(() => SettingsFile.SaveKeys(dataDir, map.Rebound()))));
         var scene = new Scene(services, options.Seed);
         GameScene.Build(scene);
+        scene.Begin();
         return new Built(settings, deskInput, store, outside, platform, audio, scene);
     }
 

@@ -17,7 +17,7 @@ internal sealed class DesktopPlatform : IPlatform
         this.log = log;
     }
 
-    /// <summary>The window the answers come from; set once it is open, before the scene begins.</summary>
+    /// <summary>The window the answers come from; set once it is open, after the scene has woken.</summary>
     public GameWindow Window
     {
         set => window = value;
@@ -30,10 +30,14 @@ internal sealed class DesktopPlatform : IPlatform
 
     public int ScreenHeight => window!.View.Height;
 
-    public int DisplayHeight => window!.MonitorHeight;
+    /// <summary>The monitor's height, 0 before the window is open: the game's start asks it only to ask for a screen of that size.</summary>
+    public int DisplayHeight => window?.MonitorHeight ?? 0;
 
-    /// <summary>The game asks for the whole display; the desktop sizes its window instead.</summary>
-    public void SetResolution(int width, int height, bool fullScreen) => _ = window!.FitToScreen();
+    /// <summary>
+    /// The game asks for the whole display; the desktop sizes its window instead, as the window does on opening
+    /// (which is why the game's start, asking before that, changes nothing).
+    /// </summary>
+    public void SetResolution(int width, int height, bool fullScreen) => _ = window?.FitToScreen();
 
     public string SystemLanguage => LanguageOf(CultureInfo.CurrentUICulture);
 

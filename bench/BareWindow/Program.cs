@@ -1,7 +1,7 @@
 using Raylib_cs;
 
 // Opens a 1280 x 720 window the way the game does (resizable, vsync, hidden until placed), draws one
-// frame, saves it as a PNG and exits: what the game's --screenshot FILE --frames 1 does, minus the game.
+// frame, shows it, saves it as a PNG and exits: what the game's --screenshot FILE --frames 1 does, minus the game.
 if (args.Length != 1 || !args[0].EndsWith(".png", StringComparison.OrdinalIgnoreCase))
 {
     Console.Error.WriteLine("usage: bare-window FILE.png");
@@ -18,8 +18,8 @@ Raylib.DrawRectangle(40, 40, 200, 120, Color.Orange);
 Raylib.DrawText("bare window", 60, 80, 20, Color.White);
 Rlgl.DrawRenderBatchActive();
 var image = Raylib.LoadImageFromScreen();
+Raylib.EndDrawing();
 bool saved = Raylib.ExportImage(image, Path.GetFullPath(args[0]));
 Raylib.UnloadImage(image);
-Raylib.EndDrawing();
 Raylib.CloseWindow();
 return saved ? 0 : 1;

@@ -12,13 +12,17 @@ internal static partial class ChildRun
 {
     public const string Verb = "child-run";
 
-    /// <summary>Runs the program, watching for <paramref name="picture"/> to appear; prints "WALL_MS PICTURE_MS PEAK_KB".</summary>
+    /// <summary>
+    /// Runs the program, watching for its first frame on the screen and for <paramref name="picture"/> to
+    /// appear; prints "WALL_MS PICTURE_MS PEAK_KB EXIT_CODE FIRST_FRAME_MS".
+    /// </summary>
     public static int Run(string picture, string program, string[] args)
     {
         File.Delete(picture);
         var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (string a in args) start.ArgumentList.Add(a);
         long t0 = Stopwatch.GetTimestamp();
+        var firstPaint = FirstPaint.Watch(t0);
         using var child = Process.Start(start)!;
         child.OutputDataReceived += (_, _) => { };
         child.ErrorDataReceived += (_, _) => { };
@@ -34,7 +38,8 @@ internal static partial class ChildRun
         double wallMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         if (double.IsNaN(pictureMs) && File.Exists(picture)) pictureMs = wallMs;
         long peakKb = PeakChildKb();
-        Console.WriteLine(FormattableString.Invariant($"{wallMs:0.0} {pictureMs:0.0} {peakKb} {child.ExitCode}"));
+        double frameMs = firstPaint?.FirstFrameMs(timeoutMs: 1000) ?? double.NaN;
+        Console.WriteLine(FormattableString.Invariant($"{wallMs:0.0} {pictureMs:0.0} {peakKb} {child.ExitCode} {frameMs:0.0}"));
         return 0;
     }
 

@@ -1,18 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
 using ArenaBrawl.Testing;
-using Raylib_cs;
 
 namespace ArenaBrawl.Bench;
 
 /// <summary>
 /// Start-up of the game (its own build, as `dotnet run --project src/Desktop` starts it) beside a bare
 /// Raylib-cs window, run in turn in the same session: the game with
-/// --screenshot FILE --frames 1 (open, build, draw the first lobby frame, save it, exit) against the bare
-/// window doing the same with an empty frame. Both open at 1280 x 720. Reports, as medians over the
-/// rounds, the whole run, the time until the picture file appears, the first frame (that time less the
-/// picture's PNG encoding, which both programs do before the file is made and which goes by what the
-/// picture shows, not by start-up), and peak memory.
+/// --screenshot FILE --frames 1 (open, build, draw the first lobby frame, show it, save it, exit) against the
+/// bare window doing the same with an empty frame. Both open at 1280 x 720. Reports, as medians over the
+/// rounds, the whole run, the time until the picture file appears, the first frame (the moment the display
+/// is first drawn into the program's window, which comes before the picture's PNG encoding: that goes by
+/// what the picture shows, a detailed lobby or a nearly black frame, not by start-up), and peak memory.
 /// </summary>
 internal static class StartupBench
 {
@@ -23,7 +22,6 @@ internal static class StartupBench
         // The game as a player's `dotnet run --project src/Desktop` starts it: its own build, compiled ahead.
         string game = DesktopBuild.File(OperatingSystem.IsWindows() ? "arena-brawl.exe" : "arena-brawl");
         string bare = Path.Combine(AppContext.BaseDirectory, "bare-window");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         string work = Path.Combine(Path.GetTempPath(), $"arena-brawl-startup-{Environment.ProcessId}");
         string data = Path.Combine(work, "data");
         Directory.CreateDirectory(data);
@@ -43,7 +41,7 @@ internal static class StartupBench
                 games.Add(g);
                 bares.Add(b);
             }
-            Console.WriteLine($"start-up: {rounds} rounds in turn, medians (first frame = its picture file less the picture's PNG encoding)");
+            Console.WriteLine($"start-up: {rounds} rounds in turn, medians (first frame = the window's first drawing, before the picture's encoding)");
             Console.WriteLine($"{"",-12} {"whole run ms",12} {"picture file ms",16} {"first frame ms",15} {"peak MB",8}");
             Print("game", games);
             Print("bare window", bares);
@@ -80,39 +78,12 @@ internal static class StartupBench
         string line = runner.StandardOutput.ReadToEnd().Trim();
         runner.WaitForExit();
         string[] parts = line.Split(' ');
-        if (parts.Length != 4 || parts[3] != "0")
+        if (parts.Length != 5 || parts[3] != "0")
         {
             Console.Error.WriteLine($"{Path.GetFileName(program)} failed: {line}");
             return null;
         }
         double F(int i) => double.Parse(parts[i], CultureInfo.InvariantCulture);
-        return new Sample(F(0), F(1), F(1) - EncodingMs(picture), F(2) / 1024);
-    }
-
-    /// <summary>
-    /// How long raylib takes here to encode <paramref name="picture"/> as a PNG and write it, the fastest of
-    /// three: the part of a run's picture time that goes by what the picture shows (a detailed lobby or a
-    /// nearly black frame), not by how fast the program started.
-    /// </summary>
-    private static double EncodingMs(string picture)
-    {
-        string again = Path.ChangeExtension(picture, ".again.png");
-        var image = Raylib.LoadImage(picture);
-        try
-        {
-            double fastest = double.MaxValue;
-            for (int i = 0; i < 3; i++)
-            {
-                long t0 = Stopwatch.GetTimestamp();
-                Raylib.ExportImage(image, again);
-                fastest = Math.Min(fastest, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-            }
-            return fastest;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-            File.Delete(again);
-        }
+        return new Sample(F(0), F(1), F(4), F(2) / 1024);
     }
 }

@@ -174,9 +174,9 @@ internal static class DesktopHost
                 renderer.Render(scene, surface);
                 surface.End();
                 bool done = screenshot && ++frame >= options.Frames;
-                bool saved = done && SaveScreenshot(options.ScreenshotFile!);
+                var picture = done ? TakePicture() : default;
                 Raylib.EndDrawing();
-                if (done) return saved ? 0 : 1;
+                if (done) return SaveScreenshot(picture, options.ScreenshotFile!) ? 0 : 1;
                 if (shown) continue;
                 // The first frame plays no sound and reads no raw press. Once it is shown the sounds are made off
                 // the game thread (a sound played before they are ready is made when played) and the presses'
@@ -232,9 +232,9 @@ internal static class DesktopHost
                 surface.Begin(window.View);
                 draw(surface);
                 surface.End();
-                bool saved = frame < SettleFrames || SaveScreenshot(target);
+                var picture = frame == SettleFrames ? TakePicture() : default;
                 Raylib.EndDrawing();
-                if (!saved) return 1;
+                if (frame == SettleFrames && !SaveScreenshot(picture, target)) return 1;
             }
         return 0;
     }
@@ -249,24 +249,32 @@ internal static class DesktopHost
             Raylib.IsMouseButtonDown(MouseButton.Right), onWindow, left, right);
     }
 
-    /// <summary>Saves the frame drawn so far; called before the buffers are swapped.</summary>
-    private static bool SaveScreenshot(string file)
+    /// <summary>The frame drawn so far, taken before the buffers are swapped; it is saved once the frame is shown.</summary>
+    private static Image TakePicture()
+    {
+        Rlgl.DrawRenderBatchActive();
+        return Raylib.LoadImageFromScreen();
+    }
+
+    /// <summary>Saves <paramref name="picture"/> as the PNG <paramref name="file"/> and lets it go.</summary>
+    private static bool SaveScreenshot(Image picture, string file)
     {
         string path = Path.GetFullPath(file);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            bool ok = Raylib.ExportImage(picture, path);
+            if (!ok) Program.Fail($"Cannot write the screenshot {path}.");
+            return ok;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Program.Fail($"Cannot write the screenshot {path}: {e.Message}");
             return false;
         }
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        bool ok = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (!ok) Program.Fail($"Cannot write the screenshot {path}.");
-        return ok;
+        finally
+        {
+            Raylib.UnloadImage(picture);
+        }
     }
 }

@@ -20,10 +20,9 @@ internal static class DesktopHost
         IReadOnlyList<ScriptCommand>? replay)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // The window opens first; what needs no window is made meanwhile: the settings, then the keys they
-        // bind beside the store, the services beyond the window and the scene, woken; the font's first sizes;
-        // and the local time zone, which the first reading of the local clock (the scene's waking asks it)
-        // loads from the system.
+        // The window opens first; what needs no window is made meanwhile: the settings, the keys they bind,
+        // the store, the services beyond the window and the scene, woken; the font's first sizes; and the local
+        // time zone, which the first reading of the local clock (the scene's waking asks it) loads from the system.
         var reading = Task.Run(() => SettingsFile.Load(dataDir));
         var keys = reading.ContinueWith(read => DeskInput.From(read.GetAwaiter().GetResult().KeyBindings), TaskScheduler.Default);
         _ = Task.Run(Protected_Prefs.LoadLibraries);
@@ -90,12 +89,13 @@ internal static class DesktopHost
     private static Built Build(Func<Settings, Protected_Prefs?> openStore, string dataDir, Settings settings, Task<DeskInput> keys,
         LaunchOptions options)
     {
+        // Keys that cannot be used end the start before a save exists.
+        var deskInput = keys.GetAwaiter().GetResult();
         var store = openStore(settings);
         if (store == null) return new Built(settings, null, null, null, null, null, null);
         var outside = new OutsideServices(dataDir, settings, store, options.Verbose);
         var platform = new DesktopPlatform(outside.Links, outside.Log);
         var audio = new RaylibAudio();
-        var deskInput = keys.GetAwaiter().GetResult();
         var services = outside.For(platform, audio)
             .With(new MovePreviewSwitch(settings.MovePreview, on => SaveSetting(() => SettingsFile.SaveMovePreview(dataDir, on))))
             .With(new KeyBindings(deskInput.Map, map => SaveSetting(() => SettingsFile.SaveKeys(dataDir, map.Rebound()))));

@@ -82,18 +82,18 @@ internal static class DesktopHost
         RaylibAudio? Audio, Scene? Scene);
 
     /// <summary>
-    /// The store, the services, the sound output (not yet open) and the scene, built and woken. Its waking asks
-    /// nothing of the window that the window's opening does not do itself (the platform's answers say so),
-    /// and plays no sound before the device is open.
+    /// The store, the services, the sound output (not yet open) and the scene, built and woken. The store opens
+    /// on a thread of its own while the services and the scene are built, which ask nothing of it. The scene's
+    /// waking asks nothing of the window that the window's opening does not do itself (the platform's answers
+    /// say so), and plays no sound before the device is open.
     /// </summary>
     private static Built Build(Func<Settings, Protected_Prefs?> openStore, string dataDir, Settings settings, Task<DeskInput> keys,
         LaunchOptions options)
     {
         // Keys that cannot be used end the start before a save exists.
         var deskInput = keys.GetAwaiter().GetResult();
-        var store = openStore(settings);
-        if (store == null) return new Built(settings, null, null, null, null, null, null);
-        var outside = new OutsideServices(dataDir, settings, store, options.Verbose);
+        var opening = Task.Run(() => openStore(settings));
+        var outside = new OutsideServices(dataDir, settings, new OpeningStore(opening), options.Verbose);
         var platform = new DesktopPlatform(outside.Links, outside.Log);
         var audio = new RaylibAudio();
         var services = outside.For(platform, audio)
@@ -101,6 +101,17 @@ internal static class DesktopHost
             .With(new KeyBindings(deskInput.Map, map => SaveSetting(() => SettingsFile.SaveKeys(dataDir, map.Rebound()))));
         var scene = new Scene(services, options.Seed);
         GameScene.Build(scene);
+        Protected_Prefs? store = null;
+        try
+        {
+            store = opening.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            // A store that did not open ends the start: what was opened for it is closed again.
+            if (store == null) outside.Dispose();
+        }
+        if (store == null) return new Built(settings, null, null, null, null, null, null);
         scene.Begin();
         return new Built(settings, deskInput, store, outside, platform, audio, scene);
     }

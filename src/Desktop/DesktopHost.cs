@@ -15,26 +15,29 @@ internal static class DesktopHost
     /// <summary>The step of a --screenshot run, so its picture is the same on every machine.</summary>
     private const float FixedStep = 1f / 60f;
 
-    /// <param name="openStore">Opens the save store under the settings, or says why not and returns null.</param>
-    public static int Run(LaunchOptions options, string dataDir, Func<Settings, Protected_Prefs?> openStore,
+    /// <param name="findDataFolder">Finds (or makes) the data folder, or throws why it cannot.</param>
+    /// <param name="openStore">Opens the save store in the data folder under the settings, or says why not and returns null.</param>
+    public static int Run(LaunchOptions options, Func<string> findDataFolder, Func<string, Settings, Protected_Prefs?> openStore,
         IReadOnlyList<ScriptCommand>? replay)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // The window opens first; what needs no window is made meanwhile: the settings, the keys they bind,
-        // the store, the services beyond the window and the scene, woken; the font's first sizes; and the local
-        // time zone, which the first reading of the local clock (the scene's waking asks it) loads from the system.
-        var reading = Task.Run(() => SettingsFile.Load(dataDir));
-        var keys = reading.ContinueWith(read => DeskInput.From(read.GetAwaiter().GetResult().KeyBindings), TaskScheduler.Default);
+        // The window opens first; what needs no window is made meanwhile: the data folder and the settings in
+        // it, the keys they bind, the store, the services beyond the window and the scene, woken; the font's first
+        // sizes; and the local time zone, which the first reading of the local clock (the scene's waking asks it)
+        // loads from the system.
+        var reading = Task.Run(() => Read.From(findDataFolder()));
+        var keys = reading.ContinueWith(read => DeskInput.From(read.GetAwaiter().GetResult().Settings.KeyBindings), TaskScheduler.Default);
         _ = Task.Run(Protected_Prefs.LoadLibraries);
         _ = Task.Run(() => TimeZoneInfo.Local);
         var fontSource = Task.Run(FontSet.Find);
-        var building = reading.ContinueWith(read => Build(openStore, dataDir, read.GetAwaiter().GetResult(), keys, options), TaskScheduler.Default);
-        // Settings that cannot be used (keys among them) end the start before the window, still hidden, is shown.
+        var building = reading.ContinueWith(read => Build(openStore, read.GetAwaiter().GetResult(), keys, options), TaskScheduler.Default);
+        // A data folder or settings that cannot be used (keys among them) end the start before the window, still
+        // hidden, is shown.
         var window = GameWindow.Open(() =>
         {
-            var settings = reading.GetAwaiter().GetResult();
+            var read = reading.GetAwaiter().GetResult();
             keys.GetAwaiter().GetResult();
-            return settings.Window;
+            return read.Settings.Window;
         }, options.Fullscreen, out string? failure);
         Display.Release();
         // A failure of the settings or the store ends the start as it would have on this thread.
@@ -64,7 +67,7 @@ internal static class DesktopHost
                 try
                 {
                     exitCode = Loop(scene, built.Platform, window, built.Audio, surface, options, player, recorder, built.Input!,
-                        new WindowKeeper(dataDir, built.Settings.Window));
+                        new WindowKeeper(built.DataDir, built.Settings.Window));
                 }
                 catch (InputScriptException e)
                 {
@@ -77,9 +80,15 @@ internal static class DesktopHost
         }
     }
 
+    /// <summary>The data folder and the settings file in it.</summary>
+    private sealed record Read(string DataDir, Settings Settings)
+    {
+        public static Read From(string dataDir) => new(dataDir, SettingsFile.Load(dataDir));
+    }
+
     /// <summary>What the window's thread takes over once the window is open; no scene when the store is not there.</summary>
-    private sealed record Built(Settings Settings, DeskInput? Input, Protected_Prefs? Store, OutsideServices? Outside, DesktopPlatform? Platform,
-        RaylibAudio? Audio, Scene? Scene);
+    private sealed record Built(string DataDir, Settings Settings, DeskInput? Input, Protected_Prefs? Store, OutsideServices? Outside,
+        DesktopPlatform? Platform, RaylibAudio? Audio, Scene? Scene);
 
     /// <summary>
     /// The store, the services, the sound output (not yet open) and the scene, built and woken. The store opens
@@ -87,12 +96,12 @@ internal static class DesktopHost
     /// waking asks nothing of the window that the window's opening does not do itself (the platform's answers
     /// say so), and plays no sound before the device is open.
     /// </summary>
-    private static Built Build(Func<Settings, Protected_Prefs?> openStore, string dataDir, Settings settings, Task<DeskInput> keys,
-        LaunchOptions options)
+    private static Built Build(Func<string, Settings, Protected_Prefs?> openStore, Read read, Task<DeskInput> keys, LaunchOptions options)
     {
+        var (dataDir, settings) = read;
         // Keys that cannot be used end the start before a save exists.
         var deskInput = keys.GetAwaiter().GetResult();
-        var opening = Task.Run(() => openStore(settings));
+        var opening = Task.Run(() => openStore(dataDir, settings));
         var outside = new OutsideServices(dataDir, settings, new OpeningStore(opening), options.Verbose);
         var platform = new DesktopPlatform(outside.Links, outside.Log);
         var audio = new RaylibAudio();
@@ -111,9 +120,9 @@ internal static class DesktopHost
             // A store that did not open ends the start: what was opened for it is closed again.
             if (store == null) outside.Dispose();
         }
-        if (store == null) return new Built(settings, null, null, null, null, null, null);
+        if (store == null) return new Built(dataDir, settings, null, null, null, null, null, null);
         scene.Begin();
-        return new Built(settings, deskInput, store, outside, platform, audio, scene);
+        return new Built(dataDir, settings, deskInput, store, outside, platform, audio, scene);
     }
 
     /// <summary>Saves a changed setting; a file that cannot be written is said in one line and play goes on.</summary>

@@ -20,7 +20,6 @@ public static class Program
             var replay = options.ReplayFile is { } replayFile ? ReplayFile.Read(replayFile) : null;
             if (replay != null && !options.SeedGiven && InputScript.SeedOf(replay) is int recordedSeed)
                 options = options with { Seed = recordedSeed };
-            string dataDir = DataFolder.Resolve(options.DataDir);
             if (options.OpensWindow)
             {
                 if (!Display.IsAvailable(out string? noDisplay))
@@ -28,9 +27,10 @@ public static class Program
                     Fail(noDisplay!);
                     return ExitCodes.Failed;
                 }
-                // The window's start reads the settings and opens the store while the window opens.
-                return DesktopHost.Run(options, dataDir, settings => OpenStore(dataDir, settings), replay);
+                // The window's start finds the data folder, reads the settings and opens the store while the window opens.
+                return DesktopHost.Run(options, () => DataFolder.Resolve(options.DataDir), OpenStore, replay);
             }
+            string dataDir = DataFolder.Resolve(options.DataDir);
             var settings = SettingsFile.Load(dataDir);
             using var store = OpenStore(dataDir, settings);
             if (store == null) return ExitCodes.Failed;

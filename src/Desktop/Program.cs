@@ -9,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var display = Display.Check();
         var options = LaunchOptions.Parse(args, out int exitCode, out string? message);
         if (options == null)
         {
@@ -22,9 +23,9 @@ public static class Program
                 options = options with { Seed = recordedSeed };
             if (options.OpensWindow)
             {
-                if (!Display.IsAvailable(out string? noDisplay))
+                if (display.GetAwaiter().GetResult() is { } noDisplay)
                 {
-                    Fail(noDisplay!);
+                    Fail(noDisplay);
                     return ExitCodes.Failed;
                 }
                 // The window's start finds the data folder, reads the settings and opens the store while the window opens.

@@ -8,13 +8,6 @@ namespace ArenaBrawl.Desktop;
 /// </summary>
 internal static partial class Display
 {
-    /// <summary>
-    /// Asks <see cref="IsAvailable"/> on a thread of its own, so that it is answered while the command line
-    /// is read; the task gives the reason there is no display, or null. A run that opens no window leaves it.
-    /// </summary>
-    public static Task<string?> Check() => Task.Factory.StartNew(() => IsAvailable(out string? reason) ? null : reason,
-        CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-
     public static bool IsAvailable(out string? reason)
     {
         reason = null;

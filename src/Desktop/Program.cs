@@ -9,7 +9,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var display = Display.Check();
         var options = LaunchOptions.Parse(args, out int exitCode, out string? message);
         if (options == null)
         {
@@ -23,9 +22,9 @@ public static class Program
                 options = options with { Seed = recordedSeed };
             if (options.OpensWindow)
             {
-                if (display.GetAwaiter().GetResult() is { } noDisplay)
+                if (!Display.IsAvailable(out string? noDisplay))
                 {
-                    Fail(noDisplay);
+                    Fail(noDisplay!);
                     return ExitCodes.Failed;
                 }
                 // The window's start finds the data folder, reads the settings and opens the store while the window opens.

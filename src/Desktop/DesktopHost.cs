@@ -24,13 +24,12 @@ internal static class DesktopHost
         // The window opens first; what needs no window is made meanwhile: the data folder and the settings in
         // it, the keys they bind, the store, the services beyond the window and the scene, woken; the font's first
         // sizes; and the local time zone, which the first reading of the local clock (the scene's waking asks it)
-        // loads from the system. Each starts on a thread of its own: the thread pool's own start, a few
-        // milliseconds, falls to the first of them to hand on work, not to the window.
-        var reading = OwnThread(() => Read.From(findDataFolder()));
+        // loads from the system.
+        var reading = Task.Run(() => Read.From(findDataFolder()));
         var keys = reading.ContinueWith(read => DeskInput.From(read.GetAwaiter().GetResult().Settings.KeyBindings), TaskScheduler.Default);
-        _ = OwnThread(Protected_Prefs.LoadLibraries);
-        _ = OwnThread(() => TimeZoneInfo.Local);
-        var fontSource = OwnThread(FontSet.Find);
+        _ = Task.Run(Protected_Prefs.LoadLibraries);
+        _ = Task.Run(() => TimeZoneInfo.Local);
+        var fontSource = Task.Run(FontSet.Find);
         var building = reading.ContinueWith(read => Build(openStore, read.GetAwaiter().GetResult(), keys, options), TaskScheduler.Default);
         // A data folder or settings that cannot be used (keys among them) end the start before the window, still
         // hidden, is shown.
@@ -80,12 +79,6 @@ internal static class DesktopHost
             }
         }
     }
-
-    private static Task<T> OwnThread<T>(Func<T> work) =>
-        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-
-    private static Task OwnThread(Action work) =>
-        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>The data folder and the settings file in it.</summary>
     private sealed record Read(string DataDir, Settings Settings)

@@ -22,7 +22,8 @@ public static class Program
     {
         switch (args.FirstOrDefault())
         {
-            case "startup": return StartupBench.Run(Count(args, 10));
+            // A start takes a quarter of a second and a shared machine wanders more than that from run to run.
+            case "startup": return StartupBench.Run(Count(args, 20));
             case "draw": return DrawBench.Run(Count(args, 600), Shots(args));
             case ChildRun.Verb: return ChildRun.Run(args[1], args[2], args[3..]);
             case "micro": return Micro(args[1..]);

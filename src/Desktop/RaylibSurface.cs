@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 using ArenaBrawl.Engine;
 using Raylib_cs;
@@ -61,12 +62,12 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     /// </summary>
     public bool BeginLayer(CachedLayer layer, Color key)
     {
-        if (layers.TryAdd(layer, default))
+        ref var kept = ref CollectionsMarshal.GetValueRefOrAddDefault(layers, layer, out bool shownBefore);
+        if (!shownBefore)
         {
             paintingStraight = true;
             return true;
         }
-        var kept = layers[layer];
         bool loaded = kept.Texture.Id != 0;
         bool sized = loaded && kept.Texture.Texture.Width == view.Width && kept.Texture.Texture.Height == view.Height;
         if (sized && kept.Painted && kept.Key == key)
@@ -79,7 +80,8 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             if (loaded) Raylib.UnloadRenderTexture(kept.Texture);
             kept.Texture = LoadColourTarget(view.Width, view.Height);
         }
-        layers[layer] = kept with { Key = key, Painted = false };
+        kept.Key = key;
+        kept.Painted = false;
         End();
         Raylib.BeginTextureMode(kept.Texture);
         Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
@@ -97,11 +99,11 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             paintingStraight = false;
             return;
         }
-        var kept = layers[layer];
+        ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(layers, layer);
         Raylib.EndBlendMode();
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
-        layers[layer] = kept with { Painted = true };
+        kept.Painted = true;
         Begin(view);
         DrawKept(kept.Texture);
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using ArenaBrawl.Desktop;
 
 namespace ArenaBrawl.Bench;
 
@@ -13,15 +14,13 @@ namespace ArenaBrawl.Bench;
 /// </summary>
 internal sealed unsafe partial class FirstPaint
 {
-    private const string X11 = "libX11.so.6";
     private const string Damage = "libXdamage.so.1";
     private const long SubstructureNotifyMask = 1L << 19;
     private const int CreateNotify = 16;
     private const int DamageNotify = 0;
     private const int ReportNonEmpty = 3;
 
-    // An XEvent is a union of 24 longs; a created window's id sits after its parent's.
-    private const int EventSize = 192;
+    // A created window's id sits after its parent's in the event.
     private const int CreatedWindow = 40;
 
     private readonly nint display;
@@ -43,17 +42,17 @@ internal sealed unsafe partial class FirstPaint
     {
         try
         {
-            nint display = XOpenDisplay(0);
+            nint display = Xlib.XOpenDisplay(null);
             if (display == 0) return null;
             if (XDamageQueryExtension(display, out int eventBase, out _) == 0)
             {
-                XCloseDisplay(display);
+                Xlib.XCloseDisplay(display);
                 return null;
             }
             // A window gone before it is watched, or one that cannot be drawn into, is no error here.
             XSetErrorHandler(&IgnoreError);
-            XSelectInput(display, XDefaultRootWindow(display), SubstructureNotifyMask);
-            XSync(display, 0);
+            Xlib.XSelectInput(display, Xlib.XDefaultRootWindow(display), SubstructureNotifyMask);
+            Xlib.XSync(display, 0);
             var watch = new FirstPaint(display, eventBase + DamageNotify, t0);
             new Thread(watch.Run) { IsBackground = true, Name = "first paint" }.Start();
             return watch;
@@ -70,15 +69,15 @@ internal sealed unsafe partial class FirstPaint
     // Only this thread speaks on the connection once watching has started; it is left open for the process's life.
     private void Run()
     {
-        byte* e = stackalloc byte[EventSize];
+        byte* e = stackalloc byte[Xlib.EventSize];
         while (true)
         {
-            XNextEvent(display, e);
+            Xlib.XNextEvent(display, (nint)e);
             int type = *(int*)e;
             if (type == CreateNotify)
             {
                 XDamageCreate(display, *(nint*)(e + CreatedWindow), ReportNonEmpty);
-                XFlush(display);
+                Xlib.XFlush(display);
             }
             else if (type == damageEvents)
             {
@@ -92,28 +91,7 @@ internal sealed unsafe partial class FirstPaint
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int IgnoreError(nint display, nint error) => 0;
 
-    [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(X11)]
-    private static partial nint XDefaultRootWindow(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XSelectInput(nint display, nint window, long mask);
-
-    [LibraryImport(X11)]
-    private static partial int XSync(nint display, int discard);
-
-    [LibraryImport(X11)]
-    private static partial int XFlush(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XNextEvent(nint display, byte* e);
-
-    [LibraryImport(X11)]
+    [LibraryImport(Xlib.Library)]
     private static partial nint XSetErrorHandler(delegate* unmanaged[Cdecl]<nint, nint, int> handler);
 
     [LibraryImport(Damage)]

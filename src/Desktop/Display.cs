@@ -1,12 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace ArenaBrawl.Desktop;
 
 /// <summary>
 /// Whether a window can be opened at all: raylib crashes inside its window set-up when there is no
 /// display to talk to, so the host asks first.
 /// </summary>
-internal static partial class Display
+internal static class Display
 {
     public static bool IsAvailable(out string? reason)
     {
@@ -23,7 +21,7 @@ internal static partial class Display
         }
         try
         {
-            nint connection = XOpenDisplay(null);
+            nint connection = Xlib.XOpenDisplay(null);
             if (connection == 0)
             {
                 reason = $"No display: cannot connect to the X display '{display}'.";
@@ -57,18 +55,9 @@ internal static partial class Display
     public static void Release()
     {
         if (probe == 0) return;
-        _ = XCloseDisplay(probe);
+        _ = Xlib.XCloseDisplay(probe);
         probe = 0;
     }
 
-    private static bool Has(nint connection, string extension) => XQueryExtension(connection, extension, out _, out _, out _) != 0;
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
+    private static bool Has(nint connection, string extension) => Xlib.XQueryExtension(connection, extension, out _, out _, out _) != 0;
 }

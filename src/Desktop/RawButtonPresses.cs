@@ -11,7 +11,6 @@ namespace ArenaBrawl.Desktop;
 /// </summary>
 internal sealed class RawButtonPresses : IDisposable
 {
-    private const string X11 = "libX11.so.6";
     private const string Xi = "libXi.so.6";
     private const int GenericEvent = 35;
     private const int XiRawButtonPress = 15;
@@ -19,8 +18,7 @@ internal sealed class RawButtonPresses : IDisposable
     private const int LeftButton = 1;
     private const int RightButton = 3;
 
-    // An XEvent is a union of 24 longs; the cookie's fields sit at fixed offsets on 64-bit Linux.
-    private const int EventSize = 192;
+    // The cookie's fields of an event sit at fixed offsets on 64-bit Linux.
     private const int CookieExtension = 32;
     private const int CookieEvType = 36;
     private const int CookieData = 48;
@@ -28,7 +26,7 @@ internal sealed class RawButtonPresses : IDisposable
 
     private readonly IntPtr display;
     private readonly int opcode;
-    private readonly IntPtr buffer = Marshal.AllocHGlobal(EventSize);
+    private readonly IntPtr buffer = Marshal.AllocHGlobal(Xlib.EventSize);
 
     private RawButtonPresses(IntPtr display, int opcode)
     {
@@ -42,12 +40,12 @@ internal sealed class RawButtonPresses : IDisposable
         if (!OperatingSystem.IsLinux()) return null;
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = Xlib.XOpenDisplay(null);
             if (display == IntPtr.Zero) return null;
             int major = 2, minor = 0;
-            if (!XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
+            if (Xlib.XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0 || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
+                Xlib.XCloseDisplay(display);
                 return null;
             }
             var mask = new byte[4];
@@ -56,13 +54,13 @@ internal sealed class RawButtonPresses : IDisposable
             try
             {
                 var eventMask = new XIEventMask { DeviceId = XiAllMasterDevices, MaskLength = mask.Length, Mask = handle.AddrOfPinnedObject() };
-                XISelectEvents(display, XDefaultRootWindow(display), ref eventMask, 1);
+                XISelectEvents(display, Xlib.XDefaultRootWindow(display), ref eventMask, 1);
             }
             finally
             {
                 handle.Free();
             }
-            XFlush(display);
+            Xlib.XFlush(display);
             return new RawButtonPresses(display, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -75,9 +73,9 @@ internal sealed class RawButtonPresses : IDisposable
     public (int Left, int Right) Take()
     {
         int left = 0, right = 0;
-        while (XPending(display) > 0)
+        while (Xlib.XPending(display) > 0)
         {
-            XNextEvent(display, buffer);
+            Xlib.XNextEvent(display, buffer);
             if (Marshal.ReadInt32(buffer) != GenericEvent || Marshal.ReadInt32(buffer, CookieExtension) != opcode) continue;
             if (!XGetEventData(display, buffer)) continue;
             if (Marshal.ReadInt32(buffer, CookieEvType) == XiRawButtonPress)
@@ -93,7 +91,7 @@ internal sealed class RawButtonPresses : IDisposable
 
     public void Dispose()
     {
-        XCloseDisplay(display);
+        Xlib.XCloseDisplay(display);
         Marshal.FreeHGlobal(buffer);
     }
 
@@ -105,15 +103,8 @@ internal sealed class RawButtonPresses : IDisposable
         public IntPtr Mask;
     }
 
-    [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
-    [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
-    [DllImport(X11)] private static extern IntPtr XDefaultRootWindow(IntPtr display);
-    [DllImport(X11)] private static extern bool XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
-    [DllImport(X11)] private static extern int XFlush(IntPtr display);
-    [DllImport(X11)] private static extern int XPending(IntPtr display);
-    [DllImport(X11)] private static extern int XNextEvent(IntPtr display, IntPtr ev);
-    [DllImport(X11)] private static extern bool XGetEventData(IntPtr display, IntPtr cookie);
-    [DllImport(X11)] private static extern void XFreeEventData(IntPtr display, IntPtr cookie);
+    [DllImport(Xlib.Library)] private static extern bool XGetEventData(IntPtr display, IntPtr cookie);
+    [DllImport(Xlib.Library)] private static extern void XFreeEventData(IntPtr display, IntPtr cookie);
     [DllImport(Xi)] private static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
     [DllImport(Xi)] private static extern int XISelectEvents(IntPtr display, IntPtr window, ref XIEventMask masks, int count);
 }

@@ -13,12 +13,21 @@ namespace ArenaBrawl.Tests.Platform;
 /// without a word, passes SQLite's integrity check and every row's HMAC check, and holds every value
 /// acknowledged before the kill. The normal run kills 8 times; ARENA_BRAWL_CRASH_KILLS=50 runs the long form.
 /// Every failure names the seed of its kill moments; ARENA_BRAWL_CRASH_SEED=N runs those moments again.
+/// Kill moments follow each child's own progress, never the clock alone, so a slow or busy machine kills as
+/// often as a fast one: the writer is killed after its Nth acknowledged round, a replay after its Nth log
+/// line (its script ends in hours of lobby, so it is always killed before it ends), and an import or export,
+/// too short to be cut by line, at a random moment of its short life, counted only when it was cut.
 /// </summary>
 public sealed class CrashTests(ITestOutputHelper output) : IDisposable
 {
     private const string KillsVariable = "ARENA_BRAWL_CRASH_KILLS";
     private const string SeedVariable = "ARENA_BRAWL_CRASH_SEED";
-    private const string Replay = "wait 1.2\nclick Click_Button_Start\nclick Click_Button_Mode_Normal\nwait 3\ntap 1.5 0\nhold -1.5 0 0.3\nwait 120\n";
+    // The run, then ten hours in the lobby: a replay cannot end on its own before its kill.
+    private static readonly string Replay = "wait 1.2\nclick Click_Button_Start\nclick Click_Button_Mode_Normal\nwait 3\ntap 1.5 0\nhold -1.5 0 0.3\nwait 120\n"
+        + string.Concat(Enumerable.Repeat("wait 3600\n", 10));
+
+    // What a replay logs before its run's writes: being signed in, then the sign-in's success.
+    private const int ReplayLogLines = 2;
 
     private readonly TempFolder folder = new();
 
@@ -41,7 +50,8 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
         var imported = false;
         var killedMidWork = 0;
 
-        // Runs that end before their kill do not count: the loop goes on until the kills asked for are done.
+        // An import or export that ends before its kill does not count; every other run is always killed,
+        // so the kills asked for are done within about five runs for every three kills.
         var runs = 0;
         for (; killedMidWork < kills && runs < kills * 4; runs++)
         {
@@ -55,9 +65,14 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
                 writerRound = CrashWriter.RunAndKill(folder.Path, until: writerRound + random.Next(50, 400), context);
                 killedMidWork++;
             }
+            else if (work is Work.FirstStart or Work.Replay)
+            {
+                RunAndKillAfterLine(Arguments(work), random.Next(ReplayLogLines + 1), TimeSpan.FromMilliseconds(random.Next(0, 60)), context);
+                killedMidWork++;
+            }
             else
             {
-                var (printed, killed) = RunAndKill(Arguments(work), TimeSpan.FromMilliseconds(random.Next(50, 800)), context);
+                var (printed, killed) = RunAndKill(Arguments(work), TimeSpan.FromMilliseconds(random.Next(20, 300)), context);
                 if (work == Work.Import && printed.Contains("saved values read"))
                     imported = true;
                 if (killed)
@@ -109,7 +124,7 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
 
     private string[] Arguments(Work work) => work switch
     {
-        Work.FirstStart or Work.Replay => ["--data-dir", folder.Path, "--headless", "--replay", folder.File("replay.txt"), "--seed", "5"],
+        Work.FirstStart or Work.Replay => ["--data-dir", folder.Path, "--headless", "--replay", folder.File("replay.txt"), "--seed", "5", "--verbose"],
         Work.Import => ["--data-dir", folder.Path, "--import-save", folder.File("import.json")],
         _ => ["--data-dir", folder.Path, "--export-save", folder.File("export.json")],
     };
@@ -162,6 +177,39 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
     // Starts the real program and kills it after the given time, or lets it finish; returns what it printed.
     private static (string Printed, bool Killed) RunAndKill(string[] args, TimeSpan after, string context)
     {
+        using var child = Start(args);
+        var printed = child.StandardOutput.ReadToEndAsync();
+        var errors = child.StandardError.ReadToEndAsync();
+        var killed = !child.WaitForExit(after);
+        if (killed)
+            child.Kill();
+        child.WaitForExit();
+        Assert.True(killed || child.ExitCode == 0, $"{context}: {string.Join(' ', args)} failed before the kill: {errors.Result}");
+        return (printed.Result, killed);
+    }
+
+    /// <summary>
+    /// Starts the real program with --verbose and kills it a short random time after its <paramref name="lines"/>th
+    /// log line (0: right after its start). The program must still be running then: ending first fails the test.
+    /// </summary>
+    private static void RunAndKillAfterLine(string[] args, int lines, TimeSpan after, string context)
+    {
+        using var child = Start(args);
+        var printed = child.StandardOutput.ReadToEndAsync();
+        for (var seen = 0; seen < lines; seen++)
+        {
+            if (child.StandardError.ReadLine() is null)
+                Assert.Fail($"{context}: {string.Join(' ', args)} ended after {seen} log lines, before its kill: {printed.Result}");
+        }
+        var errors = child.StandardError.ReadToEndAsync();
+        if (child.WaitForExit(after))
+            Assert.Fail($"{context}: {string.Join(' ', args)} ended before its kill: {printed.Result} {errors.Result}");
+        child.Kill();
+        child.WaitForExit();
+    }
+
+    private static Process Start(string[] args)
+    {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -171,14 +219,6 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
         start.ArgumentList.Add(DesktopProgram.AssemblyPath());
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
-        using var child = Process.Start(start)!;
-        var printed = child.StandardOutput.ReadToEndAsync();
-        var errors = child.StandardError.ReadToEndAsync();
-        var killed = !child.WaitForExit(after);
-        if (killed)
-            child.Kill();
-        child.WaitForExit();
-        Assert.True(killed || child.ExitCode == 0, $"{context}: {string.Join(' ', args)} failed before the kill: {errors.Result}");
-        return (printed.Result, killed);
+        return Process.Start(start)!;
     }
 }

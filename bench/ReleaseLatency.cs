@@ -1,5 +1,6 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Testing;
 
 namespace ArenaBrawl.Bench;

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using ArenaBrawl.Desktop;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
 using ArenaBrawl.Platform;
 using ArenaBrawl.Testing;
 using Raylib_cs;

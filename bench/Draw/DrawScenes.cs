@@ -1,6 +1,9 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Bench;
 
@@ -19,7 +22,7 @@ internal static class DrawScenes
     {
         if (enemies > 0)
         {
-            var main = ArenaBrawl.Game.Main.Instance;
+            var main = Main.Instance;
             GameHost.OpenArena(main);
             var hero = Player_Manager.Instance;
             hero.Max_hp = 1_000_000;
@@ -28,7 +31,7 @@ internal static class DrawScenes
             for (int i = 0; i < enemies; i++)
             {
                 float x = -7.5f + 15f * ((i * 0.618034f) % 1f);
-                var enemy = scene.Instantiate(kinds[i % kinds.Length], new Vector3(x, Game.Main.Base_Height, 0), Vector3.Zero);
+                var enemy = scene.Instantiate(kinds[i % kinds.Length], new Vector3(x, Main.Base_Height, 0), Vector3.Zero);
                 if (x < 0) enemy.Transform.Rotation = new Vector3(0, 180, 0);
             }
         }

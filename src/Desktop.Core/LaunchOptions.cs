@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace ArenaBrawl.Desktop;
 
 /// <summary>What the command line asked for.</summary>

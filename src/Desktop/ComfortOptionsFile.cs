@@ -1,4 +1,4 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Options;
 using ArenaBrawl.Platform;
 
 namespace ArenaBrawl.Desktop;

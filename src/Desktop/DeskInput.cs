@@ -1,5 +1,5 @@
 using System.Numerics;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Controls;
 using ArenaBrawl.Platform;
 using Raylib_cs;
 

@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Common.Sound;
+using ArenaBrawl.Game.Controls;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
 using ArenaBrawl.Platform;
 using Raylib_cs;
 

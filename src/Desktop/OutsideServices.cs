@@ -1,5 +1,6 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Options;
+using ArenaBrawl.Game.Services;
 using ArenaBrawl.Platform;
 
 namespace ArenaBrawl.Desktop;

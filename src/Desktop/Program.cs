@@ -1,6 +1,7 @@
 using System.Data.Common;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
 using ArenaBrawl.Platform;
 
 namespace ArenaBrawl.Desktop;

@@ -1,4 +1,4 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Platform;
 
 namespace ArenaBrawl.Desktop;

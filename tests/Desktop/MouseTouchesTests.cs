@@ -1,7 +1,9 @@
 using System.Numerics;
 using ArenaBrawl.Desktop;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game;
 
 namespace ArenaBrawl.Tests.Desktop;

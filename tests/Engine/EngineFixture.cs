@@ -1,5 +1,4 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
 
 namespace ArenaBrawl.Tests;
 

@@ -1,5 +1,4 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Testing;
 
 namespace ArenaBrawl.Tests.Engine;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
 
 namespace ArenaBrawl.Tests.Engine;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Common.Fighter;
 
 namespace ArenaBrawl.Tests.Game;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Shop;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game;
 

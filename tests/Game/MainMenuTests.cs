@@ -1,5 +1,6 @@
 using System.Numerics;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game;
 

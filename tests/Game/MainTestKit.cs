@@ -1,6 +1,5 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
 
 namespace ArenaBrawl.Tests.Game;
 

@@ -1,4 +1,6 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game.Run;
 
 namespace ArenaBrawl.Tests.Game;

@@ -1,5 +1,6 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Shop;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game;
 

@@ -1,4 +1,4 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Tests.Game;
 

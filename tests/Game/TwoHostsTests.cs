@@ -1,4 +1,4 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game.Enemies;
 
 namespace ArenaBrawl.Tests.Game;

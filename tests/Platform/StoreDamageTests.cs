@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Platform;
 using Microsoft.Data.Sqlite;
 

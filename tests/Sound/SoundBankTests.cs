@@ -1,5 +1,6 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Common.Sound;
+using ArenaBrawl.Game.Slots;
 using static ArenaBrawl.Tests.Sound.ClipMeasure;
 
 namespace ArenaBrawl.Tests.Sound;

@@ -1,6 +1,10 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Arena;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Lobby;
+using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Testing;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Testing;
 

@@ -1,5 +1,5 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hosting;
 
 namespace ArenaBrawl.Testing;
 

@@ -1,6 +1,7 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Arena.Backgrounds;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Arena;
 
 /// <summary>
 /// The dojo at dusk: an open hall whose back looks out on a low sun behind the hills, paper screens

@@ -1,7 +1,13 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Common.Sound;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Mirror;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Arena;
 
 /// <summary>
 /// The arena: its background, the two doors, the spawner with the eight enemy templates, the bullet,

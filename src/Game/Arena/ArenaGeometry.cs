@@ -1,4 +1,5 @@
-namespace ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
+namespace ArenaBrawl.Game.Arena;
 
 /// <summary>The arena's measures that both the rules and the art rely on, defined once.</summary>
 public static class ArenaGeometry

@@ -1,7 +1,8 @@
 using ArenaBrawl.Engine;
-using static ArenaBrawl.Game.Envelope;
+using ArenaBrawl.Game.Common.Sound;
+using static ArenaBrawl.Game.Common.Sound.Envelope;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Arena;
 
 /// <summary>Recipes of the arena's own sounds: doors, enemies' attacks, the ninja, banners, falls.</summary>
 internal static class ArenaSounds

@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Arena;
 
 /// <summary>
 /// Readies the arena's effects the first time a fight is shown: sparks, bullets and routines built as the

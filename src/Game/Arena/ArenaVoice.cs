@@ -1,6 +1,7 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Run;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Arena;
 
 /// <summary>
 /// Lets a clip event of an arena object (an enemy's swing, a shot, a door, the ninja's flash) play a

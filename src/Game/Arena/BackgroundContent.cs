@@ -1,6 +1,8 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Arena.Backgrounds;
+using ArenaBrawl.Game.Run;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Arena;
 
 /// <summary>
 /// The arena's backgrounds: every run start shows one of them at random. Before the first run the

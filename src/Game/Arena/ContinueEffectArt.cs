@@ -1,7 +1,8 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Options;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Arena;
 
 /// <summary>The continue: a golden shock wave that sweeps out from the arena's centre.</summary>
 public sealed class ContinueEffectArt : EffectArt

@@ -1,6 +1,8 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Arena;
 
 /// <summary>
 /// An arena door: a heavy wooden frame with a studded door that swings open toward the wall, showing the

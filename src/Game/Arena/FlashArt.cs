@@ -1,7 +1,8 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Options;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Arena;
 
 /// <summary>The ninja's flash bang: a white bloom that swells and fades, with a puff of smoke.</summary>
 public sealed class FlashArt : EffectArt

@@ -1,7 +1,8 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Feel;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Arena;
 
 /// <summary>
 /// A hit spark: a small star burst for an ordinary blow, a larger burst with a ring for a strong one.

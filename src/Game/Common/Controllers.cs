@@ -1,6 +1,7 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Slots;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common;
 
 /// <summary>Small controller definitions shared by UI effects.</summary>
 internal static class Controllers

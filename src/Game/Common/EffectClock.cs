@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common;
 
 /// <summary>Where a UI effect is in its one-shot state: the art reads it to draw the effect's moment.</summary>
 public static class EffectClock

@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common;
 
 /// <summary>An icon drawn at its element, fitted to the element's smaller side.</summary>
 public sealed class IconImage : Visual

@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common;
 
 /// <summary>The game's few colours, so every screen reads as one game.</summary>
 public static class Palette

@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common;
 
 /// <summary>A rounded panel with a soft gradient and a thin border.</summary>
 public sealed class PanelArt : Visual

@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common;
 
 /// <summary>Display lettering: big words with a thick edge and a drop shadow.</summary>
 public static class TextArt

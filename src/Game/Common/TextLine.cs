@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common;
 
 /// <summary>
 /// A line of a label built from words and numbers in a buffer the caller gives (on the stack), so a score,

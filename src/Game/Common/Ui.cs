@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common;
 
 /// <summary>Shorthands that build UI elements on the canvas: positions are centres in canvas pixels, y up.</summary>
 internal static class Ui
@@ -86,7 +86,7 @@ internal static class Ui
     }
 
     public static Button Button(SceneObject parent, string name, string caption, float x, float y, float width, float height,
-        Action onClick, string handlerName, float fontSize = 28, ButtonStyle style = ButtonStyle.Primary, Icon icon = Game.Icon.None)
+        Action onClick, string handlerName, float fontSize = 28, ButtonStyle style = ButtonStyle.Primary, Icon icon = Common.Icon.None)
     {
         var o = Element(parent, name, x, y, width, height);
         var button = o.AddComponent(new Button(onClick, handlerName));
@@ -99,6 +99,6 @@ internal static class Ui
     /// and pressing it does nothing until the handler is attached to it.
     /// </summary>
     public static Button Pending(SceneObject parent, string name, string caption, float x, float y, float width, float height,
-        string handlerName, float fontSize = 28, ButtonStyle style = ButtonStyle.Primary, Icon icon = Game.Icon.None) =>
+        string handlerName, float fontSize = 28, ButtonStyle style = ButtonStyle.Primary, Icon icon = Common.Icon.None) =>
         Button(parent, name, caption, x, y, width, height, static () => { }, handlerName, fontSize, style, icon);
 }

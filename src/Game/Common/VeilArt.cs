@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common;
 
 /// <summary>Dims everything beneath a dialog so the dialog reads as the one thing to answer.</summary>
 public sealed class VeilArt : Visual

@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Controls;
 
 /// <summary>What a key or a pad button stands for; a key map binds keys to these.</summary>
 [Flags]

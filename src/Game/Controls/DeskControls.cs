@@ -1,6 +1,9 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Options;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Controls;
 
 /// <summary>
 /// The keyboard and the pad, as one: during a run their keys become fingers on the arena; on menus and

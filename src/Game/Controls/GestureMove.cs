@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Controls;
 
 /// <summary>What a release of the first finger gives, by the ground or the air rules.</summary>
 public enum GestureMove

@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Controls;
 
 /// <summary>The keyboard as a host reads it, by the keys' names ("A", "Space", "LeftShift").</summary>
 public interface IKeyReader

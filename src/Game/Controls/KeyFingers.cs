@@ -1,7 +1,10 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Controls;
 
 /// <summary>
 /// Turns the keys and pad buttons of play into the fingers a player would put down, at points relative to

@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Controls;
 
 /// <summary>What each action does, with the keys bound to it: the lines the options panel and the manual show.</summary>
 public static class KeyGuide

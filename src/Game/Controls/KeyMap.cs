@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Controls;
 
 /// <summary>
 /// Which keys stand for which action, by the keys' names ("Left", "A", "Space"); one key may serve

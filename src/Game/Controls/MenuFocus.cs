@@ -1,7 +1,8 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Hosting;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Controls;
 
 /// <summary>
 /// Menus by keys and pad: the arrows move a focus between the buttons a finger could press now (shown,

@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Controls;
 
 /// <summary>The moves as the preview, the practice checklist and the manual name them.</summary>
 public static class MoveNames

@@ -1,7 +1,8 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Common;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Controls;
 
 /// <summary>The preview's tag beside the finger: an arrow toward the move's side and its name on a dark pill.</summary>
 public sealed class MovePreviewArt : Visual

@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Controls;
 
 /// <summary>
 /// Whether the move preview is shown: on unless the player switched it off. The host hands one to the

@@ -1,7 +1,8 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Hero;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Controls;
 
 /// <summary>
 /// While a finger is down in play, names the move that lifting it now would give, asked of the hero's own

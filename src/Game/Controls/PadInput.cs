@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Controls;
 
 /// <summary>The gamepad's buttons by role, as the host reads them.</summary>
 [Flags]

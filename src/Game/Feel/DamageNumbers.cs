@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Feel;
 
 /// <summary>
 /// The hp a fighter loses, as numbers that pop up over its head, drift up and fade. Decoration only: the

@@ -1,7 +1,8 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Options;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Feel;
 
 /// <summary>
 /// The art's camera: a short kick in a landed blow's direction on top of the rules' shake, and, with

@@ -1,7 +1,8 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Common.Fighter;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hero;
 
 /// <summary>The charge-ready marker: a golden ring pulsing round the hero with sparks circling it.</summary>
 public sealed class ChargeMarkerArt : Visual

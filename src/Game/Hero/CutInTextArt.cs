@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hero;
 
 /// <summary>One of the cut-in's texts: it pops in large and settles, outlined in dark ink.</summary>
 public sealed class CutInTextArt : Visual

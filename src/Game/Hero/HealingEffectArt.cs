@@ -1,6 +1,7 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Common.Fighter;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hero;
 
 /// <summary>The herb's effect: green sparkles rising round the hero for the length of its clip.</summary>
 public sealed class HealingEffectArt : Visual

@@ -1,6 +1,9 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Combat;
+using ArenaBrawl.Game.Common.Fighter;
+using ArenaBrawl.Game.Slots;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hero;
 
 /// <summary>
 /// The hero's animation controller: every move's clip with its timing, its striking frames, its hit box

@@ -1,7 +1,13 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Combat;
+using ArenaBrawl.Game.Common;
+using ArenaBrawl.Game.Common.Fighter;
+using ArenaBrawl.Game.Common.Sound;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hero;
 
 /// <summary>
 /// The hero: its object with controller, hit box, art, sounds and effects, and the in-play skill UI.

@@ -1,7 +1,11 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Arena;
+using ArenaBrawl.Game.Common.Fighter;
+using ArenaBrawl.Game.Options;
+using ArenaBrawl.Game.Slots;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hero;
 
 /// <summary>
 /// What the hero's moves throw off around the figure: the guard's shield, speed lines, the skill's aura and

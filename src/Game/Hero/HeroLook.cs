@@ -1,7 +1,10 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Arena;
+using ArenaBrawl.Game.Common.Fighter;
+using ArenaBrawl.Game.Run;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hero;
 
 /// <summary>
 /// What makes the hero the hero at a glance, whatever the enemies' tints: a light gold rim round the

@@ -1,6 +1,8 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Common.Fighter;
+using ArenaBrawl.Game.Shop;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hero;
 
 /// <summary>The worn mask, drawn over the hero's head wherever the pose puts it; it flashes with the hero.</summary>
 public sealed class HeroMaskArt : Visual

@@ -1,6 +1,7 @@
 using System.Numerics;
+using ArenaBrawl.Game.Common.Fighter;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hero;
 
 /// <summary>
 /// The hero's pose keys, clip by clip, facing +x: hands from the shoulder, ankles from the body centre.

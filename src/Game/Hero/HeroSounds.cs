@@ -1,8 +1,9 @@
 using ArenaBrawl.Engine;
-using static ArenaBrawl.Game.Envelope;
-using static ArenaBrawl.Game.Notes;
+using ArenaBrawl.Game.Common.Sound;
+using static ArenaBrawl.Game.Common.Sound.Envelope;
+using static ArenaBrawl.Game.Common.Sound.Notes;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hero;
 
 /// <summary>Recipes of the hero's sounds: blows landing, getting hurt, the guard and the herb.</summary>
 internal static class HeroSounds

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hero;
 
 /// <summary>
 /// The skill button: a round badge with a burst. Dim with a ring that fills as the gauge does; gold and

@@ -1,7 +1,11 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hosting;
 
 /// <summary>
 /// A bot that plays a run through the same touches as a person: it reads the arena (the enemies, their

@@ -1,7 +1,13 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Common;
+using ArenaBrawl.Game.Common.Fighter;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Mirror;
+using ArenaBrawl.Game.Slots;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hosting;
 
 /// <summary>
 /// The third sheet: the mirror opponent in every state (its blows' hit boxes in red), in each of the

@@ -1,7 +1,11 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Common;
+using ArenaBrawl.Game.Common.Fighter;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Slots;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hosting;
 
 /// <summary>
 /// One labelled sheet with every state of the hero: the start, each striking frame and the end of every

@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hosting;
 
 /// <summary>Plays a script through the real scene without a window, as fast as the machine allows.</summary>
 public static class HeadlessReplay

@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hosting;
 
 /// <summary>Writes every frame's input as a script line, so a player's run can be replayed frame for frame.</summary>
 public sealed class InputRecorder : IDisposable

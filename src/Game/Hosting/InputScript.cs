@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hosting;
 
 /// <summary>One line of an input script.</summary>
 public abstract record ScriptCommand(int Line);

@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hosting;
 
 /// <summary>
 /// The machine a headless replay runs on: the 1280 x 720 view, a clock that stands at one moment so the

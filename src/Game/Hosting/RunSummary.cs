@@ -1,6 +1,7 @@
 using System.Text.Json;
+using ArenaBrawl.Game.Run;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hosting;
 
 /// <summary>The one JSON line a headless replay prints at its end.</summary>
 public static class RunSummary

@@ -1,7 +1,8 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Hero;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hosting;
 
 /// <summary>Plays an input script into a scene, one frame at a time: the same script, seed and save give the same run.</summary>
 public sealed class ScriptPlayer

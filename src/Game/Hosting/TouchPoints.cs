@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Hosting;
 
 /// <summary>Where a finger goes on the screen to touch a world point or a button, as a person's would.</summary>
 public static class TouchPoints

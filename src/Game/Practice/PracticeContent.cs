@@ -1,6 +1,8 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Common;
+using ArenaBrawl.Game.Controls;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Practice;
 
 /// <summary>The practice room's checklist panel at the arena's left, over the play display.</summary>
 internal static class PracticeContent

@@ -1,7 +1,12 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Controls;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Practice;
 
 /// <summary>
 /// The practice room: the arena with a dummy that takes blows but never strikes back or falls, the move

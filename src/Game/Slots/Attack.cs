@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>
 /// The hero's attack numbers, the index of each blow's damage factor. The clips send the first group at

@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>The states of the small effect and UI controllers, by short name.</summary>
 public static class EffectState

@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>The states of an enemy's animation controller, by short name.</summary>
 public static class EnemyState

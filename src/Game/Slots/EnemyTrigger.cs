@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>The triggers of an enemy's animation controller.</summary>
 public static class EnemyTrigger

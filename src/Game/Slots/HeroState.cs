@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>The states of the hero's animation controller, by short name ("Base Layer." is added by the engine).</summary>
 public static class HeroState

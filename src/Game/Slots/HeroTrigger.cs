@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>The triggers of the hero's animation controller: one per move.</summary>
 public static class HeroTrigger

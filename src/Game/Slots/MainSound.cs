@@ -1,4 +1,5 @@
-namespace ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>The controller's one-shot sounds, <see cref="Main.main_sound"/>.</summary>
 public static class MainSound

@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>
 /// The mirror opponent's attack numbers: the index of each blow's hit box and damage factor. The clips

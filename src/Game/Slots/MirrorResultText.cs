@@ -1,4 +1,5 @@
-namespace ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>The labels of a mirror result panel, <see cref="End_Game_Mirror.Text_obj"/>.</summary>
 public static class MirrorResultText

@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>
 /// The states of the mirror opponent's animation controller. The rules of the enemies play its standing,

@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>The triggers of the mirror opponent's animation controller: one per move it chooses.</summary>
 public static class MirrorTrigger

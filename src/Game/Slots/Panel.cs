@@ -1,4 +1,6 @@
-namespace ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Shop;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>The screen panels of <see cref="Main.Layer_Panel"/>, by role.</summary>
 public static class Panel

@@ -1,4 +1,5 @@
-namespace ArenaBrawl.Game;
+using ArenaBrawl.Game.Hero;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>The hero's one-shot sounds, <see cref="Player_Manager.player_sound"/>.</summary>
 public static class PlayerSound

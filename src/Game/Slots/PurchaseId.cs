@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>What the purchase dialog sells, by the id a shop button gives it; a mask's id is also its saved key.</summary>
 public static class PurchaseId

@@ -1,4 +1,5 @@
-namespace ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>The refusal indicators, <see cref="Main.NoMoney"/>.</summary>
 public static class RefusalSlot

@@ -1,4 +1,6 @@
-namespace ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Shop;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>The shop's tab pages, <see cref="Main.Shop_Panel"/>, and their buttons, <see cref="Main.Shop_Change_Button"/>.</summary>
 public static class ShopTab

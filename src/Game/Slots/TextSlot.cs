@@ -1,4 +1,5 @@
-namespace ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
+namespace ArenaBrawl.Game.Slots;
 
 /// <summary>The controller's labels, <see cref="Main.Text_obj"/>. Some values show in two places: the
 /// second display is on another screen.</summary>

@@ -1,4 +1,5 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Combat;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game.Enemies;
 
 namespace ArenaBrawl.Tests.Game.Combat;

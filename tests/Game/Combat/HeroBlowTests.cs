@@ -1,6 +1,7 @@
 using System.Numerics;
-using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Mirror;
+using ArenaBrawl.Game.Run;
 using ArenaBrawl.Tests.Game.Enemies;
 
 namespace ArenaBrawl.Tests.Game.Combat;

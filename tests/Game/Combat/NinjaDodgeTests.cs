@@ -1,5 +1,5 @@
 using System.Numerics;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Enemies;
 using ArenaBrawl.Tests.Game.Enemies;
 
 namespace ArenaBrawl.Tests.Game.Combat;

@@ -1,4 +1,5 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game.Shop;
 
 namespace ArenaBrawl.Tests.Game.Controls;

@@ -1,4 +1,8 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Controls;
+using ArenaBrawl.Game.Manual;
+using ArenaBrawl.Game.Options;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Platform;
 using ArenaBrawl.Tests.Platform;
 

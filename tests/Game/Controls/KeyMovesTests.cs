@@ -1,6 +1,8 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Controls;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Tests.Game.Hero;
-using static ArenaBrawl.Game.ControlAction;
+using static ArenaBrawl.Game.Controls.ControlAction;
 
 namespace ArenaBrawl.Tests.Game.Controls;
 

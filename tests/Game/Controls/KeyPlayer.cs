@@ -1,4 +1,5 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Controls;
+using ArenaBrawl.Game.Hosting;
 
 namespace ArenaBrawl.Tests.Game.Controls;
 

@@ -1,5 +1,7 @@
-using ArenaBrawl.Game;
-using static ArenaBrawl.Game.ControlAction;
+using ArenaBrawl.Game.Controls;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Slots;
+using static ArenaBrawl.Game.Controls.ControlAction;
 
 namespace ArenaBrawl.Tests.Game.Controls;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using ArenaBrawl.Game;
-using static ArenaBrawl.Game.ControlAction;
+using ArenaBrawl.Game.Controls;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
+using static ArenaBrawl.Game.Controls.ControlAction;
 
 namespace ArenaBrawl.Tests.Game.Controls;
 

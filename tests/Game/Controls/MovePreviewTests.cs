@@ -1,4 +1,5 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Controls;
+using ArenaBrawl.Game.Hero;
 using ArenaBrawl.Tests.Game.Hero;
 
 namespace ArenaBrawl.Tests.Game.Controls;

@@ -1,5 +1,9 @@
-using ArenaBrawl.Game;
-using static ArenaBrawl.Game.ControlAction;
+using ArenaBrawl.Game.Controls;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Practice;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
+using static ArenaBrawl.Game.Controls.ControlAction;
 
 namespace ArenaBrawl.Tests.Game.Controls;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Combat;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Tests.Game.Enemies;
 

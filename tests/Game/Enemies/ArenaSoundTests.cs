@@ -1,4 +1,6 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Tests.Game.Enemies;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Services;
 
 namespace ArenaBrawl.Tests.Game.Enemies;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Mirror;
+using ArenaBrawl.Game.Services;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game.Enemies;
 

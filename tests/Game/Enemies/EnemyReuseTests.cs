@@ -2,8 +2,12 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
-using ArenaBrawl.Testing;
+using ArenaBrawl.Game.Combat;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game.Run;
 
 namespace ArenaBrawl.Tests.Game.Enemies;

@@ -1,4 +1,4 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Enemies;
 
 namespace ArenaBrawl.Tests.Game.Enemies;
 

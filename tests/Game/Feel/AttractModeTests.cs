@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
-using ArenaBrawl.Testing;
+using ArenaBrawl.Game.Lobby;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game.Run;
 
 namespace ArenaBrawl.Tests.Game.Feel;

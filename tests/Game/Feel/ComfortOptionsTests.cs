@@ -1,4 +1,5 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Options;
+using ArenaBrawl.Game.Run;
 using ArenaBrawl.Tests.Game.Run;
 
 namespace ArenaBrawl.Tests.Game.Feel;

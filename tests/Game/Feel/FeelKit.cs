@@ -1,7 +1,6 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
-using ArenaBrawl.Testing;
+using ArenaBrawl.Game.Options;
 
 namespace ArenaBrawl.Tests.Game.Feel;
 

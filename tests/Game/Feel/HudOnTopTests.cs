@@ -1,6 +1,9 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
-using ArenaBrawl.Testing;
+using ArenaBrawl.Game.Arena;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Lobby;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game.Run;
 
 namespace ArenaBrawl.Tests.Game.Feel;

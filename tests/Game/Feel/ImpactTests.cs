@@ -1,8 +1,11 @@
 using System.Numerics;
 using System.Text;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
-using ArenaBrawl.Testing;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Feel;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Options;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game.Enemies;
 
 namespace ArenaBrawl.Tests.Game.Feel;

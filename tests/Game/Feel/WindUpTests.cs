@@ -1,5 +1,7 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game.Enemies;
 
 namespace ArenaBrawl.Tests.Game.Feel;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Hosting;
 
 namespace ArenaBrawl.Tests.Game.Fuzz;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hosting;
 
 namespace ArenaBrawl.Tests.Game.Fuzz;
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Platform;
 using Xunit.Abstractions;
 

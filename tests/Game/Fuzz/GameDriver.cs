@@ -1,5 +1,11 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Options;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Services;
+using ArenaBrawl.Game.Shop;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game.Fuzz;
 

@@ -1,5 +1,8 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Services;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game.Fuzz;
 

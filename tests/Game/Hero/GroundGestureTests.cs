@@ -1,4 +1,5 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game.Hero;
 

@@ -1,4 +1,5 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Combat;
+using ArenaBrawl.Game.Hero;
 
 namespace ArenaBrawl.Tests.Game.Hero;
 

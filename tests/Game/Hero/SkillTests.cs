@@ -1,6 +1,10 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Services;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game.Hero;
 

@@ -1,4 +1,5 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game.Run;
 
 namespace ArenaBrawl.Tests.Game.Hosting;

@@ -1,4 +1,7 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Lobby;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game.Hosting;
 

@@ -1,5 +1,7 @@
-using System.Numerics;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Common;
+using ArenaBrawl.Game.Manual;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game.Hero;
 
 namespace ArenaBrawl.Tests.Game.Menus;

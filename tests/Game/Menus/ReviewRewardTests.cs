@@ -1,5 +1,7 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Event;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game.Menus;
 

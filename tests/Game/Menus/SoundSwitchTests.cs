@@ -1,5 +1,8 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Common;
+using ArenaBrawl.Game.Options;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game.Menus;
 

@@ -1,5 +1,8 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Mirror;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game.Mirror;
 

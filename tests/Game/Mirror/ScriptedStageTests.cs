@@ -1,7 +1,8 @@
 using System.Text;
 using System.Text.Json;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Platform;
 using ArenaBrawl.Tests.Platform;
 

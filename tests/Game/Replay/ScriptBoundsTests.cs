@@ -1,4 +1,4 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hosting;
 
 namespace ArenaBrawl.Tests.Game.Replay;
 

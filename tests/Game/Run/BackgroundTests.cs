@@ -1,5 +1,6 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Lobby;
+using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Tests.Game.Run;
 

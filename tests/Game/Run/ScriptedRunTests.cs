@@ -1,7 +1,10 @@
 using System.Text;
 using System.Text.Json;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Platform;
 
 namespace ArenaBrawl.Tests.Game.Run;

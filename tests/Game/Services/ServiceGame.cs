@@ -1,5 +1,6 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Services;
 using ArenaBrawl.Platform;
 using ArenaBrawl.Tests.Platform;
 

@@ -1,5 +1,6 @@
-using ArenaBrawl.Engine;
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Services;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game.Services;
 

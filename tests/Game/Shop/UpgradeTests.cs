@@ -1,4 +1,6 @@
-using ArenaBrawl.Game;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Shop;
+using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Tests.Game.Shop;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Arena.Backgrounds;
 
 /// <summary>
 /// Paints an arena background in world units: every shape is multiplied by the background's tint, and

@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Arena.Backgrounds;
 
 /// <summary>
 /// A night street: a moon over a far skyline of lit windows, shop houses on both sides with paper

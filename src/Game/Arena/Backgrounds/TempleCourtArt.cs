@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Arena.Backgrounds;
 
 /// <summary>
 /// A temple court at nightfall: misty peaks and a pagoda under a teal sky, the red-pillared hall with

@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Fighter;
 
 /// <summary>
 /// The proportions of a figure. Bone lengths are the hero's, times <see cref="Scale"/> and the part's own

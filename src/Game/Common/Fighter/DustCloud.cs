@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Fighter;
 
 /// <summary>Puffs of floor dust kicked up by slides, landings and falls; decoration only.</summary>
 public sealed class DustCloud

@@ -1,7 +1,13 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Arena;
+using ArenaBrawl.Game.Feel;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Options;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Fighter;
 
 /// <summary>
 /// Draws a fighter from its animator's pose keys: a floor shadow, dust, the smear behind a striking limb

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Fighter;
 
 /// <summary>The cloth a part of the body shows: bare skin, the light outfit or the darker trim.</summary>
 internal enum Material

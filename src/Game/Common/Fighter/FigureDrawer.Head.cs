@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Fighter;
 
 /// <summary>The head: its face, what it wears, and the eyes, which keep their own colours under any tint.</summary>
 public partial struct FigureDrawer

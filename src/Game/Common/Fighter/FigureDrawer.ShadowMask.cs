@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Fighter;
 
 /// <summary>The mirror opponent's own mask: no shop sells it, and it keeps its colours under any tint.</summary>
 public partial struct FigureDrawer

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Fighter;
 
 /// <summary>The weapon in the near hand, pointing along the skeleton's weapon angle, in its own colours.</summary>
 public partial struct FigureDrawer

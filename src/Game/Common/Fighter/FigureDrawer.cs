@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Fighter;
 
 /// <summary>
 /// Draws a solved skeleton in a fighter's look as thick rounded limbs: the far limbs shaded behind the

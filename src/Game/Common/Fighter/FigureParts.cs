@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Fighter;
 
 /// <summary>What a fighter wears on its head.</summary>
 public enum Headgear

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Fighter;
 
 /// <summary>
 /// One key of a fighter's pose, facing +x, in world units from the body centre (y up) for a figure of the

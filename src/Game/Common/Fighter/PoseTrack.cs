@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Fighter;
 
 /// <summary>How a pose moves into its key.</summary>
 public enum Ease

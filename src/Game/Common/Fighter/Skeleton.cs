@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Fighter;
 
 /// <summary>
 /// The joints of a figure solved from a pose and a build, in world units from the body centre, facing +x.

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Sound;
 
 /// <summary>Renders layers into one sample buffer, then levels it and softens its edges. The
 /// buffer is the only allocation; noise is seeded, so the same recipe gives the same samples.</summary>

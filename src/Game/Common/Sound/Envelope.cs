@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Sound;
 
 /// <summary>How loud a layer is over its life, from 0 to 1. Every shape rises from silence and
 /// fades back to silence over its last <see cref="Release"/> seconds, so no layer clicks.</summary>

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Sound;
 
 /// <summary>A gentle one-pole low-pass; subtracting its output from the input gives the matching high-pass.</summary>
 internal struct OnePole

@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Sound;
 
 /// <summary>One voice of a sound: an oscillator or noise, shaped by its envelope and filters and
 /// placed <see cref="At"/> seconds into the clip. Unset options are off.</summary>

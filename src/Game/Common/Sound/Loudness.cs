@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Sound;
 
 /// <summary>Brings every sound to one loudness. A sound is scaled so its loudest moment reaches
 /// <see cref="TargetLevel"/>, unless that would push its peak past <see cref="PeakCeiling"/>.

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Sound;
 
 /// <summary>White noise has equal energy at every pitch; pink leans to the lows, like wind or rumble.</summary>
 internal enum NoiseColor

@@ -1,4 +1,4 @@
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Sound;
 
 /// <summary>Pitches of the notes the melodic sounds use (equal temperament, A4 = 440 Hz).</summary>
 internal static class Notes

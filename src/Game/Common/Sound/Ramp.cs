@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Sound;
 
 /// <summary>A value that glides exponentially (evenly in pitch) from one value to another over a
 /// number of samples and then holds: pitch drops, filter sweeps.</summary>

@@ -1,6 +1,9 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Arena;
+using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Slots;
 
-namespace ArenaBrawl.Game;
+namespace ArenaBrawl.Game.Common.Sound;
 
 /// <summary>Every sound of the game, each synthesized when it is first played (or prepared). All share one
 /// loudness and peak at no more than half of full scale, so one-shots landing in the same frame have room

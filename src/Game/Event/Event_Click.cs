@@ -1,0 +1,62 @@
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Run;
+
+namespace ArenaBrawl.Game.Event;
+
+/// <summary>
+/// The review reward of the event panel: once the connection check passes, the game's store page opens and
+/// 10000 money is paid, once ever. The check runs outside the game; the game keeps going meanwhile, the
+/// review button waits greyed out, and the reward is paid on the game thread when the answer comes in.
+/// </summary>
+public sealed class Event_Click : Component
+{
+    public const int ReviewReward = 10000;
+    public const int ReviewPaid = 100;
+
+    /// <summary>The review button, greyed out while its check is in flight.</summary>
+    public Button Review_Button = null!;
+
+    /// <summary>Shown while the check is in flight.</summary>
+    public SceneObject Checking = null!;
+
+    private DeploymentSettings Settings => Scene.Services.Get<DeploymentSettings>() ?? DeploymentSettings.Default;
+
+    /// <summary>
+    /// Fetches the first 80 characters of <paramref name="resource"/> and hands them to <paramref name="done"/>
+    /// on the game thread: the empty string when the page could not be read or answered with a failing status.
+    /// </summary>
+    public void GetHtmlFromUri(string resource, Action<string> done)
+    {
+        var pages = Scene.Services.Get<IPageFetch>();
+        if (pages == null) done("");
+        else pages.Begin(resource, done);
+    }
+
+    /// <summary>Hands <paramref name="done"/> whether the connectivity-check page could be read and carries its marker.</summary>
+    public void IsConnection(Action<bool> done) =>
+        GetHtmlFromUri(Settings.ReviewCheckUrl, html => done(PageStart.ShowsConnection(html)));
+
+    public void Click_Button_Review()
+    {
+        var main = Main.In(Scene);
+        // A paid reward needs no check; a press while one is in flight would pay twice.
+        if (main.Is_Review == ReviewPaid || !Review_Button.Interactable) return;
+        Waiting(true);
+        IsConnection(online =>
+        {
+            Waiting(false);
+            if (!online || main.Is_Review == ReviewPaid) return;
+            Scene.Platform.OpenUrl(Settings.StorePageUrl);
+            main.money = main.money + ReviewReward;
+            main.Is_Review = ReviewPaid;
+            Scene.Prefs.SetInt("Is_Review", ReviewPaid);
+            main.Review_Obj.SetActive(false);
+        });
+    }
+
+    private void Waiting(bool waiting)
+    {
+        Review_Button.Interactable = !waiting;
+        Checking.SetActive(waiting);
+    }
+}

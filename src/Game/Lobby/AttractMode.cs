@@ -1,0 +1,101 @@
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Options;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
+
+namespace ArenaBrawl.Game.Lobby;
+
+/// <summary>
+/// The attract show: after <see cref="IdleSeconds"/> in the lobby without a touch or key, a bot plays a
+/// run in a scene of its own, behind the dimmed menu. That scene has a throwaway save, no game service
+/// and no sound, so nothing of it is saved or credited; the first input (a touch, a key, the mouse
+/// moving) ends it, and the input goes on to the menu as usual. The lobby's own game never notices.
+/// </summary>
+public sealed class AttractMode : Component
+{
+    public const float IdleSeconds = 20f;
+
+    private const float MaxCatchUp = 0.1f;
+
+    private float idle;
+    private float owed;
+    private System.Numerics.Vector2? lastPointer;
+
+    /// <summary>The attract run's host while the show is on, else null.</summary>
+    public GameHost? Show { get; private set; }
+
+    public AttractDriver? Bot { get; private set; }
+
+    public bool Running => Show != null;
+
+    public static AttractMode? In(Scene scene) => scene.Single<AttractMode>();
+
+    public override void Update()
+    {
+        var input = Scene.Input;
+        float dt = Scene.Time.UnscaledDeltaTime;
+        // A pointer that moves is someone at the mouse, even without a press.
+        bool moved = input.Pointer is { } pointer && lastPointer is { } last && pointer != last;
+        lastPointer = input.Pointer;
+        if (input.TouchCount > 0 || input.BackKey || input.AnyKey || moved || !InLobby())
+        {
+            idle = 0;
+            Stop();
+            return;
+        }
+        idle += dt;
+        if (Show == null && idle >= IdleSeconds) Begin();
+        if (Show != null) Play(dt);
+    }
+
+    private bool InLobby()
+    {
+        var main = Main.In(Scene);
+        return main.IsShown(Panel.MainMenu) && main.IsShown(Panel.LobbyBar) && !main.IsShown(Panel.Play);
+    }
+
+    private void Begin()
+    {
+        var services = new SceneServices(new ReplayPlatform(), new ThrowawayPrefs()).With(Comfort.Of(Scene));
+        services.With(new AttractRun());
+        int seed = Scene.ArtRandom.Range(1, int.MaxValue);
+        Show = new GameHost(services, seed);
+        Bot = new AttractDriver(Show, seed);
+        owed = 0;
+        Scene.MakeCurrent();
+    }
+
+    private void Play(float dt)
+    {
+        owed = MathF.Min(owed + dt, MaxCatchUp);
+        try
+        {
+            while (owed >= GameHost.FrameTime)
+            {
+                owed -= GameHost.FrameTime;
+                Bot!.Frame();
+                if (!Bot.Finished) continue;
+                Begin();
+                break;
+            }
+        }
+        finally
+        {
+            Scene.MakeCurrent();
+        }
+    }
+
+    private void Stop()
+    {
+        if (Show == null) return;
+        Show = null;
+        Bot = null;
+        Scene.MakeCurrent();
+    }
+}
+
+/// <summary>Marks a scene as an attract run, so it never starts a show of its own.</summary>
+public sealed class AttractRun
+{
+}

@@ -1,0 +1,31 @@
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Common;
+using ArenaBrawl.Game.Run;
+
+namespace ArenaBrawl.Game.Options;
+
+/// <summary>
+/// One row of the options panel: its caption, the switch's icon, the click handler's name (for scripts), and
+/// what puts the switch together: <see cref="Attach"/> adds the switch's own components to the switch object
+/// and returns what a press does. The switch shows the value through its <see cref="SwitchArt"/>.
+/// </summary>
+public sealed record OptionRow(string Caption, Icon Icon, string HandlerName, Func<SceneObject, Main, Action> Attach)
+{
+    /// <summary>A row for a setting that is on or off: a press clicks, flips the setting and shows its new value.</summary>
+    /// <param name="isOn">Reads the setting in the given scene.</param>
+    /// <param name="toggle">Flips and keeps the setting in the given scene.</param>
+    public static OptionRow Switch(string caption, Icon icon, string handlerName, Func<Scene, bool> isOn, Action<Scene> toggle) =>
+        new(caption, icon, handlerName, (o, _) => o.AddComponent(new OptionSwitch(isOn, toggle)).Click);
+
+    /// <summary>Builds the row across <paramref name="card"/> at height <paramref name="y"/>: its strip, caption and switch.</summary>
+    public SceneObject Build(SceneObject card, Main main, float y)
+    {
+        Ui.Pill(card, Caption + " Row", 0, y, OptionsTable.Width - 60, OptionsTable.RowHeight - 12);
+        Ui.Text(card, Caption + " Caption", Caption, -110, y, 300, 40, 26, align: TextAlign.Left);
+        var o = Ui.Element(card, Caption + " Switch", 150, y, 210, OptionsTable.RowHeight - 22);
+        var click = Attach(o, main);
+        o.AddComponent(new Button(click, HandlerName));
+        o.AddComponent(new SwitchArt(Icon));
+        return o;
+    }
+}

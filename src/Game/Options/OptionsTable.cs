@@ -1,0 +1,43 @@
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Common;
+using ArenaBrawl.Game.Run;
+
+namespace ArenaBrawl.Game.Options;
+
+/// <summary>The rows of the options panel, top to bottom, and the panel's measures that follow from them.</summary>
+internal static class OptionsTable
+{
+    /// <summary>
+    /// One line per switch. An on-or-off setting is
+    /// <c>OptionRow.Switch("CAPTION", Icon.X, "Click_Button_X", scene => ..., scene => ...),</c>.
+    /// </summary>
+    public static readonly OptionRow[] Rows =
+    [
+        new("SOUND", Icon.Sound, nameof(Option_Click.Click_Button_Mute), AttachSound),
+        ComfortRows.Switch("SCREEN SHAKE", Icon.Flame, "Click_Button_Screen_Shake", o => o.ScreenShake, o => o with { ScreenShake = !o.ScreenShake }),
+        ComfortRows.Switch("SOFT FLASHES", Icon.Star, "Click_Button_Reduced_Flashes", o => o.ReducedFlashes, o => o with { ReducedFlashes = !o.ReducedFlashes }),
+        ComfortRows.Switch("DAMAGE NUMBERS", Icon.Fist, "Click_Button_Damage_Numbers", o => o.DamageNumbers, o => o with { DamageNumbers = !o.DamageNumbers }),
+        ControlsOptions.MovePreviewRow,
+        ControlsOptions.KeysRow,
+    ];
+
+    public const float RowHeight = 76;
+    public const float Width = 600;
+
+    /// <summary>The title, the rows and the back button, with room between.</summary>
+    public static float Height => 170 + Rows.Length * RowHeight;
+
+    /// <summary>The sound switch is the controller's <see cref="Main.Mute_Button"/>, which start-up sets.</summary>
+    private static Action AttachSound(SceneObject o, Main main)
+    {
+        main.Mute_Button = o;
+        return o.AddComponent<Option_Click>().Click_Button_Mute;
+    }
+
+    /// <summary>Builds every row on the options card.</summary>
+    public static void Build(SceneObject card, Main main)
+    {
+        float top = Height * 0.5f - 100;
+        for (int i = 0; i < Rows.Length; i++) Rows[i].Build(card, main, top - i * RowHeight);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Common;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
+
+namespace ArenaBrawl.Game.Services;
+
+/// <summary>
+/// The game service's own two screens, drawn over the game from what the service keeps: the achievements,
+/// each locked or unlocked with its date, and the three leaderboards with this player's best entries. The
+/// service asks for them (<see cref="IGameServiceRecords.ScreenRequested"/>); back, or the back key, closes
+/// them. While one is up, and until the back key that closed it is let go, the back key is the screen's.
+/// </summary>
+public sealed class ServiceScreen : Component
+{
+    public const int EntriesShown = 10;
+
+    /// <summary>The achievements screen and the leaderboards screen.</summary>
+    public SceneObject Achievements_Screen = null!;
+    public SceneObject Leaderboards_Screen = null!;
+
+    /// <summary>Per achievement, in <see cref="AchievementInfo.All"/> order: its badge and its status line.</summary>
+    public AchievementBadgeArt[] Badges = [];
+    public Label[] Status = [];
+
+    /// <summary>"3 of 7 unlocked".</summary>
+    public Label Unlocked_Count = null!;
+
+    /// <summary>Per board, in <see cref="GPGSHelper.Leaderboards"/> order, per place: the place, the value and the date.</summary>
+    public Label[][] Places = [];
+    public Label[][] Values = [];
+    public Label[][] Dates = [];
+
+    /// <summary>Per board: "No entries yet", shown while the board is empty.</summary>
+    public SceneObject[] Empty = [];
+
+    private IGameServiceRecords? records;
+    private bool backHeld;
+
+    /// <summary>The back key belongs to a service screen of this scene right now.</summary>
+    public static bool HoldsBackKey(Scene scene) => scene.Single<ServiceScreen>() is { } screen && (screen.IsOpen || screen.backHeld);
+
+    public bool IsOpen => Achievements_Screen.ActiveSelf || Leaderboards_Screen.ActiveSelf;
+
+    public override void Awake()
+    {
+        records = Scene.Services.Get<IGameServiceRecords>();
+        if (records != null) records.ScreenRequested += Open;
+    }
+
+    public override void Update()
+    {
+        bool back = Scene.Platform.HasBackKey && Scene.Input.BackKey;
+        if (!back) backHeld = false;
+        else if (IsOpen)
+        {
+            Main.In(Scene).PlaySound(MainSound.Click);
+            Close();
+            backHeld = true;
+        }
+    }
+
+    public void Click_Button_Service_Back()
+    {
+        Main.In(Scene).PlaySound(MainSound.Click);
+        Close();
+    }
+
+    public void Open(GameServiceScreen screen)
+    {
+        if (records == null || Owner.IsDestroyed) return;
+        if (screen == GameServiceScreen.Achievements) FillAchievements(records);
+        else FillLeaderboards(records);
+        Achievements_Screen.SetActive(screen == GameServiceScreen.Achievements);
+        Leaderboards_Screen.SetActive(screen == GameServiceScreen.Leaderboards);
+    }
+
+    private void Close()
+    {
+        Achievements_Screen.SetActive(false);
+        Leaderboards_Screen.SetActive(false);
+    }
+
+    private void FillAchievements(IGameServiceRecords from)
+    {
+        int unlocked = 0;
+        for (int i = 0; i < AchievementInfo.All.Count; i++)
+        {
+            var record = from.Achievement(AchievementInfo.All[i].Id);
+            Badges[i].Unlocked = record.Unlocked;
+            Status[i].Text = record.UnlockedAt is DateTime at ? "Unlocked " + DateText(at) : "Locked";
+            Status[i].Color = record.Unlocked ? Palette.Gold : Palette.TextDim;
+            if (record.Unlocked) unlocked++;
+        }
+        Unlocked_Count.Text = unlocked + " of " + AchievementInfo.All.Count + " unlocked";
+    }
+
+    private void FillLeaderboards(IGameServiceRecords from)
+    {
+        for (int b = 0; b < GPGSHelper.Leaderboards.Count; b++)
+        {
+            string board = GPGSHelper.Leaderboards[b];
+            var entries = from.Leaderboard(board);
+            Empty[b].SetActive(entries.Count == 0);
+            for (int i = 0; i < EntriesShown; i++)
+            {
+                bool has = i < entries.Count;
+                Places[b][i].Owner.SetActive(has);
+                Values[b][i].Owner.SetActive(has);
+                Dates[b][i].Owner.SetActive(has);
+                if (!has) continue;
+                Places[b][i].Text = (i + 1) + ".";
+                Values[b][i].Text = ValueText(board, entries[i].Score);
+                Dates[b][i].Text = DateText(entries[i].PostedAt);
+            }
+        }
+    }
+
+    /// <summary>Scores as numbers; the mirror board counts stages.</summary>
+    public static string ValueText(string board, long value) =>
+        board == GPGSHelper.Leaderboard_Mirror ? "Stage " + value : value.ToString(CultureInfo.InvariantCulture);
+
+    public static string DateText(DateTime at) => at.ToString("d MMM yyyy", CultureInfo.InvariantCulture);
+}

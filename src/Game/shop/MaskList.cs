@@ -1,9 +1,0 @@
-using ArenaBrawl.Engine;
-
-namespace ArenaBrawl.Game;
-
-/// <summary>The shop's mask page: one button per mask.</summary>
-public sealed class MaskList : Component
-{
-    public SceneObject[] mask_buttons = Array.Empty<SceneObject>();
-}

@@ -35,13 +35,15 @@ public class EnemyReuseInEveryStateTests
         return data;
     }
 
-    // Only a kind with a chance guard guards, and only the ninja rolls.
+    // Only a kind with a chance guard guards, and only a kind with a roll rolls.
     private static bool Reachable(int kind, Moment moment) => moment switch
     {
         Moment.Guarding => EnemyTemplates.Table[kind].Guard,
-        Moment.Rolling => kind == Arena.Ninja,
+        Moment.Rolling => Rolls(kind),
         _ => true,
     };
+
+    private static bool Rolls(int kind) => EnemyTemplates.Table[kind].Shape.Motion.Roll != null;
 
     [Theory]
     [MemberData(nameof(EveryKindInEveryMoment))]
@@ -65,7 +67,7 @@ public class EnemyReuseInEveryStateTests
     private static Enemy Reach(Arena arena, int kind, Moment moment)
     {
         var values = EnemyTemplates.Table[kind];
-        float reach = values.Ranged ? 4f : kind == Arena.Ninja ? 3f : 1.2f;
+        float reach = values.Ranged ? 4f : Rolls(kind) ? 3f : 1.2f;
         // A walker is given a hero far beyond any kind's reach.
         if (moment == Moment.Walking) arena.PlaceHero(6f);
         var enemy = arena.Spawn(kind, moment == Moment.Walking ? -6f : -reach, facing: 180);

@@ -39,18 +39,6 @@ public sealed class Animator : Component
     /// <summary>True while the animation step has this animator on its list for the end pass.</summary>
     internal bool Raised { get; set; }
 
-    protected internal override void OnReuse()
-    {
-        triggers = default;
-        lastPlayed = null;
-        current = Controller.Default!;
-        pending = null;
-        pendingIssuedInPass = false;
-        triggerRaisedInPass = false;
-        fresh = true;
-        time = 0;
-    }
-
     /// <summary>The hit box object that the clips' hit box keys show, hide, place and size.</summary>
     public SceneObject? HitBox { get; }
 

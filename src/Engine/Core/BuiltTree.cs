@@ -4,8 +4,9 @@ namespace ArenaBrawl.Engine;
 
 /// <summary>
 /// What a reusable template's build made, recorded once: every object of the tree in creation order with
-/// its parent, shown flag, transform, box and tag, and the components in the order they were added. A
-/// retired instance comes back through it as the build left it, in the same creation and wake order.
+/// its parent, shown flag, transform, box and tag, and the components in the order they were added, each
+/// with a copy of its fields as the build left them. A retired instance comes back through it as the
+/// build left it, in the same creation and wake order.
 /// </summary>
 internal sealed class BuiltTree
 {
@@ -14,11 +15,20 @@ internal sealed class BuiltTree
 
     private readonly Part[] parts;
     private readonly Component[] components;
+    private readonly Component[] asBuilt;
+    private readonly Action<object, object>[] copies;
 
     private BuiltTree(Part[] parts, Component[] components)
     {
         this.parts = parts;
         this.components = components;
+        asBuilt = new Component[components.Length];
+        copies = new Action<object, object>[components.Length];
+        for (int i = 0; i < components.Length; i++)
+        {
+            asBuilt[i] = components[i].CopyAsBuilt();
+            copies[i] = FieldCopy.For(components[i].GetType());
+        }
     }
 
     /// <summary>
@@ -64,9 +74,10 @@ internal sealed class BuiltTree
         return true;
     }
 
-    /// <summary>Puts every object back as the build left it.</summary>
+    /// <summary>Puts every object, and every field of every component, back as the build left it.</summary>
     public void Restore()
     {
+        for (int i = 0; i < components.Length; i++) copies[i](asBuilt[i], components[i]);
         foreach (var p in parts)
         {
             var o = p.Object;

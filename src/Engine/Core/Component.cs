@@ -38,13 +38,14 @@ public abstract class Component
     public virtual void OnApplicationQuit() { }
 
     /// <summary>
-    /// Called when the object of a reusable template is made again, before it is woken: put back what a
-    /// fresh one would hold (what the build set is what <see cref="OnBuilt"/> kept).
+    /// Called when the object of a reusable template is made again, before it is woken, once every field
+    /// of it holds what the build left there again: empty what a life filled inside the objects those
+    /// fields hold (a list, a pool of motes), leave what it joined outside its tree.
     /// </summary>
     protected internal virtual void OnReuse() { }
 
-    /// <summary>Called once when a reusable template has finished building this component's tree: keep what <see cref="OnReuse"/> puts back.</summary>
-    protected internal virtual void OnBuilt() { }
+    // A copy of the fields as they are now, kept aside: what a reused instance is put back to.
+    internal Component CopyAsBuilt() => (Component)MemberwiseClone();
 
     /// <summary>
     /// Starts a timed routine owned by this component. It runs at once up to its first wait and stops for

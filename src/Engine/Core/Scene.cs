@@ -148,9 +148,7 @@ public sealed class Scene
     // A reusable template's instance remembers what its build made, for the next time it is made again.
     private void Record(SceneObject root, int firstObject, int firstComponent)
     {
-        var built = BuiltTree.Record(root, objects, firstObject, toWake, firstComponent);
-        root.Built = built;
-        foreach (var c in built.Components) c.OnBuilt();
+        root.Built = BuiltTree.Record(root, objects, firstObject, toWake, firstComponent);
     }
 
     /// <summary>
@@ -200,7 +198,7 @@ public sealed class Scene
     }
 
     // Puts a retired tree back in the scene as its build made it: the same creation order and the same
-    // order of waking, each component reset by its own OnReuse.
+    // order of waking, every component's fields as the build left them, then its own OnReuse.
     private void Revive(BuiltTree built)
     {
         NoteSpare(built, -1);

@@ -19,8 +19,9 @@ public sealed class Template
     /// An instance that is destroyed (its root, with the tree its build made still whole) goes back to the
     /// template and is made again from it, woken and started afresh, instead of a new one being built: for
     /// the bullets, sparks and enemies a fight makes by the hundred. Its objects come back as the build
-    /// left them (shown flag, transform, box, tag); its components must start from what the build set plus
-    /// what <see cref="Component.OnReuse"/> resets. The build must make one tree and nothing else.
+    /// left them (shown flag, transform, box, tag), and so does every field of its components; what a
+    /// life put inside the objects those fields hold is emptied by <see cref="Component.OnReuse"/>. The
+    /// build must make one tree and nothing else.
     /// </summary>
     public bool Reusable { get; init; }
 

@@ -20,19 +20,4 @@ public abstract class Visual : Component
     public virtual bool CoversCanvas => false;
 
     public abstract void Draw(DrawContext ctx);
-
-    private Color builtColor = Color.White;
-    private int builtLayer;
-
-    protected internal override void OnBuilt()
-    {
-        builtColor = Color;
-        builtLayer = Layer;
-    }
-
-    protected internal override void OnReuse()
-    {
-        Color = builtColor;
-        Layer = builtLayer;
-    }
 }

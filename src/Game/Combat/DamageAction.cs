@@ -31,18 +31,6 @@ public sealed class DamageAction : Component
     private readonly int GuardStateHash = AnimHash.State(EnemyState.Guard);
     private readonly int RollStateHash = AnimHash.State(EnemyState.Roll);
 
-    // An enemy made again from its template: its own factors as the build gave them.
-    private float[] builtFactors = Array.Empty<float>();
-
-    protected override void OnBuilt() => builtFactors = (float[])DAM_percent.Clone();
-
-    protected override void OnReuse()
-    {
-        if (DAM_percent.Length != builtFactors.Length) DAM_percent = new float[builtFactors.Length];
-        builtFactors.CopyTo(DAM_percent, 0);
-        targets.Clear();
-    }
-
     /// <summary>Charge, slide, air kick and diving drop: continuous blows that land once per 0.6 s window.</summary>
     public static bool IsStraight(int att_num) => att_num is Attack.Charge or Attack.Slide or Attack.AirKick or Attack.DivingDrop;
 

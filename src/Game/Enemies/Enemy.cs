@@ -104,26 +104,9 @@ public sealed class Enemy : Component
         damage_rect = GetComponent<DamageAction>()?.damage_rect;
     }
 
-    // Made again from its template: back to what a fresh enemy holds, and out of the group it may
-    // still be listed in from its last life, so no list holds it twice.
-    protected override void OnReuse()
-    {
-        Is_Attacking = false;
-        Is_Hit = false;
-        _hp = 0;
-        Is_removing = false;
-        Time_Jumping = 0;
-        Jump_horizon = 0;
-        UP_Height = 0;
-        No_straight_dam = false;
-        Is_knock_back = false;
-        Is_Guarding = false;
-        Practice_Dummy = false;
-        ninja = null;
-        ranged = null;
-        body = null;
-        Main.In(Scene).Enemy_Group.Remove(Owner);
-    }
+    // Made again from its template (its fields already back as the build left them): out of the group
+    // it may still be listed in from its last life, so no list holds it twice.
+    protected override void OnReuse() => Main.In(Scene).Enemy_Group.Remove(Owner);
 
     public override void Start()
     {

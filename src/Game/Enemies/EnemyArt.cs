@@ -75,20 +75,11 @@ public sealed class EnemyArt : Visual
         return sink > 0 ? placed.Shifted(new Vector2(0, sink)) : placed;
     }
 
+    // Made again from its template: the dust and the numbers of its last life go with it.
     protected override void OnReuse()
     {
-        base.OnReuse();
         dust.Clear();
         numbers.Clear();
-        lastPose = default;
-        hasPose = false;
-        row = 0;
-        lastHp = float.NaN;
-        wasAirborne = false;
-        started = false;
-        down = false;
-        sliding = false;
-        DrawOffset = Vector2.Zero;
     }
 
     // A fresh enemy draws its tint on its first frame; until then it is not drawn at all. Its depth row

@@ -38,7 +38,7 @@ public static partial class EnemyTemplates
     {
         for (int k = 0; k < Table.Length; k++)
         {
-            var (look, m, _, _) = Shapes[k];
+            var (look, m, _, _) = Table[k].Shape;
             string name = Table[k].Name;
             float strike = m.BlowTimes[0];
             yield return new GalleryEntry(name, EnemyState.Basic, 0, false, look, m.Idle);

@@ -22,12 +22,6 @@ public sealed class HpBarArt : Visual
         Layer = EnemyTemplates.Layer + 1;
     }
 
-    protected override void OnReuse()
-    {
-        base.OnReuse();
-        started = false;
-    }
-
     // Like the body, the bar shows from the enemy's first frame on.
     public override void Start() => started = true;
 

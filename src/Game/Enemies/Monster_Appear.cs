@@ -7,32 +7,30 @@ using ArenaBrawl.Game.Slots;
 namespace ArenaBrawl.Game.Enemies;
 
 /// <summary>
-/// The spawner: eight levels, each bringing its enemy template through the doors. A level starts when
-/// the previous one has lasted long enough or when enough of the previous template have been killed.
+/// The spawner: a level for each kind of <see cref="EnemyTemplates.Table"/>, each bringing its kind's
+/// template through the doors. A level starts when the previous one has lasted long enough or when
+/// enough of the previous kind have been killed, and the table's columns say how long and how many.
 /// Every step is a timed routine of the spawner, so hiding the spawner cancels whatever still waits.
 /// </summary>
 public sealed class Monster_Appear : Component
 {
-    public const int Last_enemy_level = 7;
+    public static readonly int Last_enemy_level = EnemyTemplates.Count - 1;
 
     private const float FirstSpawnWait = 3f;
 
     /// <summary>A spawner routine that waits <paramref name="waitTime"/> seconds before its step.</summary>
     public delegate IEnumerator<Wait> DemoDelegate(float waitTime);
 
-    /// <summary>The shortest of the two whole-second waits between two spawns of each template.</summary>
-    private static readonly int[] SpawnWaitFrom = { 2, 5, 8, 11, 2, 5, 8, 11 };
-
     public DemoDelegate[] Delegate_Function_Spawn = Array.Empty<DemoDelegate>();
     public DemoDelegate[] Delegate_Function_Time = Array.Empty<DemoDelegate>();
     public SceneObject[] doors = Array.Empty<SceneObject>();
     private readonly int OpenStateHash = AnimHash.State(EffectState.DoorOpen);
     public Template[] enemies = Array.Empty<Template>();
-    public bool[] levels = new bool[8];
-    public int[] levels_kill_count = new int[8];
-    public float[] levels_start_time = new float[8];
-    public readonly int[] level_kill_count = { 20, 20, 10, 10, 20, 20, 10, 0 };
-    public readonly int[] level_start_time = { 60, 120, 60, 120, 60, 120, 60, 0 };
+    public bool[] levels = new bool[EnemyTemplates.Count];
+    public int[] levels_kill_count = new int[EnemyTemplates.Count];
+    public float[] levels_start_time = new float[EnemyTemplates.Count];
+    public readonly int[] level_kill_count = Array.ConvertAll(EnemyTemplates.Table, kind => kind.KillsToNext);
+    public readonly int[] level_start_time = Array.ConvertAll(EnemyTemplates.Table, kind => kind.NextAfter);
 
     // The routines the tables hand out, kept once they have run, and the steps they end with, made once.
     private readonly Stack<SpawnerRoutine> routines = new();
@@ -55,6 +53,9 @@ public sealed class Monster_Appear : Component
         {
             Time_Out_1, Time_Out_2, Time_Out_3, Time_Out_4, Time_Out_5, Time_Out_6, Time_Out_7,
         };
+        // A kind added to the table needs its own spawn routine and the time-out of its level here.
+        if (Delegate_Function_Spawn.Length != EnemyTemplates.Count || Delegate_Function_Time.Length != Last_enemy_level)
+            throw new InvalidOperationException("The spawner's routines do not match the kinds of the enemy table.");
     }
 
     public IEnumerator<Wait> Create_Enemy_1(float waitTime) => Spawn(0, waitTime);
@@ -127,8 +128,9 @@ public sealed class Monster_Appear : Component
             enemy.Transform.Rotation = new Vector3(0, 180, 0);
         }
 
-        bool retired = k <= 3 && levels[k + 4];
-        if (!retired) StartRoutine(Delegate_Function_Spawn[k](Scene.Random.Range(SpawnWaitFrom[k], SpawnWaitFrom[k] + 2)));
+        var kind = EnemyTemplates.Table[k];
+        bool retired = kind.RetiredBy is int successor && levels[successor];
+        if (!retired) StartRoutine(Delegate_Function_Spawn[k](Scene.Random.Range(kind.SpawnWait, kind.SpawnWait + 2)));
     }
 
     private void TimeOut(int k)

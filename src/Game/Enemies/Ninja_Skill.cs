@@ -32,14 +32,6 @@ public sealed class Ninja_Skill : Component
 
     private Animator Anim => GetComponent<Animator>()!;
 
-    protected override void OnReuse()
-    {
-        Is_Rolling = 0;
-        Jump_horizon = 0;
-        damage_cooldown = 0;
-        straight_dam_check = false;
-    }
-
     /// <summary>Called by the attack clip: the leap toward where the hero stands now.</summary>
     public void Ninja_Attack()
     {

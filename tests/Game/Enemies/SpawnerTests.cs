@@ -134,21 +134,46 @@ public class SpawnerTests
         Assert.InRange(run.PlayUntilLevel(2), started + 119.9f, started + 120.2f);
     }
 
-    // Templates 0 to 3 each give way to their successor, four levels on.
+    public static TheoryData<int> EveryKind() => new(Enumerable.Range(0, EnemyTemplates.Count));
+
+    public static TheoryData<int> RetiringKinds() =>
+        new(Enumerable.Range(0, EnemyTemplates.Count).Where(kind => EnemyTemplates.Table[kind].RetiredBy != null));
+
     [Theory]
-    [InlineData(Arena.Thug)]
-    [InlineData(Arena.Boxer)]
-    [InlineData(Arena.Gunman)]
-    [InlineData(Arena.Brute)]
+    [MemberData(nameof(EveryKind))]
+    public void Each_kind_comes_in_three_seconds_after_its_level_starts_and_then_at_its_own_gap(int kind)
+    {
+        var run = new Run();
+        run.Play(1);
+        for (int level = 0; level < kind; level++) run.Kill(level, run.Spawner.level_kill_count[level]);
+        Assert.True(run.Spawner.levels[kind]);
+        float start = kind == 0 ? 0 : run.Time;
+
+        run.Play(40);
+
+        var times = run.Of(kind).Select(a => a.Time).Where(t => t > start).ToList();
+        int gap = EnemyTemplates.Table[kind].SpawnWait;
+        Assert.InRange(times[0] - start, 2.98f, 3.05f);
+        Assert.True(times.Count >= 3, $"{times.Count} of kind {kind} came in 40 s.");
+        Assert.All(times.Zip(times.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, gap - 0.02f, gap + 1.02f));
+    }
+
+    // A first-half kind gives way to its successor.
+    [Theory]
+    [MemberData(nameof(RetiringKinds))]
     public void When_its_successor_level_starts_a_first_half_template_sends_at_most_one_more_enemy_and_then_retires(int kind)
     {
         var run = new Run();
-        int successor = kind + 4;
+        int successor = EnemyTemplates.Table[kind].RetiredBy!.Value;
+        int gap = EnemyTemplates.Table[kind].SpawnWait;
         run.Play(5);
+        float lastLevelStart = 0;
         for (int level = 0; level < successor; level++)
         {
-            // Each level's template is given time to come in before its kills open the next level.
-            if (level > 0) run.Play(4);
+            // Each level's template is given time to come in before its kills open the next level, the
+            // last one long enough for two more of the retiring kind: it is still coming in.
+            lastLevelStart = run.Time;
+            if (level > 0) run.Play(level == successor - 1 ? 2 * (gap + 1) + 0.1f : 4);
             run.Kill(level, run.Spawner.level_kill_count[level]);
         }
         Assert.True(run.Spawner.levels[successor]);
@@ -156,6 +181,7 @@ public class SpawnerTests
 
         run.Play(40);
 
+        Assert.True(run.Of(kind).Count(a => a.Time > lastLevelStart && a.Time <= successorStart) >= 2);
         Assert.InRange(run.Of(kind).Count(a => a.Time > successorStart), 0, 1);
         Assert.Contains(run.Of(successor), a => a.Time > successorStart);
     }

@@ -138,7 +138,7 @@ public class ResetTests
         run.Host.Seconds(0.2f);
 
         Assert.Single(run.Enemies());
-        Assert.Equal(new[] { true, false, false, false, false, false, false, false }, run.Spawner.levels);
+        Assert.Equal(Enumerable.Range(0, EnemyTemplates.Count).Select(level => level == 0), run.Spawner.levels);
         Assert.Equal(0, run.Spawner.levels_kill_count[0]);
         Assert.Equal(2, run.Scene.Routines.Count);
     }

@@ -45,6 +45,7 @@ internal static class DesktopHost
         Display.Release();
         // A failure of the settings or the store ends the start as it would have on this thread.
         var built = building.GetAwaiter().GetResult();
+        using (reading.Result.Running)
         using (built.Store)
         using (built.Outside)
         using (built.Audio)
@@ -83,10 +84,11 @@ internal static class DesktopHost
         }
     }
 
-    /// <summary>The data folder and the settings file in it.</summary>
-    private sealed record Read(string DataDir, Settings Settings)
+    /// <summary>The data folder, held for this game alone, and the settings file in it.</summary>
+    private sealed record Read(string DataDir, DataFolderLock Running, Settings Settings)
     {
-        public static Read From(string dataDir) => new(dataDir, SettingsFile.Load(dataDir));
+        // A start that fails from here on ends the process, and the lock with it.
+        public static Read From(string dataDir) => new(dataDir, DataFolderLock.Take(dataDir), SettingsFile.Load(dataDir));
     }
 
     /// <summary>What the window's thread takes over once the window is open; no scene when the store is not there.</summary>
@@ -101,7 +103,7 @@ internal static class DesktopHost
     /// </summary>
     private static Built Build(Func<string, Settings, Protected_Prefs?> openStore, Read read, Task<DeskInput> keys, LaunchOptions options)
     {
-        var (dataDir, settings) = read;
+        var (dataDir, _, settings) = read;
         // Keys that cannot be used end the start before a save exists.
         var deskInput = keys.GetAwaiter().GetResult();
         var opening = Task.Run(() => openStore(dataDir, settings));

@@ -32,6 +32,8 @@ public static class Program
                 return DesktopHost.Run(options, () => DataFolder.Resolve(options.DataDir), OpenStore, replay);
             }
             string dataDir = DataFolder.Resolve(options.DataDir);
+            // One game per data folder; reading the save out works beside a running one.
+            using var running = options.ExportSaveFile == null ? DataFolderLock.Take(dataDir) : null;
             var settings = SettingsFile.Load(dataDir);
             using var store = OpenStore(dataDir, settings);
             if (store == null) return ExitCodes.Failed;

@@ -137,8 +137,8 @@ internal static class DesktopHost
         {
             save();
         }
-        // A file damaged by hand while the game runs is not written over blindly either.
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        // A file edited by hand while the game runs into settings a start would refuse is not written over.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SettingsException)
         {
             Program.Fail($"Cannot save the settings: {e.Message}");
         }

@@ -35,6 +35,8 @@ public static class Program
             // One game per data folder; reading the save out works beside a running one.
             using var running = options.ExportSaveFile == null ? DataFolderLock.Take(dataDir) : null;
             var settings = SettingsFile.Load(dataDir);
+            // Keys a window start would refuse are refused here too, so a file is judged the same by every start.
+            DeskInput.From(settings.KeyBindings);
             using var store = OpenStore(dataDir, settings);
             if (store == null) return ExitCodes.Failed;
             if (options.ExportSaveFile is { } exportFile)

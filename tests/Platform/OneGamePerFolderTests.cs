@@ -66,15 +66,7 @@ public sealed class OneGamePerFolderTests : IDisposable
     // holds the lock for as long as the test needs, however busy the machine is.
     private static Process StartAndHold(string[] args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(DesktopProgram.AssemblyPath());
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        var game = Process.Start(start)!;
+        var game = DesktopProgram.Start(args);
         string? line;
         while ((line = game.StandardError.ReadLine()) != null && !line.Contains("signed in"))
         {

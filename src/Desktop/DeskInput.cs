@@ -28,7 +28,10 @@ internal sealed class DeskInput : IKeyReader
         (GamepadButton.MiddleRight, PadButton.Start),
     ];
 
-    private readonly Dictionary<string, KeyboardKey> names = new(StringComparer.OrdinalIgnoreCase);
+    // Every key by its one name; a name the enum's parser would also take ("A, B" for a combination, a bare number) is none.
+    private static readonly Dictionary<string, KeyboardKey> Names = Enum.GetNames<KeyboardKey>().Where(name => name != nameof(KeyboardKey.Null))
+        .ToDictionary(name => name, Enum.Parse<KeyboardKey>, StringComparer.OrdinalIgnoreCase);
+
     private IReadOnlyList<KeyboardKey> pressedNow = [];
     private ControlAction padWasHeld;
 
@@ -37,8 +40,8 @@ internal sealed class DeskInput : IKeyReader
     /// <summary>The keys the game starts with; the options panel may bind others while it runs.</summary>
     public KeyMap Map { get; }
 
-    /// <summary>The default keys with the settings file's rebindings.</summary>
-    /// <exception cref="SettingsException">An action or a key name is not known.</exception>
+    /// <summary>The default keys with the settings file's rebindings, held to the options panel's rules.</summary>
+    /// <exception cref="SettingsException">An action or a key name is not known, or the keys break a rule.</exception>
     public static DeskInput From(KeySettings settings)
     {
         KeyMap map;
@@ -52,8 +55,10 @@ internal sealed class DeskInput : IKeyReader
         }
         var input = new DeskInput(map);
         foreach (var (name, _) in map.Bindings())
-            if (input.KeyOf(name) == KeyboardKey.Null)
+            if (KeyOf(name) == KeyboardKey.Null)
                 throw new SettingsException($"{SettingsFile.FileName}: \"keys\": unknown key \"{name}\" (names such as A, Space, Left, LeftShift, F1, Kp0)");
+        if (KeyBindings.Problem(map) is { } problem)
+            throw new SettingsException($"{SettingsFile.FileName}: \"keys\": {problem}");
         return input;
     }
 
@@ -86,14 +91,7 @@ internal sealed class DeskInput : IKeyReader
 
     bool IKeyReader.WasPressed(string key) => KeyOf(key) is var k && k != KeyboardKey.Null && Contains(pressedNow, k);
 
-    // Names are parsed once; a bare number is not a key's name.
-    private KeyboardKey KeyOf(string name)
-    {
-        if (names.TryGetValue(name, out var key)) return key;
-        if (!Enum.TryParse(name, ignoreCase: true, out key) || int.TryParse(name, out _)) key = KeyboardKey.Null;
-        names[name] = key;
-        return key;
-    }
+    private static KeyboardKey KeyOf(string name) => Names.GetValueOrDefault(name, KeyboardKey.Null);
 
     private static ControlAction ReadPads()
     {

@@ -21,7 +21,7 @@ internal static class DesktopHost
     /// <param name="findDataFolder">Finds (or makes) the data folder, or throws why it cannot.</param>
     /// <param name="openStore">Opens the save store in the data folder under the settings, or says why not and returns null.</param>
     public static int Run(LaunchOptions options, Func<string> findDataFolder, Func<string, Settings, Protected_Prefs?> openStore,
-        IReadOnlyList<ScriptCommand>? replay)
+        IEnumerable<ScriptCommand>? replay)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // The window opens first; what needs no window is made meanwhile: the data folder and the settings in
@@ -45,6 +45,7 @@ internal static class DesktopHost
         Display.Release();
         // A failure of the settings or the store ends the start as it would have on this thread.
         var built = building.GetAwaiter().GetResult();
+        using (built.Running)
         using (built.Store)
         using (built.Outside)
         using (built.Audio)
@@ -90,8 +91,8 @@ internal static class DesktopHost
     }
 
     /// <summary>What the window's thread takes over once the window is open; no scene when the store is not there.</summary>
-    private sealed record Built(string DataDir, Settings Settings, DeskInput? Input, Protected_Prefs? Store, OutsideServices? Outside,
-        DesktopPlatform? Platform, RaylibAudio? Audio, Scene? Scene);
+    private sealed record Built(string DataDir, Settings Settings, DataFolderLock Running, DeskInput? Input, Protected_Prefs? Store,
+        OutsideServices? Outside, DesktopPlatform? Platform, RaylibAudio? Audio, Scene? Scene);
 
     /// <summary>
     /// The store, the services, the sound output (not yet open) and the scene, built and woken. The store opens
@@ -104,6 +105,8 @@ internal static class DesktopHost
         var (dataDir, settings) = read;
         // Keys that cannot be used end the start before a save exists.
         var deskInput = keys.GetAwaiter().GetResult();
+        // One game per data folder, from before its store opens; a start that fails from here on ends the process, and the lock with it.
+        var running = DataFolderLock.Take(dataDir);
         var opening = Task.Run(() => openStore(dataDir, settings));
         var outside = new OutsideServices(dataDir, settings, new OpeningStore(opening), options.Verbose);
         var platform = new DesktopPlatform(outside.Links, outside.Log);
@@ -123,9 +126,9 @@ internal static class DesktopHost
             // A store that did not open ends the start: what was opened for it is closed again.
             if (store == null) outside.Dispose();
         }
-        if (store == null) return new Built(dataDir, settings, null, null, null, null, null, null);
+        if (store == null) return new Built(dataDir, settings, running, null, null, null, null, null, null);
         scene.Begin();
-        return new Built(dataDir, settings, deskInput, store, outside, platform, audio, scene);
+        return new Built(dataDir, settings, running, deskInput, store, outside, platform, audio, scene);
     }
 
     /// <summary>Saves a changed setting; a file that cannot be written is said in one line and play goes on.</summary>
@@ -135,8 +138,8 @@ internal static class DesktopHost
         {
             save();
         }
-        // A file damaged by hand while the game runs is not written over blindly either.
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        // A file edited by hand while the game runs into settings a start would refuse is not written over.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SettingsException)
         {
             Program.Fail($"Cannot save the settings: {e.Message}");
         }

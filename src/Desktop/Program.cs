@@ -19,7 +19,7 @@ public static class Program
         try
         {
             var replay = options.ReplayFile is { } replayFile ? ReplayFile.Read(replayFile) : null;
-            if (replay != null && !options.SeedGiven && InputScript.SeedOf(replay) is int recordedSeed)
+            if (replay != null && !options.SeedGiven && replay.Seed is int recordedSeed)
                 options = options with { Seed = recordedSeed };
             if (options.OpensWindow)
             {
@@ -33,6 +33,10 @@ public static class Program
             }
             string dataDir = DataFolder.Resolve(options.DataDir);
             var settings = SettingsFile.Load(dataDir);
+            // Keys a window start would refuse are refused here too, so a file is judged the same by every start.
+            DeskInput.From(settings.KeyBindings);
+            // One game per data folder; reading the save out works beside a running one.
+            using var running = options.ExportSaveFile == null ? DataFolderLock.Take(dataDir) : null;
             using var store = OpenStore(dataDir, settings);
             if (store == null) return ExitCodes.Failed;
             if (options.ExportSaveFile is { } exportFile)
@@ -60,7 +64,7 @@ public static class Program
         }
     }
 
-    private static string PlayHeadless(SceneServices services, LaunchOptions options, IReadOnlyList<ScriptCommand> replay)
+    private static string PlayHeadless(SceneServices services, LaunchOptions options, IEnumerable<ScriptCommand> replay)
     {
         try
         {

@@ -30,25 +30,89 @@ public static class InputFile
     /// <param name="fail">Makes the exception for a one-line problem ("is a folder, not a file").</param>
     public static string ReadText(string path, long maxBytes, Func<string, Exception> fail)
     {
+        using var reader = OpenText(path, maxBytes, fail);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>
+    /// The text of a regular file, read as it is asked for: a file of any length is read in the memory of the
+    /// reader's buffer. Reading past <paramref name="maxBytes"/> bytes, or a read the disk refuses, throws
+    /// <paramref name="fail"/>'s exception.
+    /// </summary>
+    public static TextReader OpenText(string path, long maxBytes, Func<string, Exception> fail)
+    {
         if (NotAFile(path) is { } kind)
             throw fail($"is {kind}, not a file");
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            var bytes = new MemoryStream();
-            var buffer = new byte[81920];
-            int read;
-            while ((read = stream.Read(buffer, 0, (int)Math.Min(buffer.Length, maxBytes + 1 - bytes.Length))) > 0)
+            var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (stream.Length > maxBytes)
             {
-                bytes.Write(buffer, 0, read);
-                if (bytes.Length > maxBytes)
-                    throw fail($"is larger than {maxBytes / 1024} KiB, more than any such file the game writes; nothing was read");
+                stream.Dispose();
+                throw fail(LargerThan(maxBytes));
             }
-            return new UTF8Encoding(false).GetString(bytes.GetBuffer(), 0, (int)bytes.Length).TrimStart('\uFEFF');
+            // A file that grows while it is read is held to the limit as it is read. The reader drops a byte order mark at the start.
+            return new StreamReader(new BoundedRead(stream, maxBytes, fail), new UTF8Encoding(false));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw fail($"cannot be read: {OneLine.Of(e)}");
+        }
+    }
+
+    private static string LargerThan(long maxBytes) => $"is larger than {maxBytes / 1024} KiB, more than any such file the game writes; nothing was read";
+
+    /// <summary>A file's bytes up to a limit, its failures as one-line problems.</summary>
+    private sealed class BoundedRead(FileStream file, long maxBytes, Func<string, Exception> fail) : Stream
+    {
+        private long read;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => read;
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            int got;
+            try
+            {
+                // One byte past the limit tells a file that goes on from one that ends there.
+                got = file.Read(buffer, offset, (int)Math.Min(count, maxBytes + 1 - read));
+            }
+            catch (IOException e)
+            {
+                throw fail($"cannot be read: {OneLine.Of(e)}");
+            }
+            read += got;
+            if (read > maxBytes)
+                throw fail(LargerThan(maxBytes));
+            return got;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) file.Dispose();
+            base.Dispose(disposing);
         }
     }
 

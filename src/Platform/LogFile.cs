@@ -5,7 +5,8 @@ namespace ArenaBrawl.Platform;
 /// <summary>
 /// The game's debug log: dataDir/arena-brawl.log, one dated line per message, flushed as written. It stays
 /// small: past <see cref="MaxBytes"/> the file becomes arena-brawl.log.1 (replacing the one before) and a
-/// fresh one is started. A log that cannot be written never stops the game: one line says why, and the
+/// fresh one is started. The log is a convenience: one that cannot be written (a full disk, or a pipe, a
+/// device or a folder in its place) never stops the game or costs it a value: one line says why, and the
 /// lines go only to the echo from then on.
 /// </summary>
 public sealed class LogFile : IDisposable
@@ -61,10 +62,7 @@ public sealed class LogFile : IDisposable
     public void Dispose()
     {
         lock (gate)
-        {
-            writer?.Dispose();
-            writer = null;
-        }
+            Close();
     }
 
     private void Rotate()
@@ -73,9 +71,15 @@ public sealed class LogFile : IDisposable
         writer = OpenWriter();
     }
 
-    // A file already past the limit is moved aside first, so the log starts small.
+    // A file already past the limit is moved aside first, so the log starts small. Only a regular file is
+    // written: opening a pipe would wait for a reader for ever, and a device takes the lines nowhere.
     private StreamWriter? OpenWriter()
     {
+        if (InputFile.NotAFile(FilePath) is { } kind)
+        {
+            problem($"The log {FilePath} is {kind}, not a file; going on without it.");
+            return null;
+        }
         try
         {
             var existing = new FileInfo(FilePath);
@@ -93,8 +97,21 @@ public sealed class LogFile : IDisposable
 
     private void GiveUp(Exception e)
     {
-        writer?.Dispose();
-        writer = null;
+        Close();
         problem($"Cannot write the log {FilePath}: {OneLine.Of(e)}; going on without it.");
+    }
+
+    // The lines a failed write left in the writer's buffer are flushed once more when it closes, and fail
+    // again: they are let go, as the file is.
+    private void Close()
+    {
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        writer = null;
     }
 }

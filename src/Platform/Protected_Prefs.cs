@@ -102,13 +102,14 @@ public sealed class Protected_Prefs : IPrefsStore, IDisposable
         }
     }
 
-    // The save itself is whole and ours; only the log beside it belongs to another save, and applying it would
-    // replace the player's values with that save's. It is moved aside, where it can still be looked at.
+    // The save itself is whole and ours; only the log beside it was written for another save (by this game or
+    // another program), and applying it would replace the player's values with that save's. It is moved aside,
+    // where it can still be looked at.
     private static void SetForeignLogAside(string path, Action<string> log)
     {
         var movedTo = MoveOrFail(() => UnreadableFile.MoveLogAside(path, DateTime.Now),
-            $"The log file beside {path} belongs to another save and cannot be moved aside");
-        log($"The log file beside {path} belongs to another save; moved it to {movedTo} and kept the save as it is.");
+            $"The log file beside {path} does not carry this save's id and cannot be moved aside");
+        log($"The log file beside {path} does not carry this save's id (it was written for another save); moved it to {movedTo} and kept the save as it is.");
     }
 
     // A move the folder refuses ends the start with one line: the game never writes over what it could not move.

@@ -30,13 +30,18 @@ public static class SettingsFile
     public static Settings Load(string dataDir)
     {
         var path = Path.Combine(dataDir, FileName);
-        Func<string, Exception> fail = problem => new SettingsException($"{path}: {problem}");
         // A folder or a pipe of that name is not "no settings": the player meant something by it.
         if (!File.Exists(path) && !Directory.Exists(path))
             return Settings.Default;
 
-        using var document = JsonInput.Read(path, MaxFileBytes, fail);
-        var root = document.RootElement;
+        using var document = JsonInput.Read(path, MaxFileBytes, Failure(path));
+        return Read(document.RootElement, Failure(path));
+    }
+
+    private static Func<string, Exception> Failure(string path) => problem => new SettingsException($"{path}: {problem}");
+
+    private static Settings Read(JsonElement root, Func<string, Exception> fail)
+    {
         if (root.ValueKind != JsonValueKind.Object)
             throw fail($"must hold a JSON object, not {JsonInput.Describe(root)}");
 
@@ -116,13 +121,22 @@ public static class SettingsFile
     /// Sets one member of the settings file, keeping the others as they are; the file is written beside
     /// and moved into place, so a crash mid-write leaves the old file whole.
     /// </summary>
+    /// <exception cref="SettingsException">
+    /// The file was edited (while the game runs) into settings a start would refuse: it is left as it is, so
+    /// nothing the player wrote there is lost.
+    /// </exception>
     public static void SaveMember(string dataDir, string name, JsonNode value)
     {
         var path = Path.Combine(dataDir, FileName);
-        // A hand-edited file may carry comments: they are read past, and not written back.
-        var root = File.Exists(path)
-            ? JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject ?? new JsonObject()
-            : new JsonObject();
+        var root = new JsonObject();
+        if (File.Exists(path) || Directory.Exists(path))
+        {
+            Func<string, Exception> fail = problem => Failure(path)($"{problem}; the file is left as it is");
+            // A hand-edited file may carry comments: they are read past, and not written back.
+            using var document = JsonInput.Read(path, MaxFileBytes, fail);
+            Read(document.RootElement, fail);
+            root = JsonObject.Create(document.RootElement.Clone())!;
+        }
         root[name] = value;
         var temporary = path + ".new";
         File.WriteAllText(temporary, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));

@@ -172,9 +172,10 @@ internal static class StoreFile
         $"CREATE TABLE {IdTable} (id BLOB NOT NULL, writes INTEGER NOT NULL); INSERT INTO {IdTable} VALUES (randomblob(16), 0); ";
 
     /// <summary>
-    /// True when a log lies beside the save that was written for another save: the id in the file alone and
-    /// the id with the log applied differ. Both are read from copies, so the real file is never touched;
-    /// when either cannot be read (an old layout, a damaged file) the log is taken as the file's own.
+    /// True when a log lies beside the save that was not written for it: the id in the file alone and the id
+    /// with the log applied differ (another save's log), or a commit in it does not write the id's page at all
+    /// (another program's). Both ids are read from copies, so the real file is never touched; when either cannot
+    /// be read (an old layout, a damaged file) the log is taken as the file's own.
     /// </summary>
     public static bool HasForeignLog(string path)
     {
@@ -189,7 +190,9 @@ internal static class StoreFile
             File.Copy(path, alone);
             File.Copy(path, withLog);
             File.Copy(log.FullName, withLog + "-wal");
-            return IdOf(alone) is { } own && IdOf(withLog) is { } logged && !own.AsSpan().SequenceEqual(logged);
+            if (IdOf(alone) is not { } own || IdOf(withLog) is not { } logged)
+                return false;
+            return !own.Id.AsSpan().SequenceEqual(logged.Id) || !WriteAheadLog.EveryCommitWrites(log.FullName, own.Page);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -202,14 +205,16 @@ internal static class StoreFile
         }
     }
 
-    private static byte[]? IdOf(string copy)
+    // The save's id and the page it lies on (the id table's only page).
+    private static (byte[] Id, long Page)? IdOf(string copy)
     {
         try
         {
             using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ToString());
             connection.Open();
-            using var command = new SqliteCommand($"SELECT id FROM {IdTable}", connection);
-            return command.ExecuteScalar() as byte[];
+            using var command = new SqliteCommand($"SELECT id, (SELECT rootpage FROM sqlite_schema WHERE name = '{IdTable}') FROM {IdTable}", connection);
+            using var reader = command.ExecuteReader();
+            return reader.Read() && reader.GetValue(0) is byte[] id ? (id, reader.GetInt64(1)) : null;
         }
         catch (SqliteException)
         {

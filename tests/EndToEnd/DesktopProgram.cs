@@ -12,17 +12,15 @@ internal static class DesktopProgram
     /// <summary>The program's build output next to this test's: src/Desktop/bin/CONFIGURATION/TFM/arena-brawl.dll.</summary>
     public static string AssemblyPath() => DesktopBuild.File("arena-brawl.dll");
 
-    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout)
+    /// <summary>Starts the program with its output and errors to be read by the caller as they come.</summary>
+    public static Process Start(IEnumerable<string> args) => Process.Start(StartInfo(args))!;
+
+    /// <param name="environment">Variables set for the program on top of this process's own.</param>
+    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(AssemblyPath());
-        foreach (string arg in args) start.ArgumentList.Add(arg);
+        var start = StartInfo(args);
         if (display != null) start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
 
         var output = new StringBuilder();
         var stdout = new StringBuilder();
@@ -47,5 +45,18 @@ internal static class DesktopProgram
         }
         process.WaitForExit();
         lock (output) return new Result(process.ExitCode, output.ToString(), stdout.ToString());
+    }
+
+    private static ProcessStartInfo StartInfo(IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(AssemblyPath());
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        return start;
     }
 }

@@ -53,6 +53,13 @@ public sealed class BadInputTests : IDisposable
         { "settings", "FOLDER", "is a folder" },
         { "settings", "ENDLESS", "is a device" },
         { "settings", "PIPE", "is a pipe" },
+        { "settings", "{\"keys\": {\"jump\": [\"F\"]}}", "\"jump\" and \"guard\" both use F" },
+        { "settings", "{\"keys\": {\"pause\": [\"Left\"]}}", "\"left\" and \"pause\" both use Left" },
+        { "settings", "{\"keys\": {\"jump\": [\"Q\"], \"right\": [\"D\", \"Q\"]}}", "both use Q" },
+        { "settings", "{\"keys\": {\"guard\": [\"Escape\"]}}", "Escape is kept for going back" },
+        { "settings", "{\"keys\": {\"right\": [\"F11\"]}}", "F11 switches fullscreen" },
+        { "settings", "{\"keys\": {\"guard\": [\"A, B\"]}}", "unknown key \"A, B\"" },
+        { "settings", "{\"keys\": {\"guard\": [\"Null\"]}}", "unknown key \"Null\"" },
         { "import", "{\"ints\": {\"money\": \"lots\"}}", "\"money\"" },
         { "import", "{\"ints\": {\"money\": 1e12}}", "\"money\"" },
         { "import", "{\"ints\": {\"hp_Up_Count\": -10}}", "\"hp_Up_Count\"" },
@@ -78,6 +85,8 @@ public sealed class BadInputTests : IDisposable
         { "replay", "FOLDER", "is a folder" },
         { "replay", "ENDLESS", "is a device" },
         { "replay", "PIPE", "is a pipe" },
+        { "replay", string.Concat(Enumerable.Repeat("wait 3600\n", 25)), "line 25: takes the script past 24 hours of game time" },
+        { "replay", "wait 1\n" + new string('x', 10_000), "line 2: is longer than 4096 characters" },
     };
 
     [Theory]
@@ -114,6 +123,25 @@ public sealed class BadInputTests : IDisposable
         Assert.StartsWith("arena-brawl: ", line);
         Assert.Contains(named, line);
         Assert.DoesNotContain(line, char.IsControl);
+        Assert.Equal(before, Snapshot());
+    }
+
+    // Six million back presses (30 MB), more than a day of frames: read a line at a time, in a heap far smaller
+    // than the script held whole would need, and refused at the line that passes the day.
+    [Fact]
+    public void A_long_script_is_read_in_bounded_memory_and_refused_where_it_passes_a_day_of_game_time()
+    {
+        using (var script = new StreamWriter(Input("long.txt")))
+            for (int i = 0; i < 6_000_000; i++)
+                script.Write("back\n");
+        var before = Snapshot();
+
+        var result = DesktopProgram.Run(["--data-dir", Data, "--headless", "--replay", Input("long.txt")], null, TimeSpan.FromSeconds(120),
+            new Dictionary<string, string> { ["DOTNET_GCHeapHardLimit"] = "0x6000000" });
+
+        Assert.True(result.ExitCode == 2, $"exit {result.ExitCode}: {result.Output}");
+        var line = Assert.Single(result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Contains($"line {24 * 3600 * 60 + 1}: takes the script past 24 hours of game time", line);
         Assert.Equal(before, Snapshot());
     }
 

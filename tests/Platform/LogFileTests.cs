@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using ArenaBrawl.Platform;
+using ArenaBrawl.Tests.EndToEnd;
 
 namespace ArenaBrawl.Tests.Platform;
 
@@ -81,5 +83,58 @@ public sealed class LogFileTests : IDisposable
         Assert.Single(problems);
         Assert.Contains(LogFile.FileName, problems[0]);
         Assert.Equal(2, terminal.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+
+    [SmallDiskFact]
+    public void A_log_on_a_full_disk_says_so_once_and_the_game_goes_on()
+    {
+        using var disk = SmallDisk.MountOn(folder.Path);
+        var terminal = new StringWriter();
+        using (var log = Open(terminal))
+        {
+            log.Write("signed in");
+            disk.Fill();
+            // Past the last block the file had begun: the disk refuses the writes, and the line left in the buffer.
+            for (int i = 0; i < 100; i++)
+                log.Write($"{i} {new string('x', 100)}");
+        }
+
+        Assert.Contains("No space left", Assert.Single(problems));
+        Assert.Equal(101, terminal.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+
+    public static TheoryData<string> NotFiles => new() { "a link to a full device", "a pipe", "a folder" };
+
+    // The real program on a save imported into a fresh folder, with something other than a file where its log goes.
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void A_log_that_is_no_file_is_skipped_with_one_line_and_the_start_goes_on(string kind)
+    {
+        var data = folder.File("data");
+        File.WriteAllText(folder.File("save.json"), """{"ints": {"money": 900, "experience": 2200}}""");
+        File.WriteAllText(folder.File("replay.txt"), "wait 2\n");
+        Assert.Equal(0, DesktopProgram.Run(["--data-dir", data, "--import-save", folder.File("save.json")], null, TimeSpan.FromSeconds(60)).ExitCode);
+        var logPath = Path.Combine(data, LogFile.FileName);
+        switch (kind)
+        {
+            case "a link to a full device":
+                File.CreateSymbolicLink(logPath, "/dev/full");
+                break;
+            case "a pipe":
+                Process.Start("mkfifo", [logPath])!.WaitForExit();
+                break;
+            case "a folder":
+                Directory.CreateDirectory(logPath);
+                break;
+        }
+
+        var played = DesktopProgram.Run(["--data-dir", data, "--headless", "--replay", folder.File("replay.txt")], null, TimeSpan.FromSeconds(60));
+
+        Assert.True(played.ExitCode == 0, $"exit {played.ExitCode}: {played.Output}");
+        var line = Assert.Single(played.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => !played.Stdout.Contains(l));
+        Assert.Contains(logPath, line);
+        var exported = DesktopProgram.Run(["--data-dir", data, "--export-save", folder.File("out.json")], null, TimeSpan.FromSeconds(60));
+        Assert.Equal(0, exported.ExitCode);
+        Assert.Contains("\"money\": 900", File.ReadAllText(folder.File("out.json")));
     }
 }

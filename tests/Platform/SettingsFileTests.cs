@@ -123,4 +123,49 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Equal(new ComfortSettings(DamageNumbers: false), SettingsFile.Load(folder.Path).Comfort);
     }
+
+    public static TheoryData<string, string, string> EditedWhilePlaying => new()
+    {
+        // the file as the player left it, the setting the game then saves, a word the refusal holds
+        { """{"movePreview": true, "gameService": false, "movePreview": false}""", "comfort", "\"movePreview\" is given twice" },
+        { """{"comfort": {"screenShake": true, "screenShake": false}}""", "comfort", "\"screenShake\" is given twice" },
+        { """{"window": {"width": 1600}, "window": {"width": 1280}}""", "window", "\"window\" is given twice" },
+        { """[{"gameService": false}]""", "comfort", "must hold a JSON object, not a list" },
+        { "\"gameService off\"", "move preview", "must hold a JSON object, not a string" },
+        { """{"gameService": false, "window": {"width": 16""", "keys", "not valid JSON" },
+        { """{"gameService": "off"}""", "move preview", "\"gameService\" must be true or false" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EditedWhilePlaying))]
+    public void A_file_edited_into_bad_settings_while_the_game_runs_is_not_written_over(string edited, string saved, string problem)
+    {
+        var path = folder.File(SettingsFile.FileName);
+        File.WriteAllText(path, edited);
+
+        var refused = Assert.Throws<SettingsException>(() =>
+        {
+            switch (saved)
+            {
+                case "comfort":
+                    SettingsFile.SaveComfort(folder.Path, new ComfortSettings(ScreenShake: false));
+                    break;
+                case "window":
+                    SettingsFile.SaveWindow(folder.Path, new WindowSettings(1000, 562, false));
+                    break;
+                case "keys":
+                    SettingsFile.SaveKeys(folder.Path, new Dictionary<string, IReadOnlyList<string>> { ["guard"] = ["G"] });
+                    break;
+                default:
+                    SettingsFile.SaveMovePreview(folder.Path, false);
+                    break;
+            }
+        });
+
+        Assert.Contains(problem, refused.Message);
+        Assert.Contains("left as it is", refused.Message);
+        Assert.DoesNotContain('\n', refused.Message);
+        Assert.Equal(edited, File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".new"));
+    }
 }

@@ -185,6 +185,40 @@ public sealed class StoreDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_log_another_program_wrote_for_a_copy_of_the_save_is_moved_aside_and_the_save_keeps_its_own_values()
+    {
+        using (var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, log.Add))
+            store.SetInt("money", 777);
+        using var other = new TempFolder();
+        using (var store = Protected_Prefs.Open(other.Path, DeploymentSettings.DefaultIntegrityKeys, log.Add))
+            store.SetInt("money", 111);
+        // A database tool changes a copy of the save, giving it the other save's money row, signature and all; its
+        // log is taken while the tool still holds the copy open, as it lies on disk.
+        var copy = other.File("copy.db");
+        File.Copy(SavePath, copy);
+        byte[] foreignLog;
+        using (var tool = new SqliteConnection($"Data Source={copy};Pooling=False"))
+        {
+            tool.Open();
+            using var command = new SqliteCommand(
+                $"ATTACH '{other.File(Protected_Prefs.FileName)}' AS other; " +
+                "UPDATE prefs SET value = (SELECT value FROM other.prefs WHERE key = 'money'), mac = (SELECT mac FROM other.prefs WHERE key = 'money') WHERE key = 'money'",
+                tool);
+            command.ExecuteNonQuery();
+            foreignLog = File.ReadAllBytes(copy + "-wal");
+        }
+        File.WriteAllBytes(SavePath + "-wal", foreignLog);
+        log.Clear();
+
+        using (var store = Protected_Prefs.Open(folder.Path, DeploymentSettings.DefaultIntegrityKeys, log.Add))
+            Assert.Equal(777, store.GetInt("money"));
+
+        var moved = Assert.Single(Directory.GetFiles(folder.Path, "save.db.foreign-log-*-wal"));
+        Assert.Equal(foreignLog, File.ReadAllBytes(moved));
+        Assert.Contains(moved, Assert.Single(log));
+    }
+
+    [Fact]
     public void A_log_of_the_save_itself_is_applied_without_a_word()
     {
         var reported = CrashWriter.RunAndKill(folder.Path, until: 300);

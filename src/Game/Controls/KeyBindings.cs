@@ -57,12 +57,12 @@ public sealed class KeyBindings
     {
         var action = Waiting;
         if (action == ControlAction.None) return;
-        if (string.Equals(key, CancelKey, StringComparison.OrdinalIgnoreCase))
+        if (Is(key, CancelKey))
         {
             Cancel();
             return;
         }
-        if (string.Equals(key, FullscreenKey, StringComparison.OrdinalIgnoreCase))
+        if (Is(key, FullscreenKey))
         {
             Say($"{key} switches fullscreen: press another key", refused: true);
             return;
@@ -75,6 +75,26 @@ public sealed class KeyBindings
         }
         Waiting = ControlAction.None;
         Change(Map.With(action, key), $"{KeyGuide.NameOf(action)} is now {key}");
+    }
+
+    /// <summary>
+    /// Keys bound outside the panel (in the settings file), held to the panel's rules: no action takes the
+    /// fullscreen key, none but back takes Escape (it cancels every wait for a key), and no key serves two
+    /// actions that act on the same screens. Why not, in one line, or null for keys the panel could have bound.
+    /// </summary>
+    public static string? Problem(KeyMap map)
+    {
+        foreach (var (name, action) in KeyMap.Actions)
+            foreach (var key in map.KeysOf(action))
+            {
+                if (Is(key, FullscreenKey))
+                    return $"\"{name}\": {FullscreenKey} switches fullscreen and is no action's key";
+                if (Is(key, CancelKey) && action != ControlAction.Back)
+                    return $"\"{name}\": {CancelKey} is kept for going back and is no other action's key";
+                if (map.HolderOf(key, action) is var holder && holder != ControlAction.None)
+                    return $"\"{name}\" and \"{KeyMap.NameOf(holder)}\" both use {key}, and act on the same screens";
+            }
+        return null;
     }
 
     /// <summary>Stops waiting; the action keeps its keys.</summary>
@@ -98,6 +118,8 @@ public sealed class KeyBindings
         Say(message, refused: false);
         save?.Invoke(map);
     }
+
+    private static bool Is(string key, string name) => string.Equals(key, name, StringComparison.OrdinalIgnoreCase);
 
     private void Say(string message, bool refused)
     {

@@ -9,7 +9,7 @@ public static class HeadlessReplay
     /// Runs the whole script, quits the game as a player would, and returns the run summary line;
     /// <paramref name="begin"/>, when given, sets the fresh scene up first as the recorded session began.
     /// </summary>
-    public static string Run(SceneServices services, int seed, IReadOnlyList<ScriptCommand> script, Action<Scene>? begin = null)
+    public static string Run(SceneServices services, int seed, IEnumerable<ScriptCommand> script, Action<Scene>? begin = null)
     {
         var host = new GameHost(services, seed);
         begin?.Invoke(host.Scene);

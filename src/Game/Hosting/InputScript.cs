@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game.Hosting;
@@ -49,22 +50,73 @@ public static class InputScript
     /// <summary>The longest wait or hold a script may ask for: an hour of frames, already far past any run.</summary>
     public const float MaxSeconds = 3600f;
 
-    public static IReadOnlyList<ScriptCommand> Parse(string text)
+    /// <summary>The most game time a whole script may play: a day, far past any session.</summary>
+    public const double MaxGameHours = 24;
+
+    /// <summary>The longest line a script may hold; a recorded frame with ten fingers down takes some 500 characters.</summary>
+    public const int MaxLineLength = 4096;
+
+    public static IReadOnlyList<ScriptCommand> Parse(string text) => Read(new StringReader(text)).ToList();
+
+    /// <summary>
+    /// The commands of a script as they are read, one line at a time: a script of any length is read in the
+    /// memory of one line. A line that cannot be read, or that takes the script past <see cref="MaxGameHours"/>,
+    /// throws <see cref="InputScriptException"/> when it is reached.
+    /// </summary>
+    public static IEnumerable<ScriptCommand> Read(TextReader reader)
     {
-        var commands = new List<ScriptCommand>();
-        var lines = text.Split('\n');
-        for (int i = 0; i < lines.Length; i++)
+        // Fixed-step frames are counted whole, so a day of waits adds up to a day exactly.
+        long fixedFrames = 0;
+        double recordedSeconds = 0;
+        foreach (var (number, text) in Lines(reader))
         {
-            var line = lines[i].Trim();
+            var line = text.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
-            commands.Add(ParseLine(i + 1, line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)));
+            var command = ParseLine(number, line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+            if (command is FrameCommand frame) recordedSeconds += frame.Dt;
+            else fixedFrames += FramesOf(command);
+            if (fixedFrames / 60.0 + recordedSeconds > MaxGameHours * 3600)
+                throw new InputScriptException(number, $"takes the script past {MaxGameHours:0} hours of game time, the most a script may play");
+            yield return command;
         }
-        return commands;
     }
 
     /// <summary>The seed a recording names, if any.</summary>
-    public static int? SeedOf(IReadOnlyList<ScriptCommand> commands) =>
+    public static int? SeedOf(IEnumerable<ScriptCommand> commands) =>
         commands.OfType<SeedCommand>().Select(c => (int?)c.Seed).FirstOrDefault();
+
+    /// <summary>The frames of 1/60 s a command plays: a touch is put down and lifted on the next frame, a recorded frame is none.</summary>
+    internal static int FramesOf(ScriptCommand command) => command switch
+    {
+        ClickCommand or TapCommand => 2,
+        HoldCommand hold => FramesIn(hold.Seconds) + 2,
+        BackCommand => 1,
+        WaitCommand wait => FramesIn(wait.Seconds),
+        _ => 0,
+    };
+
+    internal static int FramesIn(float seconds) => (int)MathF.Ceiling(seconds / GameHost.FrameTime - 1e-3f);
+
+    // The lines with their numbers, each cut off at the '\n'; a line longer than any script writes is refused
+    // before it is held whole.
+    private static IEnumerable<(int Number, string Text)> Lines(TextReader reader)
+    {
+        var line = new StringBuilder();
+        int number = 1;
+        for (int c = reader.Read(); c != -1; c = reader.Read())
+        {
+            if (c == '\n')
+            {
+                yield return (number++, line.ToString());
+                line.Clear();
+            }
+            else if (line.Length == MaxLineLength)
+                throw new InputScriptException(number, $"is longer than {MaxLineLength} characters, more than any script line");
+            else
+                line.Append((char)c);
+        }
+        if (line.Length > 0) yield return (number, line.ToString());
+    }
 
     /// <summary>Writes one recorded frame as a script line.</summary>
     public static string FormatFrame(float dt, InputSnapshot input)

@@ -9,7 +9,8 @@ public sealed class ScriptPlayer
 {
     private readonly IEnumerator<float> frames;
 
-    public ScriptPlayer(Scene scene, IReadOnlyList<ScriptCommand> commands) => frames = Play(scene, commands).GetEnumerator();
+    /// <param name="commands">Read as they are played: a script streamed from a file is never held whole.</param>
+    public ScriptPlayer(Scene scene, IEnumerable<ScriptCommand> commands) => frames = Play(scene, commands).GetEnumerator();
 
     /// <summary>
     /// Fills the scene's input for the next frame and gives its real time step; false once the script has
@@ -22,7 +23,7 @@ public sealed class ScriptPlayer
         return more;
     }
 
-    private static IEnumerable<float> Play(Scene scene, IReadOnlyList<ScriptCommand> commands)
+    private static IEnumerable<float> Play(Scene scene, IEnumerable<ScriptCommand> commands)
     {
         var input = scene.Input;
         foreach (var command in commands)
@@ -46,7 +47,7 @@ public sealed class ScriptPlayer
                     foreach (var dt in Touch(scene, tap.Dx, tap.Dy, stillFrames: 0)) yield return dt;
                     break;
                 case HoldCommand hold:
-                    foreach (var dt in Touch(scene, hold.Dx, hold.Dy, FramesIn(hold.Seconds))) yield return dt;
+                    foreach (var dt in Touch(scene, hold.Dx, hold.Dy, InputScript.FramesIn(hold.Seconds))) yield return dt;
                     break;
                 case BackCommand:
                     input.Clear();
@@ -54,7 +55,7 @@ public sealed class ScriptPlayer
                     yield return GameHost.FrameTime;
                     break;
                 case WaitCommand w:
-                    for (int i = FramesIn(w.Seconds); i > 0; i--)
+                    for (int i = InputScript.FramesIn(w.Seconds); i > 0; i--)
                     {
                         input.Clear();
                         yield return GameHost.FrameTime;
@@ -88,6 +89,4 @@ public sealed class ScriptPlayer
         input.Add(new Touch(0, TouchPhase.Ended, screen));
         yield return GameHost.FrameTime;
     }
-
-    private static int FramesIn(float seconds) => (int)MathF.Ceiling(seconds / GameHost.FrameTime - 1e-3f);
 }

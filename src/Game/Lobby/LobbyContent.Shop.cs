@@ -73,6 +73,7 @@ internal static partial class LobbyContent
         // Over the middle of the page, where the player's eyes are when a purchase is refused.
         main.NoMoney[RefusalSlot.ShopMoney] = Refusal(card, "No Money", 0, PageY, "Not enough money", Icon.Coin);
         main.NoMoney[RefusalSlot.Rank] = Refusal(card, "Rank Too Low", 0, PageY, "Your rank is too low for this mask", Icon.Star);
+        main.NoMoney[RefusalSlot.ShopFull] = Refusal(card, "Holding Most", 0, PageY, "You hold as many as you can", Icon.Bag);
     }
 
     private static void BuildMaskPage(SceneObject page, Main main)

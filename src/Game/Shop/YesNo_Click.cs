@@ -34,11 +34,13 @@ public sealed class YesNo_Click : Component
         (m => held(m) <= limit.Max - count, m => set(m, held(m) + count));
 
     private static (Func<Main, bool>, Action<Main>) Puts(int mask, Action<Main> own) =>
-        (m => SavedLimits.Mask(mask).ReadInt(m.Scene.Prefs) != 1, m =>
-        {
-            m.wear = mask;
-            own(m);
-        });
+        (m => SavedLimits.Mask(mask).ReadInt(m.Scene.Prefs) != 1, m => PutOn(m, mask, own));
+
+    private static void PutOn(Main main, int mask, Action<Main> own)
+    {
+        main.wear = mask;
+        own(main);
+    }
 
     /// <summary>Purchase <paramref name="id"/> is one the dialog can grant in full right now.</summary>
     public static bool CanGrant(Main main, string id) => Grants.TryGetValue(id, out var grant) && grant.CanGrant(main);

@@ -115,8 +115,7 @@ public sealed partial class Main
                 time.TimeScale = 0;
             }
         }
-        // The service's screens take the back key for themselves, as an app over the game would.
-        else if (back && !ServiceScreen.HoldsBackKey(Scene) && !BackOutOfTopScreen() && IsShown(Panel.LobbyBar))
+        else if (back && !BackOutOfTopScreen() && IsShown(Panel.LobbyBar))
         {
             Layer_Panel[Panel.QuitDialog].SetActive(true);
         }

@@ -13,12 +13,17 @@ namespace ArenaBrawl.Game.Run;
 /// </remarks>
 public sealed record SavedLimit(string Key, bool IsFloat, double Min, double Max, double Default, string Meaning)
 {
+    /// <summary>A switch saved as 0 or 1 that is on only at 1: any other value reads as off, not as the nearer end.</summary>
+    public bool IsSwitch { get; private init; }
+
     public static SavedLimit Int(string key, int min, int max, int fallback, string meaning) => new(key, false, min, max, fallback, meaning);
+
+    public static SavedLimit Switch(string key) => new(key, false, 0, 1, 0, "0 or 1") { IsSwitch = true };
 
     public static SavedLimit Float(string key, float min, float max, float fallback, string meaning) => new(key, true, min, max, fallback, meaning);
 
     /// <summary>A whole number held to the range.</summary>
-    public int Hold(int value) => (int)Math.Clamp(value, Min, Max);
+    public int Hold(int value) => IsSwitch ? (value == 1 ? 1 : 0) : (int)Math.Clamp(value, Min, Max);
 
     /// <summary>A float held to the range; one that is no number at all reads as the default.</summary>
     public float Hold(float value) => float.IsNaN(value) ? (float)Default : (float)Math.Clamp(value, Min, Max);

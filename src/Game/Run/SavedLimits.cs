@@ -11,7 +11,7 @@ public static class SavedLimits
     private const int Top = int.MaxValue;
     private const string Count = "a whole number from 0";
 
-    public static readonly SavedLimit Mute = SavedLimit.Int("mute", 0, 1, 0, "0 or 1");
+    public static readonly SavedLimit Mute = SavedLimit.Switch("mute");
     public static readonly SavedLimit Money = SavedLimit.Int("money", 0, Top, 300, Count);
     public static readonly SavedLimit Heart = SavedLimit.Int("heart", 0, Top, 1, Count);
     public static readonly SavedLimit DamageUpCount = UpgradeCount("damage_Up_Count");
@@ -30,7 +30,7 @@ public static class SavedLimits
 
     /// <summary>"mask1" to "mask9": 1 once the mask is bought.</summary>
     private static readonly SavedLimit[] Masks =
-        Enumerable.Range(1, 9).Select(i => SavedLimit.Int("mask" + i, 0, 1, 0, "0 or 1")).ToArray();
+        Enumerable.Range(1, 9).Select(i => SavedLimit.Switch("mask" + i)).ToArray();
 
     /// <summary>Every row, in the order the game reads them at start-up.</summary>
     public static readonly IReadOnlyList<SavedLimit> All =

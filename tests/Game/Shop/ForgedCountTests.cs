@@ -99,6 +99,7 @@ public class ForgedCountTests
         var limit = SavedLimits.Of(key)!;
         var shop = new ShopKit(save: s => s.SetInt(key, forged));
 
-        Assert.Equal(forged < limit.Min ? limit.Min : limit.Max, shop.Prefs.GetInt(key));
+        // A switch (the sound, a mask owned) is on only at 1: any other value is off.
+        Assert.Equal(forged < limit.Min || limit.IsSwitch ? limit.Min : limit.Max, shop.Prefs.GetInt(key));
     }
 }

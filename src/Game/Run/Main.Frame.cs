@@ -2,7 +2,6 @@ using System.Numerics;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Common;
 using ArenaBrawl.Game.Hero;
-using ArenaBrawl.Game.Services;
 using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Game.Run;

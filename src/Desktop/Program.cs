@@ -41,14 +41,13 @@ public static class Program
             if (store == null) return ExitCodes.Failed;
             if (options.ExportSaveFile is { } exportFile)
             {
-                SaveTransfer.Export(store, exportFile);
+                SaveTransfer.Export(store, exportFile, SaveFileRules.AsRead);
                 Console.WriteLine($"Saved values written to {Path.GetFullPath(exportFile)}.");
                 return ExitCodes.Done;
             }
             if (options.ImportSaveFile is { } importFile)
             {
-                int count = SaveTransfer.Import(store, importFile, value =>
-                    SavedLimits.Problem(value.Key, value.Type == SavedType.Float, value.Type == SavedType.Float ? value.FloatValue : value.IntValue));
+                int count = SaveTransfer.Import(store, importFile, SaveFileRules.ProblemOf);
                 Console.WriteLine($"{count} saved values read from {Path.GetFullPath(importFile)} into {store.FilePath}.");
                 return ExitCodes.Done;
             }

@@ -19,10 +19,11 @@ public static class SaveTransfer
     /// Writes every saved key and value to <paramref name="file"/>, replacing it whole or not at all. A symbolic
     /// link is written through (the file it points to is replaced, the link stays); a folder, pipe or device is refused.
     /// </summary>
+    /// <param name="asRead">The game's word on each value: as it would read it back.</param>
     /// <exception cref="SaveTransferException">A value cannot be written as JSON, or the file cannot be written.</exception>
-    public static void Export(Protected_Prefs store, string file)
+    public static void Export(Protected_Prefs store, string file, Func<SavedValue, SavedValue>? asRead = null)
     {
-        var values = store.ReadAll();
+        var values = asRead == null ? store.ReadAll() : store.ReadAll().Select(asRead).ToList();
         foreach (var value in values)
         {
             // JSON has no NaN or infinity, and a file that Import would refuse is no use to anyone.

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ArenaBrawl.Game.Run;
 using ArenaBrawl.Game.Slots;
 
@@ -7,9 +6,6 @@ namespace ArenaBrawl.Tests.Game;
 /// <summary>The main menu's buttons, as a player presses them.</summary>
 public class MainMenuTests
 {
-
-    private static readonly Vector2 StartButton = new(0, 34);
-    private static readonly Vector2 ShopButton = new(-351, -84);
 
     public static TheoryData<string> MenuButtons => new()
     {
@@ -54,7 +50,7 @@ public class MainMenuTests
     {
         var game = new MainTestKit().PastStartUp();
 
-        game.Host.TapAt(MainTestKit.CanvasToWorld(StartButton));
+        game.TapButton(nameof(Button_Manager.Click_Button_Start));
 
         Assert.True(game.Shown(Panel.ModeSelect));
         Assert.True(game.Shown(Panel.MainMenu));
@@ -66,7 +62,7 @@ public class MainMenuTests
     {
         var game = new MainTestKit().PastStartUp();
 
-        game.Host.TapAt(MainTestKit.CanvasToWorld(ShopButton));
+        game.TapButton(nameof(Button_Manager.Click_Button_Shop));
 
         Assert.False(game.Shown(Panel.MainMenu));
         Assert.True(game.Shown(Panel.Shop));
@@ -113,7 +109,7 @@ public class MainMenuTests
         var game = new MainTestKit().PastStartUp();
         game.Host.Click(nameof(Button_Manager.Click_Button_Option));
 
-        game.Host.TapAt(MainTestKit.CanvasToWorld(ShopButton));
+        game.TapButton(nameof(Button_Manager.Click_Button_Shop));
 
         Assert.True(game.Shown(Panel.MainMenu));
         Assert.False(game.Shown(Panel.Shop));

@@ -18,7 +18,4 @@ internal sealed class MainTestKit : GameKit<MainTestKit>
 
     /// <summary>The same player starting the game again on the same store, clock and network.</summary>
     public MainTestKit Restart() => new(Prefs, Platform, Service, Pages);
-
-    /// <summary>A canvas point (pixels from the centre, y up) as the world point under it.</summary>
-    public static Vector2 CanvasToWorld(Vector2 canvas) => canvas / (Canvas.Height / 10f);
 }

@@ -12,19 +12,19 @@ namespace ArenaBrawl.Tests.Game;
 public class OutOfRangeSaveTests
 {
     [Theory]
-    // saved experience, the rank it reaches, the label's requirement
-    [InlineData(int.MaxValue, 3782, "2148365200")]
-    [InlineData(2_147_483_644, 3782, "2148365200")]
-    [InlineData(2_147_483_000, 3782, "2148365200")]
-    [InlineData(40_000, 15, "45100")]
-    [InlineData(-5, 0, "100")]
-    public void Any_saved_experience_starts_the_game_at_its_rank(int experience, int rank, string requirement)
+    // saved experience, as the game reads it (held to what play can reach), the rank it reaches, the label's requirement
+    [InlineData(int.MaxValue, int.MaxValue, 3782, "2148365200")]
+    [InlineData(2_147_483_644, 2_147_483_644, 3782, "2148365200")]
+    [InlineData(2_147_483_000, 2_147_483_000, 3782, "2148365200")]
+    [InlineData(40_000, 40_000, 15, "45100")]
+    [InlineData(-5, 0, 0, "100")]
+    public void Any_saved_experience_starts_the_game_at_its_rank(int experience, int read, int rank, string requirement)
     {
         var run = new RunKit(save => save.SetInt("experience", experience));
 
         Assert.Equal(rank, run.Main.rank);
-        Assert.Equal(experience, run.Prefs.GetInt("experience"));
-        Assert.StartsWith($"Exp : {experience} / {requirement} (", run.Label(TextSlot.Experience));
+        Assert.Equal(read, run.Prefs.GetInt("experience"));
+        Assert.StartsWith($"Exp : {read} / {requirement} (", run.Label(TextSlot.Experience));
         var bar = run.Main.Rank_Bar[0].GetComponent<ArenaBrawl.Engine.UiRect>()!;
         Assert.InRange(bar.Size.X, 0f, Main.ExperienceBarWidth);
         Assert.Equal(int.MaxValue, Main.experience_require(3782));
@@ -41,7 +41,7 @@ public class OutOfRangeSaveTests
 
         Assert.Equal([Panel.MainMenu, Panel.LobbyBar], run.Panels);
         Assert.Equal(1f, run.TimeScale);
-        Assert.Equal(count, run.Prefs.GetInt(key));
+        Assert.Equal(Math.Clamp(count, 0, Main.up_limit), run.Prefs.GetInt(key));
         Assert.InRange(run.Hero.Max_hp, Player_Manager.Base_Hp, Player_Manager.Base_Hp + Main.up_per_hp * Main.up_limit);
         Assert.InRange(run.Hero.damage, Player_Manager.Base_Damage, Player_Manager.Base_Damage + Main.up_per_dam * Main.up_limit + 2);
 

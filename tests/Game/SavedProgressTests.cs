@@ -1,4 +1,5 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Event;
 using ArenaBrawl.Game.Shop;
 using ArenaBrawl.Game.Slots;
 
@@ -98,7 +99,8 @@ public class SavedProgressTests
         var game = new MainTestKit(prefs);
 
         Assert.False(game.Main.Review_Obj.ActiveSelf);
-        Assert.Equal(stored, game.Main.Is_Review);
+        // Held to the one value play saves: whatever is stored, the reward counts as taken.
+        Assert.Equal(Event_Click.ReviewPaid, game.Main.Is_Review);
     }
 
     [Theory]

@@ -64,6 +64,7 @@ public sealed class BadInputTests : IDisposable
         { "import", "{\"ints\": {\"money\": 1e12}}", "\"money\"" },
         { "import", "{\"ints\": {\"hp_Up_Count\": -10}}", "\"hp_Up_Count\"" },
         { "import", "{\"ints\": {\"hp_Up_Count\": 22}}", "\"hp_Up_Count\"" },
+        { "import", "{\"ints\": {\"hp_Up_Count\": 2147483647}}", "\"hp_Up_Count\" is 2147483647," },
         { "import", "{\"ints\": {\"wear\": 10}}", "\"wear\"" },
         { "import", "{\"ints\": {\"mask4\": 2}}", "\"mask4\"" },
         { "import", "{\"ints\": {\"money\": -1}}", "\"money\"" },

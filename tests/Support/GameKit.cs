@@ -87,6 +87,19 @@ public abstract class GameKit<TKit> where TKit : GameKit<TKit>
 
     public void Click(string handler) => Host.Click(handler);
 
+    /// <summary>
+    /// A finger put down on the centre of the shown button whose click handler or object has this name, and
+    /// lifted on the next frame: a real touch, which the hero's controller sees as well as the button.
+    /// </summary>
+    public void TapButton(string handler)
+    {
+        var button = Scene.FindButton(handler) ?? throw new InvalidOperationException($"No shown button is called {handler}.");
+        Host.TapAt(CanvasToWorld(button.Rect.CanvasPosition));
+    }
+
+    /// <summary>A canvas point (pixels from the centre, y up) as the world point under it.</summary>
+    public static Vector2 CanvasToWorld(Vector2 canvas) => canvas / (Canvas.Height / 10f);
+
     /// <summary>An enemy of template <paramref name="kind"/> at x on the floor, facing +x (180) or -x (0), after its first frame.</summary>
     public Enemy Spawn(int kind, float x, int facing = 0)
     {

@@ -8,6 +8,9 @@ internal static class Ui
 {
     public const float TitleSize = 40;
 
+    /// <summary>The height <paramref name="inset"/> above the bottom edge of <paramref name="card"/>, in its own pixels.</summary>
+    public static float Bottom(SceneObject card, float inset) => -card.GetComponent<UiRect>()!.Size.Y * 0.5f + inset;
+
     public static SceneObject Element(SceneObject parent, string name, float x, float y, float width, float height)
     {
         var o = parent.Scene.CreateObject(name, parent);

@@ -47,9 +47,9 @@ public sealed class Event_Click : Component
             Waiting(false);
             if (!online || main.Is_Review == ReviewPaid) return;
             Scene.Platform.OpenUrl(Settings.StorePageUrl);
-            main.money = main.money + ReviewReward;
+            main.money = Main.AddSaturated(main.money, ReviewReward);
             main.Is_Review = ReviewPaid;
-            Scene.Prefs.SetInt("Is_Review", ReviewPaid);
+            Scene.Prefs.SetInt(SavedLimits.IsReview.Key, ReviewPaid);
             main.Review_Obj.SetActive(false);
         });
     }

@@ -31,27 +31,25 @@ internal static partial class LobbyContent
         ("Pick_Healing_Herb", PurchaseId.HealingHerb),
     };
 
-    private static float CardBottom(SceneObject card) => -card.GetComponent<UiRect>()!.Size.Y * 0.5f;
-
-    /// <summary>The no and yes buttons along a card's bottom.</summary>
-    private static void YesNo(SceneObject card, Action yes, string yesHandler, Action no, string noHandler,
+    /// <summary>The no and yes buttons along a card's bottom; returns the no.</summary>
+    private static Button YesNo(SceneObject card, Action yes, string yesHandler, Action no, string noHandler,
         string yesCaption = "YES", string noCaption = "NO")
     {
-        float y = CardBottom(card) + 58;
-        Ui.Button(card, "No", noCaption, -125, y, 220, 62, no, noHandler, 26, ButtonStyle.Secondary);
-        Ui.Button(card, "Yes", yesCaption, 125, y, 220, 62, yes, yesHandler, 26);
+        var row = UiStack.Row(2, 250, y: Ui.Bottom(card, 58));
+        var noButton = Ui.Button(card, "No", noCaption, row.XOf(0), row.Y, 220, 62, no, noHandler, 26, ButtonStyle.Secondary);
+        Ui.Button(card, "Yes", yesCaption, row.XOf(1), row.Y, 220, 62, yes, yesHandler, 26);
+        return noButton;
     }
 
     /// <summary>Beside the back button: into the practice room.</summary>
     private static void PracticeButton(SceneObject card, Practice_Room practice) =>
-        Ui.Button(card, "Practice", "PRACTICE", 230, CardBottom(card) + 50, 210, 56, practice.Click_Button_Practice,
+        Ui.Button(card, "Practice", "PRACTICE", 230, Ui.Bottom(card, 50), 210, 56, practice.Click_Button_Practice,
             nameof(Practice_Room.Click_Button_Practice), 24, ButtonStyle.Secondary, Icon.Fist);
 
-    private static void Back(SceneObject card, Back_Click back)
-    {
-        Ui.Button(card, "Back", "BACK", 0, CardBottom(card) + 50, 190, 56, back.Click_Button_Back_0,
-            nameof(Back_Click.Click_Button_Back_0), 24, ButtonStyle.Secondary);
-    }
+    /// <summary>The back button of a page, which the back key presses too.</summary>
+    private static void Back(SceneObject card, Back_Click back) =>
+        BackWays.Add(card.Parent!, Ui.Button(card, "Back", "BACK", 0, Ui.Bottom(card, 50), 190, 56, back.Click_Button_Back_0,
+            nameof(Back_Click.Click_Button_Back_0), 24, ButtonStyle.Secondary));
 
     private static void Question(SceneObject card, string line, float y = 10) =>
         Ui.Text(card, "Question", line, 0, y, 470, 34, 22, Palette.TextDim);
@@ -95,16 +93,16 @@ internal static partial class LobbyContent
     private static void BuildQuit(SceneObject card, Back_Click back)
     {
         Question(card, "Your progress is saved.");
-        YesNo(card, back.Click_Button_Yes_Quit, nameof(Back_Click.Click_Button_Yes_Quit),
-            back.Click_Button_No_Quit, nameof(Back_Click.Click_Button_No_Quit), "QUIT", "STAY");
+        BackWays.Add(card.Parent!, YesNo(card, back.Click_Button_Yes_Quit, nameof(Back_Click.Click_Button_Yes_Quit),
+            back.Click_Button_No_Quit, nameof(Back_Click.Click_Button_No_Quit), "QUIT", "STAY"));
     }
 
     private static void BuildGiveUp(SceneObject card, Back_Click back)
     {
         Question(card, "The run ends here, with no reward.", 34);
         Ui.Text(card, "Note", "Money, score and exp of this run are lost.", 0, 0, 470, 30, 18, Palette.TextDim);
-        YesNo(card, back.Click_Button_Yes_Give_Up, nameof(Back_Click.Click_Button_Yes_Give_Up),
-            back.Click_Button_No_Give_Up, nameof(Back_Click.Click_Button_No_Give_Up), "GIVE UP", "FIGHT ON");
+        BackWays.Add(card.Parent!, YesNo(card, back.Click_Button_Yes_Give_Up, nameof(Back_Click.Click_Button_Yes_Give_Up),
+            back.Click_Button_No_Give_Up, nameof(Back_Click.Click_Button_No_Give_Up), "GIVE UP", "FIGHT ON"));
     }
 
     /// <summary>
@@ -133,8 +131,8 @@ internal static partial class LobbyContent
             After = Ui.Text(card, "After", "", 80, -32, 280, 26, 17, Palette.TextDim, TextAlign.Left),
         });
         var yesNo = screen.GetComponent<YesNo_Click>()!;
-        YesNo(card, yesNo.Click_Button_Yes, nameof(YesNo_Click.Click_Button_Yes), yesNo.Click_Button_No,
-            nameof(YesNo_Click.Click_Button_No), "BUY", "CANCEL");
+        BackWays.Add(screen, YesNo(card, yesNo.Click_Button_Yes, nameof(YesNo_Click.Click_Button_Yes), yesNo.Click_Button_No,
+            nameof(YesNo_Click.Click_Button_No), "BUY", "CANCEL"));
     }
 
     /// <summary>
@@ -167,7 +165,7 @@ internal static partial class LobbyContent
         end.rank_up = Mark(card, "Rank Up", "RANK UP!", 212, -78, Palette.Exp);
         main.Text_obj[TextSlot.BoostNotice] = Ui.Text(card, "Boost Notice", "", 0, -128, 560, 30, 21, Palette.Good);
         main.Text_obj[TextSlot.BoostNotice].Owner.SetActive(false);
-        Ui.Button(card, "Exit", "EXIT", 0, CardBottom(card) + 52, 240, 62, back.Click_Button_End_Exit,
+        Ui.Button(card, "Exit", "EXIT", 0, Ui.Bottom(card, 52), 240, 62, back.Click_Button_End_Exit,
             nameof(Back_Click.Click_Button_End_Exit), 28);
         return end;
     }
@@ -242,10 +240,10 @@ internal static partial class LobbyContent
         }
         main.Is_ConsumCheck = ticks;
         Ui.Text(card, "Hint", "Tap the items to use in this run, then start", 0, -100, 640, 30, 20, Palette.TextDim);
-        float y = CardBottom(card) + 58;
-        Ui.Button(card, "Back", "BACK", -150, y, 220, 62, back.Click_Button_Back_2, nameof(Back_Click.Click_Button_Back_2), 26,
-            ButtonStyle.Secondary);
-        Ui.Button(card, "Start", "START", 150, y, 220, 62, modes.Click_Button_Start_Normal,
+        var row = UiStack.Row(2, 300, y: Ui.Bottom(card, 58));
+        BackWays.Add(card.Parent!, Ui.Button(card, "Back", "BACK", row.XOf(0), row.Y, 220, 62, back.Click_Button_Back_2,
+            nameof(Back_Click.Click_Button_Back_2), 26, ButtonStyle.Secondary));
+        Ui.Button(card, "Start", "START", row.XOf(1), row.Y, 220, 62, modes.Click_Button_Start_Normal,
             nameof(Mode_Click.Click_Button_Start_Normal), 30);
         main.NoMoney[RefusalSlot.ItemSelectMoney] = Refusal(card, "No Money Items", 0, -100, "Not enough money", Icon.Coin);
     }

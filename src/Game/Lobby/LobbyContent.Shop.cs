@@ -67,12 +67,12 @@ internal static partial class LobbyContent
         BuildUpgradePage(pages[ShopTab.Upgrades], main, canvas);
         BuildCoinPage(pages[ShopTab.Coins], main);
 
-        float bottom = CardBottom(card);
-        Ui.Button(card, "Back", "BACK", -420, bottom + 44, 190, 56, back.Click_Button_Back_1, nameof(Back_Click.Click_Button_Back_1), 24,
-            ButtonStyle.Secondary);
+        BackWays.Add(card.Parent!, Ui.Button(card, "Back", "BACK", -420, Ui.Bottom(card, 44), 190, 56, back.Click_Button_Back_1,
+            nameof(Back_Click.Click_Button_Back_1), 24, ButtonStyle.Secondary));
         // Over the middle of the page, where the player's eyes are when a purchase is refused.
         main.NoMoney[RefusalSlot.ShopMoney] = Refusal(card, "No Money", 0, PageY, "Not enough money", Icon.Coin);
         main.NoMoney[RefusalSlot.Rank] = Refusal(card, "Rank Too Low", 0, PageY, "Your rank is too low for this mask", Icon.Star);
+        main.NoMoney[RefusalSlot.ShopFull] = Refusal(card, "Holding Most", 0, PageY, "You hold as many as you can", Icon.Bag);
     }
 
     private static void BuildMaskPage(SceneObject page, Main main)

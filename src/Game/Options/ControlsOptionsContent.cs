@@ -26,12 +26,12 @@ internal static class ControlsOptionsContent
         var status = Ui.Text(list, "Status", "", 0, 196, 1000, 30, 21, Palette.TextDim);
         status.Owner.AddComponent<Key_Status>();
         int count = KeyGuide.Meanings.Count, perColumn = (count + 1) / 2;
+        var columns = UiStack.Row(2, 524);
+        var lines = UiStack.Down(142, RowStep);
         for (int i = 0; i < count; i++)
         {
             var action = KeyGuide.Meanings[i].Action;
-            float x = i < perColumn ? -262 : 262;
-            float y = 142 - (i % perColumn) * RowStep;
-            var row = Ui.Element(list, "Key Row " + (i + 1), x, y, RowWidth, RowHeight);
+            var row = Ui.Element(list, "Key Row " + (i + 1), columns.XOf(i / perColumn), lines.YOf(i % perColumn), RowWidth, RowHeight);
             var pick = row.AddComponent(new Key_Row(action));
             row.AddComponent(new Button(pick.Click, Key_Row.HandlerFor(action)));
             row.AddComponent<KeyRowArt>();
@@ -39,7 +39,7 @@ internal static class ControlsOptionsContent
         Ui.Text(list, "Pad", "PAD: stick or d-pad, A jump and confirm, X guard, Y second finger, B back, Start pause", 0, -180, 1000, 24, 17,
             Palette.TextDim);
         Ui.Button(list, "Reset Keys", "RESET KEYS", -135, -234, 240, 52, () => ResetKeys(list.Scene), Key_List.ResetHandler, 24, ButtonStyle.Secondary);
-        Ui.Button(list, "Close Keys", "CLOSE", 135, -234, 240, 52, close, Key_List.CloseHandler, 24);
+        BackWays.Add(list, Ui.Button(list, "Close Keys", "CLOSE", 135, -234, 240, 52, close, Key_List.CloseHandler, 24));
         return list;
     }
 

@@ -18,14 +18,14 @@ public sealed class Option_Click : Component
     {
         SetSources(true);
         Show(sound_img[1]);
-        Scene.Prefs.SetInt("mute", 1);
+        Scene.Prefs.SetInt(SavedLimits.Mute.Key, 1);
     }
 
     public void Mute_Off()
     {
         SetSources(false);
         Show(sound_img[0]);
-        Scene.Prefs.SetInt("mute", 0);
+        Scene.Prefs.SetInt(SavedLimits.Mute.Key, 0);
     }
 
     /// <summary>Muting is silent; unmuting clicks, so the player hears that sound is back.</summary>

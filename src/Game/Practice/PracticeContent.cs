@@ -20,9 +20,10 @@ internal static class PracticeContent
         Ui.Text(panel, "Title", "PRACTICE", 0, top - 30, 230, 34, 26, Palette.AccentHot);
         Ui.Text(panel, "Hint", "every move, once", 0, top - 58, 230, 22, 15, Palette.TextDim);
         room.Ticks = new SceneObject[rows.Count];
+        var lines = UiStack.Down(top - 92, RowHeight);
         for (int i = 0; i < rows.Count; i++)
         {
-            float y = top - 92 - i * RowHeight;
+            float y = lines.YOf(i);
             Ui.Text(panel, "Row " + (i + 1), MoveNames.Of(rows[i].Move), 12, y, 190, RowHeight, 17, align: TextAlign.Left);
             Ui.Element(panel, "Box " + (i + 1), -100, y, 18, 18).AddComponent(new PanelArt
             {
@@ -35,8 +36,9 @@ internal static class PracticeContent
             room.Ticks[i] = Ui.Icon(panel, "Tick " + (i + 1), Icon.Tick, -100, y, 24);
             room.Ticks[i].SetActive(false);
         }
-        Ui.Button(panel, "Leave", "LEAVE", 0, -top + 36, 170, 48, room.Click_Button_Leave_Practice,
-            nameof(Practice_Room.Click_Button_Leave_Practice), 22, ButtonStyle.Secondary);
+        // The room has no dialog of its own: the back key leaves it.
+        BackWays.Add(panel, Ui.Button(panel, "Leave", "LEAVE", 0, -top + 36, 170, 48, room.Click_Button_Leave_Practice,
+            nameof(Practice_Room.Click_Button_Leave_Practice), 22, ButtonStyle.Secondary));
         return room;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Common;
 using ArenaBrawl.Game.Hero;
-using ArenaBrawl.Game.Services;
 using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Game.Run;
@@ -115,8 +114,7 @@ public sealed partial class Main
                 time.TimeScale = 0;
             }
         }
-        // The service's screens take the back key for themselves, as an app over the game would.
-        else if (back && !ServiceScreen.HoldsBackKey(Scene) && !BackOutOfTopScreen() && IsShown(Panel.LobbyBar))
+        else if (back && !BackOutOfTopScreen() && IsShown(Panel.LobbyBar))
         {
             Layer_Panel[Panel.QuitDialog].SetActive(true);
         }

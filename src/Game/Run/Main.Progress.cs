@@ -54,7 +54,7 @@ public sealed partial class Main
         set
         {
             _AdTime = Math.Max(value, 0f);
-            Prefs.SetFloat("AdTime", _AdTime);
+            Prefs.SetFloat(SavedLimits.AdTime.Key, _AdTime);
             if (!adTimer.Owner.ActiveSelf && _AdTime > 0) adTimer.Owner.SetActive(true);
             else if (adTimer.Owner.ActiveSelf && _AdTime <= 0) adTimer.Owner.SetActive(false);
             int minutes = (int)MathF.Floor(_AdTime / 60f);
@@ -78,7 +78,7 @@ public sealed partial class Main
             }
             _money = value;
             Text_obj[TextSlot.Money].Text = value + "$";
-            Prefs.SetInt("money", value);
+            Prefs.SetInt(SavedLimits.Money.Key, value);
         }
     }
 
@@ -90,7 +90,7 @@ public sealed partial class Main
             _heart = value;
             Text_obj[TextSlot.Hearts].Text = "x" + value;
             Text_obj[TextSlot.HeartsSecond].Text = "x" + value;
-            Prefs.SetInt("heart", value);
+            Prefs.SetInt(SavedLimits.Heart.Key, value);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed partial class Main
             _damage_Up_Count = value;
             ShowUpgrade(Text_obj[TextSlot.DamageLevel], Text_obj[TextSlot.DamagePrice], value);
             Player_Manager.In(Scene).RecomputeDamage();
-            Prefs.SetInt("damage_Up_Count", value);
+            Prefs.SetInt(SavedLimits.DamageUpCount.Key, value);
         }
     }
 
@@ -114,7 +114,7 @@ public sealed partial class Main
             _hp_Up_Count = value;
             ShowUpgrade(Text_obj[TextSlot.HpLevel], Text_obj[TextSlot.HpPrice], value);
             Player_Manager.In(Scene).RecomputeMaxHp();
-            Prefs.SetInt("hp_Up_Count", value);
+            Prefs.SetInt(SavedLimits.HpUpCount.Key, value);
         }
     }
 
@@ -142,7 +142,7 @@ public sealed partial class Main
             _best_score = value;
             ShowNumber(Text_obj[TextSlot.Best], "Best : ", value);
             ShowNumber(Text_obj[TextSlot.NormalRecord], "Normal Mode : ", value);
-            Prefs.SetInt("best_score", value);
+            Prefs.SetInt(SavedLimits.BestScore.Key, value);
         }
     }
 
@@ -154,7 +154,7 @@ public sealed partial class Main
             _hard_best_score = value;
             ShowNumber(Text_obj[TextSlot.Best], "Best : ", value);
             ShowNumber(Text_obj[TextSlot.HardRecord], "Hard Mode : ", value);
-            Prefs.SetInt("hard_best_score", value);
+            Prefs.SetInt(SavedLimits.HardBestScore.Key, value);
         }
     }
 
@@ -184,7 +184,7 @@ public sealed partial class Main
             _stage = value;
             Text_obj[TextSlot.Stage].Text = "Stage " + value;
             Text_obj[TextSlot.MirrorRecord].Text = "Mirror Mode : " + value;
-            Prefs.SetInt("stage", value);
+            Prefs.SetInt(SavedLimits.Stage.Key, value);
         }
     }
 
@@ -204,7 +204,7 @@ public sealed partial class Main
         set
         {
             _experience = value;
-            Prefs.SetInt("experience", value);
+            Prefs.SetInt(SavedLimits.Experience.Key, value);
             while (_experience >= Requirement(rank))
             {
                 rank = rank + 1;
@@ -237,7 +237,7 @@ public sealed partial class Main
         set
         {
             _wear = value;
-            Prefs.SetInt("wear", value);
+            Prefs.SetInt(SavedLimits.Wear.Key, value);
             Now_Wear_Show.SetActive(true);
             var pictures = Layer_Panel[Panel.PurchaseDialog].GetComponent<Buy_Item_Check>()!.mask_image;
             if (value >= 0 && value < pictures.Length)
@@ -253,7 +253,7 @@ public sealed partial class Main
             }
             int owned = 0;
             for (int i = 1; i <= 9; i++)
-                if (Prefs.HasKey("mask" + i) && Prefs.GetInt("mask" + i) == 1) owned++;
+                if (SavedLimits.Mask(i).ReadInt(Prefs) == 1) owned++;
             if (owned == 8) GPGSHelper.In(Scene)?.unlock_achieve(GPGSHelper.Achievement_Mask_Collect, 100.0);
         }
     }
@@ -271,7 +271,7 @@ public sealed partial class Main
     private void SetMask(int index, ref int field, int value)
     {
         field = value;
-        Prefs.SetInt("mask" + index, value);
+        Prefs.SetInt(SavedLimits.Mask(index).Key, value);
         var list = Shop_Panel[0].GetComponent<MaskList>()!;
         list.mask_buttons[index - 1].GetComponent<Mask_Click>()!.locked.SetActive(value != 1);
     }
@@ -282,7 +282,7 @@ public sealed partial class Main
         set
         {
             _healingherb = value;
-            Prefs.SetInt("healingherb", value);
+            Prefs.SetInt(SavedLimits.HealingHerb.Key, value);
             Text_obj[TextSlot.HealingHerbs].Text = "holding : " + value;
             Text_obj[TextSlot.HealingHerbsSecond].Text = "holding : " + value;
         }
@@ -294,7 +294,7 @@ public sealed partial class Main
         set
         {
             _coinboost = value;
-            Prefs.SetInt("coinboost", value);
+            Prefs.SetInt(SavedLimits.CoinBoost.Key, value);
             Text_obj[TextSlot.CoinBoosts].Text = "holding : " + value;
             Text_obj[TextSlot.CoinBoostsSecond].Text = "holding : " + value;
         }
@@ -306,7 +306,7 @@ public sealed partial class Main
         set
         {
             _scoreboost = value;
-            Prefs.SetInt("scoreboost", value);
+            Prefs.SetInt(SavedLimits.ScoreBoost.Key, value);
             Text_obj[TextSlot.ScoreBoosts].Text = "holding : " + value;
             Text_obj[TextSlot.ScoreBoostsSecond].Text = "holding : " + value;
         }

@@ -28,42 +28,42 @@ public sealed partial class Main
         Tempor_Wait = true;
 
         var muteToggle = Mute_Button.GetComponent<Option_Click>()!;
-        if (Prefs.HasKey("mute") && Prefs.GetInt("mute") == 1) muteToggle.Mute_On();
+        if (SavedLimits.Mute.ReadInt(Prefs) == 1) muteToggle.Mute_On();
         else muteToggle.Mute_Off();
 
-        money = Load("money", 300);
-        heart = Load("heart", 1);
-        damage_Up_Count = Load("damage_Up_Count", 0);
-        hp_Up_Count = Load("hp_Up_Count", 0);
-        best_score = Load("best_score", 0);
-        hard_best_score = Load("hard_best_score", 0);
-        stage = Load("stage", 0);
+        money = SavedLimits.Money.ReadInt(Prefs);
+        heart = SavedLimits.Heart.ReadInt(Prefs);
+        damage_Up_Count = SavedLimits.DamageUpCount.ReadInt(Prefs);
+        hp_Up_Count = SavedLimits.HpUpCount.ReadInt(Prefs);
+        best_score = SavedLimits.BestScore.ReadInt(Prefs);
+        hard_best_score = SavedLimits.HardBestScore.ReadInt(Prefs);
+        stage = SavedLimits.Stage.ReadInt(Prefs);
 
-        AdTime = Prefs.HasKey("AdTime") ? Prefs.GetFloat("AdTime") : 0f;
-        if (Prefs.HasKey("Play_End_Time"))
+        AdTime = SavedLimits.AdTime.ReadFloat(Prefs);
+        if (Prefs.HasKey(SavedLimits.PlayEndTime.Key))
         {
-            int elapsed = unchecked(NowInWholeSeconds() - Prefs.GetInt("Play_End_Time"));
+            int elapsed = unchecked(NowInWholeSeconds() - SavedLimits.PlayEndTime.ReadInt(Prefs));
             AdTime = AdTime - elapsed;
         }
 
-        experience = Load("experience", 0);
-        wear = Load("wear", 0);
-        mask1 = Load("mask1", 0);
-        mask2 = Load("mask2", 0);
-        mask3 = Load("mask3", 0);
-        mask4 = Load("mask4", 0);
-        mask5 = Load("mask5", 0);
-        mask6 = Load("mask6", 0);
-        mask7 = Load("mask7", 0);
-        mask8 = Load("mask8", 0);
-        mask9 = Load("mask9", 0);
-        healingherb = Load("healingherb", 0);
-        coinboost = Load("coinboost", 0);
-        scoreboost = Load("scoreboost", 0);
+        experience = SavedLimits.Experience.ReadInt(Prefs);
+        wear = SavedLimits.Wear.ReadInt(Prefs);
+        mask1 = SavedLimits.Mask(1).ReadInt(Prefs);
+        mask2 = SavedLimits.Mask(2).ReadInt(Prefs);
+        mask3 = SavedLimits.Mask(3).ReadInt(Prefs);
+        mask4 = SavedLimits.Mask(4).ReadInt(Prefs);
+        mask5 = SavedLimits.Mask(5).ReadInt(Prefs);
+        mask6 = SavedLimits.Mask(6).ReadInt(Prefs);
+        mask7 = SavedLimits.Mask(7).ReadInt(Prefs);
+        mask8 = SavedLimits.Mask(8).ReadInt(Prefs);
+        mask9 = SavedLimits.Mask(9).ReadInt(Prefs);
+        healingherb = SavedLimits.HealingHerb.ReadInt(Prefs);
+        coinboost = SavedLimits.CoinBoost.ReadInt(Prefs);
+        scoreboost = SavedLimits.ScoreBoost.ReadInt(Prefs);
 
-        if (Prefs.HasKey("Is_Review"))
+        if (Prefs.HasKey(SavedLimits.IsReview.Key))
         {
-            Is_Review = Prefs.GetInt("Is_Review");
+            Is_Review = SavedLimits.IsReview.ReadInt(Prefs);
             Review_Obj.SetActive(false);
         }
         else
@@ -81,7 +81,7 @@ public sealed partial class Main
 
     public override void Start() => StartRoutine(Log_In());
 
-    public override void OnApplicationQuit() => Prefs.SetInt("Play_End_Time", NowInWholeSeconds());
+    public override void OnApplicationQuit() => Prefs.SetInt(SavedLimits.PlayEndTime.Key, NowInWholeSeconds());
 
     /// <summary>Holds the main menu for a second after start-up, then signs the player in.</summary>
     public IEnumerator<Wait> Log_In()
@@ -91,8 +91,6 @@ public sealed partial class Main
         Tempor_Wait = false;
         GPGSHelper.In(Scene)?.Sign_In();
     }
-
-    private int Load(string key, int fallback) => Prefs.HasKey(key) ? Prefs.GetInt(key) : fallback;
 
     /// <summary>The local clock in whole seconds, cut to 32 bits by dropping the high bits.</summary>
     private int NowInWholeSeconds() => unchecked((int)(Scene.Platform.LocalTicks / 10_000_000L));

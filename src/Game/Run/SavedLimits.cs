@@ -1,49 +1,51 @@
-using System.Globalization;
-
 namespace ArenaBrawl.Game.Run;
 
 /// <summary>
-/// What play can put under each saved key: its type and the values it can reach. An imported save is held
-/// to this, so it never brings the game into a state no run could; keys not listed here are not checked.
+/// Every value the game saves, one row each: its key, type, the values play can reach and the default of a
+/// new player. The game reads each value back through its row (held to the range, so a value edited by hand
+/// or forged never brings the game into a state no run could), an imported save is checked against it, and
+/// an export writes each value as the game would read it, so every export can be imported again.
 /// </summary>
 public static class SavedLimits
 {
-    private const long Top = int.MaxValue;
+    private const int Top = int.MaxValue;
+    private const string Count = "a whole number from 0";
 
-    private static readonly Dictionary<string, (bool Float, double Min, double Max, string Meaning)> Limits = Build();
+    public static readonly SavedLimit Mute = SavedLimit.Switch("mute");
+    public static readonly SavedLimit Money = SavedLimit.Int("money", 0, Top, 300, Count);
+    public static readonly SavedLimit Heart = SavedLimit.Int("heart", 0, Top, 1, Count);
+    public static readonly SavedLimit DamageUpCount = UpgradeCount("damage_Up_Count");
+    public static readonly SavedLimit HpUpCount = UpgradeCount("hp_Up_Count");
+    public static readonly SavedLimit BestScore = SavedLimit.Int("best_score", 0, Top, 0, Count);
+    public static readonly SavedLimit HardBestScore = SavedLimit.Int("hard_best_score", 0, Top, 0, Count);
+    public static readonly SavedLimit Stage = SavedLimit.Int("stage", 0, Top, 0, Count);
+    public static readonly SavedLimit AdTime = SavedLimit.Float("AdTime", 0, float.MaxValue, 0, "a number of seconds from 0");
+    public static readonly SavedLimit PlayEndTime = SavedLimit.Int("Play_End_Time", int.MinValue, int.MaxValue, 0, "a whole number");
+    public static readonly SavedLimit Experience = SavedLimit.Int("experience", 0, Top, 0, Count);
+    public static readonly SavedLimit Wear = SavedLimit.Int("wear", 0, 9, 0, "a mask from 0 to 9");
+    public static readonly SavedLimit HealingHerb = SavedLimit.Int("healingherb", 0, Top, 0, Count);
+    public static readonly SavedLimit CoinBoost = SavedLimit.Int("coinboost", 0, Top, 0, Count);
+    public static readonly SavedLimit ScoreBoost = SavedLimit.Int("scoreboost", 0, Top, 0, Count);
+    public static readonly SavedLimit IsReview = SavedLimit.Int("Is_Review", 100, 100, 0, "100 (the review reward taken)");
 
-    private static Dictionary<string, (bool, double, double, string)> Build()
-    {
-        var limits = new Dictionary<string, (bool, double, double, string)>(StringComparer.Ordinal)
-        {
-            ["mute"] = (false, 0, 1, "0 or 1"),
-            ["money"] = (false, 0, Top, "a whole number from 0"),
-            ["heart"] = (false, 0, Top, "a whole number from 0"),
-            ["damage_Up_Count"] = (false, 0, Main.up_limit, $"a level from 0 to {Main.up_limit}"),
-            ["hp_Up_Count"] = (false, 0, Main.up_limit, $"a level from 0 to {Main.up_limit}"),
-            ["best_score"] = (false, 0, Top, "a whole number from 0"),
-            ["hard_best_score"] = (false, 0, Top, "a whole number from 0"),
-            ["stage"] = (false, 0, Top, "a whole number from 0"),
-            ["AdTime"] = (true, 0, float.MaxValue, "a number of seconds from 0"),
-            ["Play_End_Time"] = (false, int.MinValue, int.MaxValue, "a whole number"),
-            ["experience"] = (false, 0, Top, "a whole number from 0"),
-            ["wear"] = (false, 0, 9, "a mask from 0 to 9"),
-            ["healingherb"] = (false, 0, Top, "a whole number from 0"),
-            ["coinboost"] = (false, 0, Top, "a whole number from 0"),
-            ["scoreboost"] = (false, 0, Top, "a whole number from 0"),
-            ["Is_Review"] = (false, 100, 100, "100 (the review reward taken)"),
-        };
-        for (int i = 1; i <= 9; i++) limits["mask" + i] = (false, 0, 1, "0 or 1");
-        return limits;
-    }
+    /// <summary>"mask1" to "mask9": 1 once the mask is bought.</summary>
+    private static readonly SavedLimit[] Masks =
+        Enumerable.Range(1, 9).Select(i => SavedLimit.Switch("mask" + i)).ToArray();
 
-    /// <summary>Why <paramref name="value"/> cannot be saved under <paramref name="key"/>, in a few words; null when it can.</summary>
-    public static string? Problem(string key, bool isFloat, double value)
-    {
-        if (!Limits.TryGetValue(key, out var limit)) return null;
-        if (limit.Float != isFloat)
-            return $"\"{key}\" is saved as {(limit.Float ? "a float" : "a whole number")}: put it under \"{(limit.Float ? "floats" : "ints")}\"";
-        if (value >= limit.Min && value <= limit.Max) return null;
-        return $"\"{key}\" is {value.ToString(CultureInfo.InvariantCulture)}, which play never saves (it must be {limit.Meaning})";
-    }
+    /// <summary>Every row, in the order the game reads them at start-up.</summary>
+    public static readonly IReadOnlyList<SavedLimit> All =
+    [
+        Mute, Money, Heart, DamageUpCount, HpUpCount, BestScore, HardBestScore, Stage, AdTime, PlayEndTime, Experience, Wear,
+        .. Masks, HealingHerb, CoinBoost, ScoreBoost, IsReview,
+    ];
+
+    private static readonly Dictionary<string, SavedLimit> ByKey = All.ToDictionary(limit => limit.Key, StringComparer.Ordinal);
+
+    /// <summary>Mask <paramref name="number"/>'s row, 1 to 9.</summary>
+    public static SavedLimit Mask(int number) => Masks[number - 1];
+
+    /// <summary>The row of <paramref name="key"/>; null for a key the game does not save.</summary>
+    public static SavedLimit? Of(string key) => ByKey.GetValueOrDefault(key);
+
+    private static SavedLimit UpgradeCount(string key) => SavedLimit.Int(key, 0, Main.up_limit, 0, $"a level from 0 to {Main.up_limit}");
 }

@@ -10,7 +10,7 @@ namespace ArenaBrawl.Game.Services;
 /// The game service's own two screens, drawn over the game from what the service keeps: the achievements,
 /// each locked or unlocked with its date, and the three leaderboards with this player's best entries. The
 /// service asks for them (<see cref="IGameServiceRecords.ScreenRequested"/>); back, or the back key, closes
-/// them. While one is up, and until the back key that closed it is let go, the back key is the screen's.
+/// them.
 /// </summary>
 public sealed class ServiceScreen : Component
 {
@@ -36,10 +36,6 @@ public sealed class ServiceScreen : Component
     public SceneObject[] Empty = [];
 
     private IGameServiceRecords? records;
-    private bool backHeld;
-
-    /// <summary>The back key belongs to a service screen of this scene right now.</summary>
-    public static bool HoldsBackKey(Scene scene) => scene.Single<ServiceScreen>() is { } screen && (screen.IsOpen || screen.backHeld);
 
     public bool IsOpen => Achievements_Screen.ActiveSelf || Leaderboards_Screen.ActiveSelf;
 
@@ -47,18 +43,6 @@ public sealed class ServiceScreen : Component
     {
         records = Scene.Services.Get<IGameServiceRecords>();
         if (records != null) records.ScreenRequested += Open;
-    }
-
-    public override void Update()
-    {
-        bool back = Scene.Platform.HasBackKey && Scene.Input.BackKey;
-        if (!back) backHeld = false;
-        else if (IsOpen)
-        {
-            Main.In(Scene).PlaySound(MainSound.Click);
-            Close();
-            backHeld = true;
-        }
     }
 
     public void Click_Button_Service_Back()

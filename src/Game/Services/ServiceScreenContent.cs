@@ -37,7 +37,7 @@ internal static class ServiceScreenContent
             Ui.Text(row, "Asks", info.Asks, -152, -13, 460, 22, 17, Palette.Text, TextAlign.Left);
             screen.Status[i] = Ui.Text(row, "Status", "", 300, 0, 300, 26, 19, Palette.TextDim, TextAlign.Right);
         }
-        Back(card, screen);
+        Back(window, card, screen);
     }
 
     private static void BuildLeaderboards(SceneObject group, ServiceScreen screen)
@@ -69,10 +69,11 @@ internal static class ServiceScreenContent
                 screen.Dates[b][i] = Ui.Text(column, "Date " + (i + 1), "", 85, y, 150, 30, 17, Palette.TextDim, TextAlign.Right);
             }
         }
-        Back(card, screen);
+        Back(window, card, screen);
     }
 
-    private static void Back(SceneObject card, ServiceScreen screen) =>
-        Ui.Button(card, "Back", "BACK", 0, -card.GetComponent<UiRect>()!.Size.Y * 0.5f + 46, 190, 56, screen.Click_Button_Service_Back,
-            nameof(ServiceScreen.Click_Button_Service_Back), 24, ButtonStyle.Secondary);
+    /// <summary>The screen's back button, which the back key presses too.</summary>
+    private static void Back(SceneObject window, SceneObject card, ServiceScreen screen) =>
+        BackWays.Add(window, Ui.Button(card, "Back", "BACK", 0, -card.GetComponent<UiRect>()!.Size.Y * 0.5f + 46, 190, 56,
+            screen.Click_Button_Service_Back, nameof(ServiceScreen.Click_Button_Service_Back), 24, ButtonStyle.Secondary));
 }

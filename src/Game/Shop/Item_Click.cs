@@ -32,10 +32,18 @@ public sealed class Item_Click : Component
         }
     }
 
-    /// <summary>Opens the purchase dialog for this item, or flashes refusal indicator <paramref name="num"/> when money is short.</summary>
+    /// <summary>
+    /// Opens the purchase dialog for this item; flashes the shop's "hold as many as you can" when no more fit, or
+    /// refusal indicator <paramref name="num"/> when money is short.
+    /// </summary>
     public void Consume_buy(int num)
     {
         var main = Main.In(Scene);
+        if (!YesNo_Click.CanGrant(main, item_name))
+        {
+            main.Refuse(RefusalSlot.ShopFull);
+            return;
+        }
         if (main.money < item_cost)
         {
             main.Refuse(num);

@@ -21,14 +21,12 @@ public sealed class Mask_Click : Component
     {
         var main = Main.In(Scene);
         main.PlaySound(MainSound.Click);
-        var prefs = Scene.Prefs;
-        int owned = prefs.HasKey(item_name) ? prefs.GetInt(item_name) : 0;
+        int owned = SavedLimits.Of(item_name)!.ReadInt(Scene.Prefs);
         if (owned == 1)
         {
             main.wear = main.wear == item_num ? 0 : item_num;
             return;
         }
-        if (owned != 0) return;
         if (main.rank < require_rank)
         {
             main.Refuse(RefusalSlot.Rank);

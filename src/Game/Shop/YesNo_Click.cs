@@ -8,27 +8,42 @@ namespace ArenaBrawl.Game.Shop;
 public sealed class YesNo_Click : Component
 {
     /// <summary>
-    /// What each purchase id grants; counts are held at the top of the int range rather than wrap. A new
-    /// mask is put on before it is recorded as owned.
+    /// What each purchase id grants, and whether it can: a count already at the top of its saved range takes no
+    /// more, and a mask owned is not sold again. A new mask is put on before it is recorded as owned.
     /// </summary>
-    private static readonly Dictionary<string, Action<Main>> Grants = new()
+    private static readonly Dictionary<string, (Func<Main, bool> CanGrant, Action<Main> Grant)> Grants = new()
     {
-        [PurchaseId.Heart1] = m => m.heart = Main.AddSaturated(m.heart, 1),
-        [PurchaseId.Heart2] = m => m.heart = Main.AddSaturated(m.heart, 6),
-        [PurchaseId.Heart3] = m => m.heart = Main.AddSaturated(m.heart, 28),
-        [PurchaseId.HealingHerb] = m => m.healingherb = Main.AddSaturated(m.healingherb, 1),
-        [PurchaseId.ScoreBoost] = m => m.scoreboost = Main.AddSaturated(m.scoreboost, 1),
-        [PurchaseId.CoinBoost] = m => m.coinboost = Main.AddSaturated(m.coinboost, 1),
-        [PurchaseId.Mask(1)] = m => { m.wear = 1; m.mask1 = 1; },
-        [PurchaseId.Mask(2)] = m => { m.wear = 2; m.mask2 = 1; },
-        [PurchaseId.Mask(3)] = m => { m.wear = 3; m.mask3 = 1; },
-        [PurchaseId.Mask(4)] = m => { m.wear = 4; m.mask4 = 1; },
-        [PurchaseId.Mask(5)] = m => { m.wear = 5; m.mask5 = 1; },
-        [PurchaseId.Mask(6)] = m => { m.wear = 6; m.mask6 = 1; },
-        [PurchaseId.Mask(7)] = m => { m.wear = 7; m.mask7 = 1; },
-        [PurchaseId.Mask(8)] = m => { m.wear = 8; m.mask8 = 1; },
-        [PurchaseId.Mask(9)] = m => { m.wear = 9; m.mask9 = 1; },
+        [PurchaseId.Heart1] = Adds(SavedLimits.Heart, 1, m => m.heart, (m, v) => m.heart = v),
+        [PurchaseId.Heart2] = Adds(SavedLimits.Heart, 6, m => m.heart, (m, v) => m.heart = v),
+        [PurchaseId.Heart3] = Adds(SavedLimits.Heart, 28, m => m.heart, (m, v) => m.heart = v),
+        [PurchaseId.HealingHerb] = Adds(SavedLimits.HealingHerb, 1, m => m.healingherb, (m, v) => m.healingherb = v),
+        [PurchaseId.ScoreBoost] = Adds(SavedLimits.ScoreBoost, 1, m => m.scoreboost, (m, v) => m.scoreboost = v),
+        [PurchaseId.CoinBoost] = Adds(SavedLimits.CoinBoost, 1, m => m.coinboost, (m, v) => m.coinboost = v),
+        [PurchaseId.Mask(1)] = Puts(1, m => m.mask1 = 1),
+        [PurchaseId.Mask(2)] = Puts(2, m => m.mask2 = 1),
+        [PurchaseId.Mask(3)] = Puts(3, m => m.mask3 = 1),
+        [PurchaseId.Mask(4)] = Puts(4, m => m.mask4 = 1),
+        [PurchaseId.Mask(5)] = Puts(5, m => m.mask5 = 1),
+        [PurchaseId.Mask(6)] = Puts(6, m => m.mask6 = 1),
+        [PurchaseId.Mask(7)] = Puts(7, m => m.mask7 = 1),
+        [PurchaseId.Mask(8)] = Puts(8, m => m.mask8 = 1),
+        [PurchaseId.Mask(9)] = Puts(9, m => m.mask9 = 1),
     };
+
+    private static (Func<Main, bool>, Action<Main>) Adds(SavedLimit limit, int count, Func<Main, int> held, Action<Main, int> set) =>
+        (m => held(m) <= limit.Max - count, m => set(m, held(m) + count));
+
+    private static (Func<Main, bool>, Action<Main>) Puts(int mask, Action<Main> own) =>
+        (m => SavedLimits.Mask(mask).ReadInt(m.Scene.Prefs) != 1, m => PutOn(m, mask, own));
+
+    private static void PutOn(Main main, int mask, Action<Main> own)
+    {
+        main.wear = mask;
+        own(main);
+    }
+
+    /// <summary>Purchase <paramref name="id"/> is one the dialog can grant in full right now.</summary>
+    public static bool CanGrant(Main main, string id) => Grants.TryGetValue(id, out var grant) && grant.CanGrant(main);
 
     private Buy_Item_Check Pending => GetComponent<Buy_Item_Check>()!;
 
@@ -36,10 +51,10 @@ public sealed class YesNo_Click : Component
     {
         var main = Main.In(Scene);
         var pending = Pending;
-        // Nothing pending, no price, money short or an id the dialog cannot grant: the dialog stays open.
-        if (pending.item_id is not { } id || pending.cost <= 0 || main.money < pending.cost || !Grants.TryGetValue(id, out var grant)) return;
+        // Nothing pending, no price, money short or nothing the dialog can grant: the dialog stays open, the money kept.
+        if (pending.item_id is not { } id || pending.cost <= 0 || main.money < pending.cost || !CanGrant(main, id)) return;
         main.money -= pending.cost;
-        grant(main);
+        Grants[id].Grant(main);
         Click_Button_No();
     }
 

@@ -10,6 +10,8 @@ public static class RefusalSlot
     public const int ItemSelectMoney = 1;
     /// <summary>Rank too low for a mask.</summary>
     public const int Rank = 2;
+    /// <summary>An item bought in the shop while as many are held as a save can count.</summary>
+    public const int ShopFull = 3;
 
-    public const int Count = 3;
+    public const int Count = 4;
 }

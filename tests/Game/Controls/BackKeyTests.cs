@@ -1,3 +1,4 @@
+using ArenaBrawl.Game.Options;
 using ArenaBrawl.Game.Run;
 using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game.Shop;
@@ -46,6 +47,45 @@ public class BackKeyTests
         Assert.False(game.Shown(Panel.PurchaseDialog));
         Assert.True(game.Shown(Panel.Shop));
         Assert.Equal(money, game.Main.money);
+    }
+
+    [Fact]
+    public void A_purchase_opened_over_the_item_choice_is_the_topmost_screen_and_closes_first()
+    {
+        var game = new ShopKit(money: 100000, save: s => s.SetInt("healingherb", 1));
+        game.Click(nameof(Button_Manager.Click_Button_Start));
+        game.Click(nameof(Mode_Click.Click_Button_Mode_Normal));
+        game.Click("Pick_Coin_Boost");
+        Assert.True(game.DialogOpen);
+
+        game.Host.Back();
+        Assert.False(game.DialogOpen);
+        Assert.True(game.Shown(Panel.ItemSelect));
+
+        game.Host.Frames();
+        game.Host.Back();
+        Assert.False(game.Shown(Panel.ItemSelect));
+        Assert.Equal(100000, game.Main.money);
+    }
+
+    [Fact]
+    public void The_key_list_closes_back_to_the_options_card_and_the_next_press_closes_the_options()
+    {
+        var game = new MainTestKit().PastStartUp();
+        game.Click(nameof(Button_Manager.Click_Button_Option));
+        game.Click(nameof(Key_List.Click_Button_Keys));
+        var keys = game.Scene.FindFirst<Key_List>(shownOnly: false)!;
+        Assert.True(keys.IsOpen);
+
+        game.Host.Back();
+        Assert.False(keys.IsOpen);
+        Assert.True(game.Shown(Panel.Options));
+        Assert.NotNull(game.Scene.FindButton(nameof(Key_List.Click_Button_Keys)));
+
+        game.Host.Frames();
+        game.Host.Back();
+        Assert.False(game.Shown(Panel.Options));
+        Assert.False(game.Shown(Panel.QuitDialog));
     }
 
     [Fact]

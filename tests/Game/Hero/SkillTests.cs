@@ -182,7 +182,7 @@ public class SkillTests
         var world = new Vector2(icon.CanvasPosition.X, icon.CanvasPosition.Y) / 72f;
         Assert.True(world.X > 7.4f && world.Y > 3.4f);
 
-        arena.Host.TapAt(world);
+        arena.TapButton(nameof(Skill_Click.Button_Click_Skill));
         Assert.True(arena.Hero.Skill_On);
         Assert.Equal("Basic", arena.State);
         Assert.False(Control_Point.NoInterrupt);
@@ -192,8 +192,7 @@ public class SkillTests
     public void A_touch_on_the_uncharged_button_throws_no_punch_either()
     {
         var arena = new HeroArena();
-        var icon = arena.Main.Skill_Icon.GetComponent<UiRect>()!;
-        arena.Host.TapAt(new Vector2(icon.CanvasPosition.X, icon.CanvasPosition.Y) / 72f);
+        arena.TapButton(nameof(Skill_Click.Button_Click_Skill));
         Assert.Equal("Basic", arena.State);
         Assert.False(arena.Hero.Skill_On);
     }

@@ -43,6 +43,27 @@ public class ReviewRewardTests
         if (!paid) Assert.True(game.Scene.FindButton(nameof(Event_Click.Click_Button_Review))!.Interactable);
     }
 
+    [Theory]
+    // money before the reward, money after it
+    [InlineData(0, Event_Click.ReviewReward)]
+    [InlineData(2_147_483_000, int.MaxValue)]
+    [InlineData(int.MaxValue - Event_Click.ReviewReward, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void The_reward_holds_money_at_the_top_of_its_range_instead_of_wrapping(int before, int after)
+    {
+        var prefs = new MemoryPrefs();
+        prefs.SetInt("money", before);
+        var game = AtEvent(new MainTestKit(prefs));
+
+        game.Click(nameof(Event_Click.Click_Button_Review));
+        game.Pages.Answer(OnlinePage);
+        game.Host.Frames();
+
+        Assert.True(Paid(game));
+        Assert.Equal(after, game.Main.money);
+        Assert.Equal(after, game.Prefs.GetInt("money"));
+    }
+
     [Fact]
     public void While_the_check_is_in_flight_the_game_runs_on_and_a_second_press_asks_nothing_more()
     {

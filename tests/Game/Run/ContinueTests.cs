@@ -144,9 +144,8 @@ public class ContinueTests
     public void Pressing_continue_on_the_screen_throws_no_punch()
     {
         var (run, _) = FallWithEnemiesAround();
-        var yes = run.Scene.FindButton(nameof(Continue_Click.Click_Button_Yes_Continue))!;
 
-        run.Host.TapAt(MainTestKit.CanvasToWorld(yes.Rect.CanvasPosition));
+        run.TapButton(nameof(Continue_Click.Click_Button_Yes_Continue));
         run.Host.Frames(2);
 
         Assert.True(run.Main.continued);

@@ -56,9 +56,8 @@ public class PauseAndBackTests
     public void The_pause_button_sits_where_touches_throw_no_move()
     {
         var run = new RunKit().StartNormal();
-        var pause = run.Scene.FindButton(PauseHandler)!;
 
-        run.Host.TapAt(MainTestKit.CanvasToWorld(pause.Rect.CanvasPosition));
+        run.TapButton(PauseHandler);
 
         Assert.Equal(0f, run.TimeScale);
         Assert.Equal("Basic", MainTestKit.StateOf(run.Hero.Player));

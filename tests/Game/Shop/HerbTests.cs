@@ -43,9 +43,8 @@ public class HerbTests
     {
         var run = RunWithHerb();
         run.Hero.hp = 180;
-        var at = run.Scene.FindButton(Herb)!.Rect.CanvasPosition;
 
-        run.Host.TapAt(MainTestKit.CanvasToWorld(at));
+        run.TapButton(Herb);
 
         Assert.Equal(200f, run.Hero.hp);
         Assert.Equal("HP : 200 / 200", run.Label(TextSlot.HeroHp));

@@ -133,8 +133,7 @@ public class ItemShopTests
         Assert.True(rich.DialogOpen);
         Assert.False(rich.Main.Is_CoinBoost);
         // The dialog is drawn above the item choice, so a real tap on its yes lands on it.
-        var yes = rich.Scene.FindButton(ShopKit.Yes)!.Rect.CanvasPosition;
-        rich.Host.TapAt(MainTestKit.CanvasToWorld(yes));
+        rich.TapButton(ShopKit.Yes);
         Assert.Equal(1, rich.Main.coinboost);
         Assert.True(rich.Shown(Panel.ItemSelect));
         rich.Click("Pick_Coin_Boost");

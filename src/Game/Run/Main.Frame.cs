@@ -84,7 +84,8 @@ public sealed partial class Main
 
         if (IsPlayOn)
         {
-            if (time.TimeScale > 0)
+            // A mirror result stands over the play panel: the run's clock stopped with the stage.
+            if (time.TimeScale > 0 && !IsMirrorResultShown)
             {
                 play_time += dt;
                 // The label changes once a second; writing it only then keeps the frame free of new strings.

@@ -102,7 +102,8 @@ internal static partial class LobbyContent
     private static void BuildGiveUp(SceneObject card, Back_Click back)
     {
         Question(card, "The run ends here, with no reward.", 34);
-        Ui.Text(card, "Note", "Money, score and exp of this run are lost.", 0, 0, 470, 30, 18, Palette.TextDim);
+        // A best score is saved as the score passes it, so a record set in this run stays.
+        Ui.Text(card, "Note", "Its money and exp are lost; a new best score stays.", 0, 0, 470, 30, 18, Palette.TextDim);
         YesNo(card, back.Click_Button_Yes_Give_Up, nameof(Back_Click.Click_Button_Yes_Give_Up),
             back.Click_Button_No_Give_Up, nameof(Back_Click.Click_Button_No_Give_Up), "GIVE UP", "FIGHT ON");
     }

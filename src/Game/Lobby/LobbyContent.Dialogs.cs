@@ -236,13 +236,13 @@ internal static partial class LobbyContent
             item.AddComponent(new StateWatch(() => Held(main, num) <= 0 ? 0 : main.Is_ConsumCheck[num].ActiveSelf ? 2 : 1, state =>
                 (status.Text, status.Color) = state switch
                 {
-                    0 => ("None held: tap to buy, " + ShopCatalog.Price(offer.Price), Palette.Gold),
-                    1 => ("Tap to use it in this run", Palette.TextDim),
+                    0 => ("None held: click to buy, " + ShopCatalog.Price(offer.Price), Palette.Gold),
+                    1 => ("Click to use it in this run", Palette.TextDim),
                     _ => ("Used in this run", Palette.Good),
                 }));
         }
         main.Is_ConsumCheck = ticks;
-        Ui.Text(card, "Hint", "Tap the items to use in this run, then start", 0, -100, 640, 30, 20, Palette.TextDim);
+        Ui.Text(card, "Hint", "Click the items to use in this run, then start", 0, -100, 640, 30, 20, Palette.TextDim);
         float y = CardBottom(card) + 58;
         Ui.Button(card, "Back", "BACK", -150, y, 220, 62, back.Click_Button_Back_2, nameof(Back_Click.Click_Button_Back_2), 26,
             ButtonStyle.Secondary);

@@ -29,12 +29,12 @@ public sealed class ManualPageArt : Visual
         "let go to charge: a gold ring round the hero",
         "shows the charge is ready.",
         "",
-        "The right mouse button is a second finger:",
-        "hold it on one side of the hero, let go of the",
-        "left on the other side for a double kick.",
+        "Hold the right mouse button on one side of",
+        "the hero and let go of the left on the other",
+        "side for a double kick.",
         "",
-        "Kills fill the skill gauge. Escape pauses a",
-        "run (give up) or asks to quit in the lobby.",
+        "Kills fill the skill gauge. In a run, Escape",
+        "offers to give up; in the lobby, to quit.",
     ];
 
     /// <summary>The zones of the map, each with its name, drawn over the standing hero.</summary>

@@ -85,7 +85,12 @@ public sealed class ManualPageArt : Visual
                 ly += LineHeight;
             }
             if (move.Keys.Length > 0)
-                s.Text("Keys: " + move.Keys, cx + 12, y + h - LineHeight - 8, LineSize, Palette.Exp * tint);
+            {
+                // Rebound keys can make the line long: it shrinks to keep clear of the card's border.
+                string keys = "Keys: " + move.Keys;
+                float size = MathF.Min(LineSize, LineSize * (cardW - 24) / s.MeasureText(keys, LineSize));
+                s.Text(keys, cx + 12, y + h - LineHeight - 8, size, Palette.Exp * tint);
+            }
         }
     }
 

@@ -137,7 +137,8 @@ public sealed partial class Main
         else if (touch.Phase == TouchPhase.Ended)
         {
             Rank_Bar[1].SetActive(false);
-            if (IsShown(Panel.Play))
+            // The ripple marks where a finger or the mouse let go; keys touch nowhere a player pointed.
+            if (IsShown(Panel.Play) && !input.FingersFromKeys)
             {
                 var ripple = Touch_Effect.GetComponent<UiRect>();
                 if (ripple != null) ripple.AnchoredPosition = WorldToCanvas(canvas, world);

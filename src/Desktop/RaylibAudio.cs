@@ -37,6 +37,7 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
     /// </summary>
     public void Open(Action<string> log) => opening = Task.Run(() =>
     {
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         bool ready = Raylib.IsAudioDeviceReady();
         if (ready) Raylib.AttachAudioMixedProcessor(&SoftLimit);

@@ -18,6 +18,8 @@ public sealed class DesktopWindowTest : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}; the program said:\n{run.Output}");
         Assert.True(File.Exists(picture), $"no picture at {picture}; the program said:\n{run.Output}");
+        // A machine without a sound card hears of it in the game's one line, not in the sound library's own.
+        Assert.DoesNotContain("ALSA lib", run.Output);
         var png = PngPixels.Read(picture);
         Assert.InRange(png.Width / (double)png.Height, 16 / 9.0 - 0.02, 16 / 9.0 + 0.02);
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Controls;
 using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Game.Slots;
+using ArenaBrawl.Tests.Game.Controls;
 
 namespace ArenaBrawl.Tests.Game;
 
@@ -183,6 +185,18 @@ public class FrameStepTests
         var at = ripple.GetComponent<UiRect>()!.AnchoredPosition;
         Assert.Equal(144f, at.X, 0.5f);
         Assert.Equal(-72f, at.Y, 0.5f);
+    }
+
+    [Fact]
+    public void A_move_played_by_keys_leaves_no_ripple()
+    {
+        var game = Playing();
+
+        KeyPlayer.Press(game.Host, ControlAction.Right);
+        game.Host.Frames();
+
+        Assert.Equal("Idle", MainTestKit.StateOf(game.Main.Touch_Effect));
+        Assert.Equal("Normal Att", MainTestKit.StateOf(game.Hero.Player));
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class InputSnapshot
     /// <summary>Some key was pressed this frame; the game takes no command from it, only that someone is there.</summary>
     public bool AnyKey { get; set; }
 
+    /// <summary>This frame's fingers were put down by keys or a pad: the rules judge them like any, but nothing marks where they touched.</summary>
+    public bool FingersFromKeys { get; set; }
+
     public Touch GetTouch(int index) => touches[index];
 
     public void Add(Touch touch) => touches.Add(touch);
@@ -32,6 +35,7 @@ public sealed class InputSnapshot
         BackKey = false;
         Pointer = null;
         AnyKey = false;
+        FingersFromKeys = false;
     }
 
     public void CopyFrom(InputSnapshot other)
@@ -41,5 +45,6 @@ public sealed class InputSnapshot
         BackKey = other.BackKey;
         Pointer = other.Pointer;
         AnyKey = other.AnyKey;
+        FingersFromKeys = other.FingersFromKeys;
     }
 }

@@ -48,7 +48,11 @@ public sealed class DeskControls
             menus.Clear();
             inPlay = play;
         }
-        if (play) fingers.Fill(scene, state);
+        if (play)
+        {
+            fingers.Fill(scene, state);
+            input.FingersFromKeys = input.TouchCount > 0;
+        }
         else menus.Fill(scene, state);
     }
 

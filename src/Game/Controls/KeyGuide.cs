@@ -37,7 +37,7 @@ public static class KeyGuide
         string Key(ControlAction a) => map.KeysOf(a).FirstOrDefault() ?? "?";
         return move switch
         {
-            GestureMove.NormalAtt or GestureMove.NormalAtt2 or GestureMove.NormalAtt3 => $"tap {side}, again and again",
+            GestureMove.NormalAtt or GestureMove.NormalAtt2 or GestureMove.NormalAtt3 => $"press {side}, again and again",
             GestureMove.Charge => $"hold {side}",
             GestureMove.Lift => $"{Key(ControlAction.Up)} + {side}",
             GestureMove.Thrust => $"{Key(ControlAction.Down)} + {side}",

@@ -13,6 +13,12 @@ public sealed class DamageNumbers
     private const float Life = 0.7f;
     private const float Rise = 1.1f;
 
+    /// <summary>A loss this soon after the last one adds to its number: a sweep or a glide striking frame after frame reads as one sum, not a pile.</summary>
+    private const float MergeWindow = 0.25f;
+
+    /// <summary>How long a number pops in before it settles.</summary>
+    private const float PopTime = 0.15f * Life;
+
     private struct Number
     {
         public Vector2 At;
@@ -32,6 +38,15 @@ public sealed class DamageNumbers
     {
         int value = (int)MathF.Round(amount);
         if (value <= 0) return;
+        if (count > 0 && numbers[count - 1].Age <= MergeWindow)
+        {
+            ref var last = ref numbers[count - 1];
+            last.Value = (int)Math.Min((long)last.Value + value, int.MaxValue);
+            last.Big |= big;
+            // It stays settled and lives on while the blows go on landing.
+            last.Age = MathF.Min(last.Age, PopTime);
+            return;
+        }
         if (count == MaxShown)
         {
             Array.Copy(numbers, 1, numbers, 0, MaxShown - 1);
@@ -68,7 +83,7 @@ public sealed class DamageNumbers
             var n = numbers[i];
             float t = n.Age / Life;
             // Pops in a little large, settles, then fades over its last third.
-            float pop = t < 0.15f ? 1.35f - t / 0.15f * 0.35f : 1f;
+            float pop = n.Age < PopTime ? 1.35f - n.Age / PopTime * 0.35f : 1f;
             float fade = t < 0.66f ? 1f : 1f - (t - 0.66f) / 0.34f;
             float size = (n.Big ? 30f : 22f) * pop;
             var p = ctx.WorldToDrawing(new Vector3(n.At.X + n.Drift * t, n.At.Y + Rise * (1 - (1 - t) * (1 - t)), 0));

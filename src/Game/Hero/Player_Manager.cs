@@ -177,15 +177,15 @@ public sealed class Player_Manager : Component
     // ceiling, leaves it be), and then into its own buffer, with no new string.
     private void ShowHp(Main main)
     {
-        float shown = _hp > 0 ? _hp : 0;
-        if (shown == hpShown && _Max_hp == maxHpShown) return;
+        float shown = HpShown(_hp), max = HpShown(_Max_hp);
+        if (shown == hpShown && max == maxHpShown) return;
         hpShown = shown;
-        maxHpShown = _Max_hp;
+        maxHpShown = max;
         var line = new TextLine(stackalloc char[64]);
         line.Add("HP : ");
-        line.Add(shown, "G7");
+        line.Add(shown, "0");
         line.Add(" / ");
-        line.Add(_Max_hp, "G7");
+        line.Add(max, "0");
         main.Text_obj[TextSlot.HeroHp].Write(line.Text);
     }
 
@@ -241,4 +241,10 @@ public sealed class Player_Manager : Component
 
     /// <summary>A float as the labels show it: up to 7 significant digits, no trailing zeros.</summary>
     public static string Show(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Hp as a bar's number reads it: whole, rounded up so a fighter with 0.4 left does not read 0, and never
+    /// under 0 (the blow that ends a run can take hp below it). The rules keep their fractions.
+    /// </summary>
+    public static float HpShown(float hp) => MathF.Max(0, MathF.Ceiling(hp));
 }

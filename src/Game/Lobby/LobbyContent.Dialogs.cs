@@ -100,7 +100,8 @@ internal static partial class LobbyContent
     private static void BuildGiveUp(SceneObject card, Back_Click back)
     {
         Question(card, "The run ends here, with no reward.", 34);
-        Ui.Text(card, "Note", "Money, score and exp of this run are lost.", 0, 0, 470, 30, 18, Palette.TextDim);
+        // A best score is saved as the score passes it, so a record set in this run stays.
+        Ui.Text(card, "Note", "Its money and exp are lost; a new best score stays.", 0, 0, 470, 30, 18, Palette.TextDim);
         BackWays.Add(card.Parent!, YesNo(card, back.Click_Button_Yes_Give_Up, nameof(Back_Click.Click_Button_Yes_Give_Up),
             back.Click_Button_No_Give_Up, nameof(Back_Click.Click_Button_No_Give_Up), "GIVE UP", "FIGHT ON"));
     }
@@ -233,13 +234,13 @@ internal static partial class LobbyContent
             item.AddComponent(new StateWatch(() => Held(main, num) <= 0 ? 0 : main.Is_ConsumCheck[num].ActiveSelf ? 2 : 1, state =>
                 (status.Text, status.Color) = state switch
                 {
-                    0 => ("None held: tap to buy, " + ShopCatalog.Price(offer.Price), Palette.Gold),
-                    1 => ("Tap to use it in this run", Palette.TextDim),
+                    0 => ("None held: click to buy, " + ShopCatalog.Price(offer.Price), Palette.Gold),
+                    1 => ("Click to use it in this run", Palette.TextDim),
                     _ => ("Used in this run", Palette.Good),
                 }));
         }
         main.Is_ConsumCheck = ticks;
-        Ui.Text(card, "Hint", "Tap the items to use in this run, then start", 0, -100, 640, 30, 20, Palette.TextDim);
+        Ui.Text(card, "Hint", "Click the items to use in this run, then start", 0, -100, 640, 30, 20, Palette.TextDim);
         var row = UiStack.Row(2, 300, y: Ui.Bottom(card, 58));
         BackWays.Add(card.Parent!, Ui.Button(card, "Back", "BACK", row.XOf(0), row.Y, 220, 62, back.Click_Button_Back_2,
             nameof(Back_Click.Click_Button_Back_2), 26, ButtonStyle.Secondary));

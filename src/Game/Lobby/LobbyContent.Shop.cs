@@ -90,7 +90,7 @@ internal static partial class LobbyContent
             wornName.Text = any ? ShopCatalog.MaskName(worn) : "NO MASK";
             wornBonus.Text = any ? ShopCatalog.MaskBonusText(worn) : "";
         }));
-        Ui.Text(wearing, "Hint", "Tap an owned mask\nto wear it, tap it\nagain to take it off", 0, -106, 180, 60, 14, Palette.TextDim);
+        Ui.Text(wearing, "Hint", "Click an owned mask\nto wear it, click it\nagain to take it off", 0, -106, 180, 60, 14, Palette.TextDim);
 
         var list = page.AddComponent<MaskList>();
         list.mask_buttons = new SceneObject[MaskArt.Count];

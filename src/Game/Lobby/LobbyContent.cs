@@ -101,9 +101,10 @@ internal static partial class LobbyContent
         Ui.Pill(bar, "Money Pill", -500, TopRowY, 240, 50);
         Ui.Icon(bar, "Coin", Icon.Coin, -595, TopRowY, 38);
         labels[TextSlot.Money] = Ui.Text(bar, "Money", "", -485, TopRowY, 180, 40, 28, Palette.Gold, TextAlign.Left);
-        var change = Ui.Text(bar, "Money Change", "", -480, TopRowY - 44, 220, 32, 26);
+        // The change rises toward the money but stops under its pill, so the amount stays readable.
+        var change = Ui.Text(bar, "Money Change", "", -480, TopRowY - 72, 220, 32, 26);
         change.Owner.AddComponent(new Animator(Controllers.Pop("Money Change", EffectState.ChangeValue, MoneyPopSeconds)));
-        change.Owner.AddComponent<PopTextMotion>();
+        change.Owner.AddComponent(new PopTextMotion { Rise = 24 });
         main.change_value = new[] { change };
 
         Ui.Pill(bar, "Heart Pill", -305, TopRowY, 130, 50);

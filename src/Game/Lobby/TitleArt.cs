@@ -15,7 +15,7 @@ public sealed class TitleArt : Visual
 
     public string Title { get; set; } = "ARENA BRAWL";
 
-    public string Motto { get; set; } = "TAP  ·  HOLD  ·  STRIKE";
+    public string Motto { get; set; } = "CLICK  ·  HOLD  ·  STRIKE";
 
     public float Size { get; set; } = 108;
 

@@ -29,12 +29,12 @@ public sealed class ManualPageArt : Visual
         "let go to charge: a gold ring round the hero",
         "shows the charge is ready.",
         "",
-        "The right mouse button is a second finger:",
-        "hold it on one side of the hero, let go of the",
-        "left on the other side for a double kick.",
+        "Hold the right mouse button on one side of",
+        "the hero and let go of the left on the other",
+        "side for a double kick.",
         "",
-        "Kills fill the skill gauge. Escape pauses a",
-        "run (give up) or asks to quit in the lobby.",
+        "Kills fill the skill gauge. In a run, Escape",
+        "offers to give up; in the lobby, to quit.",
     ];
 
     /// <summary>The zones of the map, each with its name, drawn over the standing hero.</summary>
@@ -85,7 +85,12 @@ public sealed class ManualPageArt : Visual
                 ly += LineHeight;
             }
             if (move.Keys.Length > 0)
-                s.Text("Keys: " + move.Keys, cx + 12, y + h - LineHeight - 8, LineSize, Palette.Exp * tint);
+            {
+                // Rebound keys can make the line long: it shrinks to keep clear of the card's border.
+                string keys = "Keys: " + move.Keys;
+                float size = MathF.Min(LineSize, LineSize * (cardW - 24) / s.MeasureText(keys, LineSize));
+                s.Text(keys, cx + 12, y + h - LineHeight - 8, size, Palette.Exp * tint);
+            }
         }
     }
 

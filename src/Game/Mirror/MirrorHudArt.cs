@@ -39,7 +39,7 @@ public sealed class MirrorHudArt : Visual
 
         s.FillRoundedRect(x, y, w, h, h / 2, Palette.PillFill);
         s.RoundedRectOutline(x, y, w, h, h / 2, 2, name.WithAlpha(0.8f));
-        string hp = Player_Manager.Show(MathF.Max(0, MathF.Ceiling(body.hp))) + " / " + Player_Manager.Show(body.Max_Hp);
+        string hp = Player_Manager.Show(Player_Manager.HpShown(body.hp)) + " / " + Player_Manager.Show(Player_Manager.HpShown(body.Max_Hp));
         s.Text("SHADOW", x + 20, y + 6, 18, name);
         float tw = s.MeasureText(hp, 18);
         s.Text(hp, x + w - 20 - tw, y + 6, 18, Palette.Text);

@@ -120,13 +120,22 @@ public sealed class MirrorManager : Component
     public override void Update()
     {
         var main = Main.In(Scene);
-        // Paused, or a dialog up: the opponent waits like the hero, and its guard pushes no one.
-        if (!main.IsRunLive || Scene.Time.TimeScale == 0 || Player_Manager.In(Scene).Skill_On || main.Is_GameOvering) return;
+        // A dialog up, the skill or a banner: the opponent waits like the hero.
+        if (!main.IsRunLive || Player_Manager.In(Scene).Skill_On || main.Is_GameOvering) return;
 
         if (other_base.hp <= 0 || other_base.Is_knock_back || other_base.Time_Jumping > 0 || other_base.Is_Hit)
         {
             move_foward_pos = Vector3.Zero;
             move_elbow_pos = Vector3.Zero;
+            return;
+        }
+
+        // Paused, time stands still: the opponent still decides (an idle one turns to face the hero), but
+        // nothing glides and its guard pushes no one.
+        if (Scene.Time.TimeScale == 0)
+        {
+            if (VectorMath.IsZero(move_elbow_pos) && VectorMath.IsZero(move_foward_pos) && !other_base.Is_Guarding && !other_base.Is_Attacking)
+                Decide();
             return;
         }
 

@@ -36,7 +36,7 @@ internal static class ControlsOptionsContent
             row.AddComponent(new Button(pick.Click, Key_Row.HandlerFor(action)));
             row.AddComponent<KeyRowArt>();
         }
-        Ui.Text(list, "Pad", "PAD: stick or d-pad, A jump and confirm, X guard, Y second finger, B back, Start pause", 0, -180, 1000, 24, 17,
+        Ui.Text(list, "Pad", "PAD: stick or d-pad, A jump and confirm, X guard, Y + a side double kick, B back, Start pause", 0, -180, 1000, 24, 17,
             Palette.TextDim);
         Ui.Button(list, "Reset Keys", "RESET KEYS", -135, -234, 240, 52, () => ResetKeys(list.Scene), Key_List.ResetHandler, 24, ButtonStyle.Secondary);
         BackWays.Add(list, Ui.Button(list, "Close Keys", "CLOSE", 135, -234, 240, 52, close, Key_List.CloseHandler, 24));

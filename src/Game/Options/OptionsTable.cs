@@ -16,7 +16,7 @@ internal static class OptionsTable
         new("SOUND", Icon.Sound, nameof(Option_Click.Click_Button_Mute), AttachSound),
         ComfortRows.Switch("SCREEN SHAKE", Icon.Flame, "Click_Button_Screen_Shake", o => o.ScreenShake, o => o with { ScreenShake = !o.ScreenShake }),
         ComfortRows.Switch("SOFT FLASHES", Icon.Star, "Click_Button_Reduced_Flashes", o => o.ReducedFlashes, o => o with { ReducedFlashes = !o.ReducedFlashes }),
-        ComfortRows.Switch("DAMAGE NUMBERS", Icon.Fist, "Click_Button_Damage_Numbers", o => o.DamageNumbers, o => o with { DamageNumbers = !o.DamageNumbers }),
+        ComfortRows.Switch("DAMAGE NUMBERS", Icon.Heart, "Click_Button_Damage_Numbers", o => o.DamageNumbers, o => o with { DamageNumbers = !o.DamageNumbers }),
         ControlsOptions.MovePreviewRow,
         ControlsOptions.KeysRow,
     ];

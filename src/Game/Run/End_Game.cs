@@ -78,9 +78,15 @@ public sealed class End_Game : Component
         }
 
         var service = GPGSHelper.Instance;
-        service?.post_leaderboard(GPGSHelper.Leaderboard_Hard, main.hard_best_score);
-        service?.post_leaderboard(GPGSHelper.Leaderboard_Normal, main.best_score);
+        PostRecord(service, GPGSHelper.Leaderboard_Hard, main.hard_best_score);
+        PostRecord(service, GPGSHelper.Leaderboard_Normal, main.best_score);
         if (main.best_score >= ScoreAchievementAt) service?.unlock_achieve(GPGSHelper.Achievement_Score_5000, 100);
+    }
+
+    // A mode never scored in has no record yet: a 0 posted for it would stand on its board as an entry.
+    private static void PostRecord(GPGSHelper? service, string board, int best)
+    {
+        if (best > 0) service?.post_leaderboard(board, best);
     }
 
     /// <summary>Puts the arena and the run back as the lobby expects them; the callers choose the panels.</summary>

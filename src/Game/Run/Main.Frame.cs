@@ -83,7 +83,8 @@ public sealed partial class Main
 
         if (IsPlayOn)
         {
-            if (time.TimeScale > 0)
+            // A mirror result stands over the play panel: the run's clock stopped with the stage.
+            if (time.TimeScale > 0 && !IsMirrorResultShown)
             {
                 play_time += dt;
                 // The label changes once a second; writing it only then keeps the frame free of new strings.
@@ -134,7 +135,8 @@ public sealed partial class Main
         else if (touch.Phase == TouchPhase.Ended)
         {
             Rank_Bar[1].SetActive(false);
-            if (IsShown(Panel.Play))
+            // The ripple marks where a finger or the mouse let go; keys touch nowhere a player pointed.
+            if (IsShown(Panel.Play) && !input.FingersFromKeys)
             {
                 var ripple = Touch_Effect.GetComponent<UiRect>();
                 if (ripple != null) ripple.AnchoredPosition = WorldToCanvas(canvas, world);

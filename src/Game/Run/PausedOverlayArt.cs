@@ -22,7 +22,7 @@ public sealed class PausedOverlayArt : Visual
         float cx = Canvas.Width * 0.5f, cy = Canvas.Height * 0.42f;
         TextArt.Outlined(s, "PAUSED", cx, cy, 96, Palette.AccentHot * Color, Color.FromBytes(40, 12, 10) * Color, 5,
             new Color(0, 0, 0, 0.5f) * Color);
-        string hint = "Tap the play button, top right, to fight on";
+        string hint = "Click the play button, top right, to fight on";
         float size = 24;
         s.Text(hint, cx - s.MeasureText(hint, size) * 0.5f, cy + 70, size, Palette.Text * Color);
     }

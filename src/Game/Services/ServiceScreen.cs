@@ -85,7 +85,8 @@ public sealed class ServiceScreen : Component
         for (int b = 0; b < GPGSHelper.Leaderboards.Count; b++)
         {
             string board = GPGSHelper.Leaderboards[b];
-            var entries = from.Leaderboard(board);
+            // Saves of earlier builds may hold a 0 posted for a mode never scored in: it is no record.
+            var entries = from.Leaderboard(board).Where(entry => entry.Score > 0).ToList();
             Empty[b].SetActive(entries.Count == 0);
             for (int i = 0; i < EntriesShown; i++)
             {

@@ -42,7 +42,7 @@ internal static class ServiceScreenContent
 
     private static void BuildLeaderboards(SceneObject group, ServiceScreen screen)
     {
-        var (window, card) = Ui.Dialog(group, "Leaderboards", "LEADERBOARDS", 1100, 640);
+        var (window, card) = Ui.Dialog(group, "Leaderboards", "RANKING", 1100, 640);
         screen.Leaderboards_Screen = window;
         Ui.Text(card, "Subtitle", "Your best entries and the day you set them", 0, 238, 700, 28, 20, Palette.TextDim);
         int boards = GPGSHelper.Leaderboards.Count;

@@ -32,14 +32,16 @@ public sealed class RefusalArt : Visual
         float alpha = EffectClock.FadeOut(t, length, 0.3f);
         float shake = t < 0.35f ? MathF.Sin(t * 55f) * 7f * (1 - t / 0.35f) : 0;
         float pop = t < 0.1f ? 0.85f + 0.15f * EffectClock.EaseOut(t / 0.1f) : 1f;
-        float w = rect.Size.X * pop, h = rect.Size.Y * pop;
+        float h = rect.Size.Y * pop;
+        float iconSize = h * 0.62f;
+        float tw = s.MeasureText(Text, FontSize);
+        // The pill grows to hold a longer refusal ("Rank too low") with room at both rounded ends.
+        float w = MathF.Max(rect.Size.X, iconSize + 10 + tw + h) * pop;
         float x = p.X - w * 0.5f + shake, y = p.Y - h * 0.5f;
         var tint = Color.WithAlpha(Color.A * alpha);
         s.FillRoundedRect(x + 3, y + 4, w, h, h * 0.5f, Palette.Shadow * tint);
         s.FillRoundedRect(x, y, w, h, h * 0.5f, Palette.Danger * tint);
         s.RoundedRectOutline(x, y, w, h, h * 0.5f, 2, Color.FromBytes(255, 170, 150) * tint);
-        float iconSize = h * 0.62f;
-        float tw = s.MeasureText(Text, FontSize);
         float left = p.X + shake - (iconSize + 10 + tw) * 0.5f;
         IconArt.Draw(s, Icon, left + iconSize * 0.5f, p.Y, iconSize, tint);
         s.Line(left + iconSize * 0.1f, p.Y + iconSize * 0.4f, left + iconSize * 0.9f, p.Y - iconSize * 0.4f, 4, Palette.Text * tint);

@@ -137,8 +137,12 @@ public class ImpactTests
         }
         Assert.DoesNotContain(lost, FeelKit.DrawOf(arena.Scene, enemy.Owner).Texts);
 
-        // The hero's own losses too.
-        FeelKit.DrawOf(arena.Scene, arena.Hero.Player);
+        // The hero's own losses too, once any loss it took meanwhile is no longer adding up.
+        for (int frame = 0; frame < 20; frame++)
+        {
+            arena.Host.Frames();
+            FeelKit.DrawOf(arena.Scene, arena.Hero.Player);
+        }
         arena.Hero.hp -= 7;
         arena.Host.Frames();
         Assert.Equal(on, FeelKit.DrawOf(arena.Scene, arena.Hero.Player).Texts.Contains("7"));

@@ -86,13 +86,13 @@ public class HeroStateTests
     }
 
     [Fact]
-    public void A_new_ceiling_heals_fully_and_shows_as_the_shortest_decimal()
+    public void A_new_ceiling_heals_fully_reads_whole_on_the_hud_and_as_the_shortest_decimal_in_the_shop()
     {
         var arena = new HeroArena();
         arena.Hero.hp = 50;
         arena.Hero.Max_hp = 187.5f;
         Assert.Equal(187.5f, arena.Hero.hp);
-        Assert.Equal("HP : 187.5 / 187.5", arena.Main.Text_obj[TextSlot.HeroHp].Text);
+        Assert.Equal("HP : 188 / 188", arena.Main.Text_obj[TextSlot.HeroHp].Text);
         Assert.Equal("Hp : 187.5", arena.Main.Text_obj[TextSlot.HeroMaxHp].Text);
         arena.Hero.bonus_dam_1 = 2.5f;
         Assert.Equal("Damage : 12.5", arena.Main.Text_obj[TextSlot.HeroDamage].Text);

@@ -163,4 +163,24 @@ public class MirrorDecisionTests
         Assert.Equal(paused, kit.Opponent.Transform.Position);
         Assert.Equal(kit.Hero.Max_hp, kit.Hero.hp);
     }
+
+    [Fact]
+    public void Paused_it_still_decides_and_turns_to_face_the_hero_without_moving()
+    {
+        var kit = new MirrorKit();
+        kit.PlaceOpponent(0, facing: 180);
+        kit.PlaceHero(3);
+        // Paused in the start's hold, before the opponent's first move; then the hold is over.
+        kit.Click(nameof(Pause_Click.Click_Button_Pause_And_Start));
+        Assert.Equal(0, kit.Scene.Time.TimeScale);
+        kit.Main.Is_GameOvering = false;
+        var at = kit.Opponent.Transform.Position;
+
+        kit.PlaceHero(-3);
+        kit.Host.Frames(30);
+
+        Assert.Equal(0, kit.Opponent.Transform.Rotation.Y);
+        Assert.Equal(at, kit.Opponent.Transform.Position);
+        Assert.Equal(kit.Hero.Max_hp, kit.Hero.hp);
+    }
 }

@@ -37,6 +37,24 @@ public class MirrorResultTests
         Assert.False(run.Main.Text_obj[TextSlot.Stage].Owner.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hud_clock_stops_while_a_mirror_result_is_up(bool won)
+    {
+        var run = won ? WinStage(0) : new RunKit().StartMirror();
+        if (!won)
+        {
+            run.Host.Seconds(2);
+            run.RunEnds();
+        }
+        string shown = run.Label(TextSlot.PlayTime);
+
+        run.Host.Seconds(5);
+
+        Assert.Equal(shown, run.Label(TextSlot.PlayTime));
+    }
+
     [Fact]
     public void A_lost_stage_pays_nothing_and_keeps_the_stage()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Run;
 using ArenaBrawl.Game.Slots;
 
@@ -73,6 +74,8 @@ public class PauseAndBackTests
 
         run.Host.Back();
         Assert.True(run.Shown(Panel.GiveUpDialog));
+        // The dialog tells what giving up costs, as it then happens.
+        Assert.Contains("Its money and exp are lost; a new best score stays.", DialogTexts(run, Panel.GiveUpDialog));
         run.Click(nameof(Back_Click.Click_Button_Yes_Give_Up));
 
         Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar }, run.Panels);
@@ -264,5 +267,18 @@ public class PauseAndBackTests
         Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar }, run.Panels);
         Assert.Equal(0, run.Hero.Player.Transform.Position.X);
         Assert.Equal(run.Hero.Max_hp, run.Hero.hp);
+    }
+
+    private static List<string> DialogTexts(RunKit run, int panel)
+    {
+        var dialog = run.Main.Layer_Panel[panel];
+        return run.Scene.Objects.Where(o => Below(o, dialog)).Select(o => o.GetComponent<Label>()?.Text).OfType<string>().ToList();
+    }
+
+    private static bool Below(SceneObject o, SceneObject top)
+    {
+        for (var at = o.Parent; at != null; at = at.Parent)
+            if (at == top) return true;
+        return false;
     }
 }

@@ -135,4 +135,21 @@ public class ResultTests
         Assert.Equal(new[] { (GPGSHelper.Leaderboard_Hard, 70L), (GPGSHelper.Leaderboard_Normal, (long)score) }, run.Service.Posts);
         Assert.Equal(unlocked, run.Service.Reports(GPGSHelper.Achievement_Score_5000) > 0);
     }
+
+    [Theory]
+    // normal best before, hard best before, hard run?, score: the boards posted
+    [InlineData(0, 0, false, 50, "Leaderboard_Normal 50")]
+    [InlineData(50, 0, true, 0, "Leaderboard_Normal 50")]
+    [InlineData(0, 0, true, 0, "")]
+    [InlineData(0, 40, false, 0, "Leaderboard_Hard 40")]
+    public void A_board_is_posted_only_once_its_mode_holds_a_record(int best, int hardBest, bool hard, int score, string posted)
+    {
+        var run = Player(best, hardBest);
+        Start(run, hard, scoreBoost: false, coinBoost: false);
+        run.Main.score = score;
+
+        run.RunEnds();
+
+        Assert.Equal(posted, string.Join(", ", run.Service.Posts.Select(p => $"{p.Board} {p.Score}")));
+    }
 }

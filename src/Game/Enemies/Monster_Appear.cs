@@ -112,7 +112,7 @@ public sealed class Monster_Appear : Component
 
     private void Spawn(int k)
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         if (!levels[k] || !main.IsPlayOn) return;
 
         if (Scene.Random.Range(0, 2) == 1)
@@ -133,7 +133,7 @@ public sealed class Monster_Appear : Component
 
     private void TimeOut(int k)
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         if (levels[k] || !main.IsPlayOn) return;
         StartLevel(k);
     }
@@ -141,7 +141,7 @@ public sealed class Monster_Appear : Component
     private void StartLevel(int k)
     {
         levels[k] = true;
-        levels_start_time[k] = Main.Instance.play_time;
+        levels_start_time[k] = Main.In(Scene).play_time;
         StartRoutine(Delegate_Function_Spawn[k](FirstSpawnWait));
         if (k <= Last_enemy_level - 1) StartRoutine(Delegate_Function_Time[k](level_start_time[k]));
     }

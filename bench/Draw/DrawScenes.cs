@@ -22,9 +22,9 @@ internal static class DrawScenes
     {
         if (enemies > 0)
         {
-            var main = Main.Instance;
+            var main = Main.In(scene);
             GameHost.OpenArena(main);
-            var hero = Player_Manager.Instance;
+            var hero = Player_Manager.In(scene);
             hero.Max_hp = 1_000_000;
             hero.hp = hero.Max_hp;
             var kinds = main.Monster_Spawner.GetComponent<Monster_Appear>()!.enemies;

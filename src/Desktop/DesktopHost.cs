@@ -62,7 +62,6 @@ internal static class DesktopHost
             {
                 built.Platform!.Window = window;
                 built.Audio!.Open(Program.Fail);
-                scene.MakeCurrent();
                 if (options.GalleryFile is { } sheet) return DrawGallery(window, surface, sheet);
                 if (options.Arena) ArenaStart(scene);
                 using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
@@ -234,7 +233,10 @@ internal static class DesktopHost
     }
 
     /// <summary>The developer's start of --arena, for the window and for headless replays alike.</summary>
-    internal static void ArenaStart(Scene scene) => scene.FindFirst<Mode_Click>(shownOnly: false)!.Click_Button_Start_Normal();
+    internal static void ArenaStart(Scene scene)
+    {
+        using (scene.Enter()) scene.FindFirst<Mode_Click>(shownOnly: false)!.Click_Button_Start_Normal();
+    }
 
     /// <summary>
     /// Draws the hero's picture sheet and saves it to FILE, then the enemies' to FILE with "-enemies"

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Text;
 using ArenaBrawl.Engine;
 
@@ -8,7 +7,8 @@ namespace ArenaBrawl.Platform;
 /// Fetches the start of a web page over HTTP on the thread pool, within a time limit. A status from 200 to
 /// 298 gives the body's first 80 characters, padded with zero characters when the body is shorter; any
 /// other status, and every failure (no network, refused, reset, too slow), gives the empty string. Only
-/// what those characters need is downloaded, however long the page.
+/// what those characters need is downloaded, however long the page. The answer is posted to the requester's
+/// scene and runs on its game thread.
 /// </summary>
 public sealed class HttpPageFetch : IPageFetch, IDisposable
 {
@@ -17,18 +17,22 @@ public sealed class HttpPageFetch : IPageFetch, IDisposable
 
     private readonly TimeSpan timeLimit;
     private readonly CancellationTokenSource closing = new();
-    private readonly ConcurrentQueue<(Action<string> Done, string Html)> answers = new();
+    private volatile bool closed;
 
     // Made by the first fetch: a start that never fetches never loads the HTTP stack.
     private HttpClient? client;
 
     public HttpPageFetch(TimeSpan timeLimit) => this.timeLimit = timeLimit;
 
-    public void Begin(string url, Action<string> done)
+    public void Begin(string url, Component requester, Action<string> done)
     {
-        ArgumentNullException.ThrowIfNull(done);
+        var answer = requester.Scene.AnswerTo(requester, done);
         var fetching = client ??= NewClient(timeLimit);
-        _ = Task.Run(async () => answers.Enqueue((done, await FetchPageStart(fetching, url))));
+        _ = Task.Run(async () =>
+        {
+            string html = await FetchPageStart(fetching, url);
+            if (!closed) answer(html);
+        });
     }
 
     private static HttpClient NewClient(TimeSpan timeLimit) =>
@@ -42,12 +46,6 @@ public sealed class HttpPageFetch : IPageFetch, IDisposable
         {
             Timeout = Timeout.InfiniteTimeSpan,
         };
-
-    public void RunAnswers()
-    {
-        while (answers.TryDequeue(out var answer))
-            answer.Done(answer.Html);
-    }
 
     /// <summary>The page's first 80 characters, or the empty string; never throws.</summary>
     private async Task<string> FetchPageStart(HttpClient client, string url)
@@ -77,8 +75,8 @@ public sealed class HttpPageFetch : IPageFetch, IDisposable
     /// <summary>Stops fetches still in flight; their answers are never delivered.</summary>
     public void Dispose()
     {
+        closed = true;
         closing.Cancel();
-        answers.Clear();
         client?.Dispose();
         closing.Dispose();
     }

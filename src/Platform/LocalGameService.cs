@@ -4,8 +4,8 @@ namespace ArenaBrawl.Platform;
 
 /// <summary>
 /// The game service of the desktop: the local player's profile, with achievements and leaderboards kept in
-/// the save store and screens the game draws from these records. It answers every request at once, on the
-/// caller's thread. Like an online service it takes reports only from a signed-in player, refuses names it
+/// the save store and screens the game draws from these records. It answers every request at once, inside
+/// the request, on the game thread that made it. Like an online service it takes reports only from a signed-in player, refuses names it
 /// does not know, and, when turned off by the settings, refuses every sign-in.
 /// </summary>
 public sealed class LocalGameService : IGameServiceClient, IGameServiceRecords
@@ -53,7 +53,7 @@ public sealed class LocalGameService : IGameServiceClient, IGameServiceRecords
         if (!active) Debug("not activated: the client was never initialised");
     }
 
-    public void Authenticate(Action<bool> done)
+    public void Authenticate(Component requester, Action<bool> done)
     {
         if (!active || !enabled)
         {
@@ -66,7 +66,7 @@ public sealed class LocalGameService : IGameServiceClient, IGameServiceRecords
         done(true);
     }
 
-    public void ReportScore(long score, string leaderboardId, Action<bool> done)
+    public void ReportScore(long score, string leaderboardId, Component requester, Action<bool> done)
     {
         if (!Accepts(leaderboardId, leaderboards, "leaderboard"))
         {
@@ -78,7 +78,7 @@ public sealed class LocalGameService : IGameServiceClient, IGameServiceRecords
         done(true);
     }
 
-    public void ReportProgress(string achievementId, double percent, Action<bool> done)
+    public void ReportProgress(string achievementId, double percent, Component requester, Action<bool> done)
     {
         if (!Accepts(achievementId, achievements, "achievement") || double.IsNaN(percent))
         {
@@ -94,7 +94,7 @@ public sealed class LocalGameService : IGameServiceClient, IGameServiceRecords
     }
 
     /// <summary>None of the game's achievements counts steps, so an increment fails as an online service's would.</summary>
-    public void IncrementAchievement(string achievementId, int steps, Action<bool> done)
+    public void IncrementAchievement(string achievementId, int steps, Component requester, Action<bool> done)
     {
         if (Accepts(achievementId, achievements, "achievement"))
             Debug($"{achievementId} takes no steps: it is not an incremental achievement");

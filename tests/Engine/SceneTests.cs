@@ -89,20 +89,64 @@ public class SceneTests
     [Fact]
     public void ClassWideValuesStartFreshInEveryNewScene()
     {
-        Scene.Current.ClassWide<ClassWideValues>().NoInterrupt = true;
-        Scene.Current.ClassWide<ClassWideValues>().ComboRecharge = 0;
+        using (scene.Enter())
+        {
+            SceneScope.ClassWide<ClassWideValues>().NoInterrupt = true;
+            SceneScope.ClassWide<ClassWideValues>().ComboRecharge = 0;
+        }
 
         var next = EngineFixture.NewScene();
 
-        Assert.Same(next, Scene.Current);
-        Assert.False(Scene.Current.ClassWide<ClassWideValues>().NoInterrupt);
-        Assert.Equal(3, Scene.Current.ClassWide<ClassWideValues>().ComboRecharge);
+        Assert.Null(SceneScope.Entered);
+        using (next.Enter())
+        {
+            Assert.False(SceneScope.ClassWide<ClassWideValues>().NoInterrupt);
+            Assert.Equal(3, SceneScope.ClassWide<ClassWideValues>().ComboRecharge);
+        }
         Assert.True(scene.ClassWide<ClassWideValues>().NoInterrupt);
     }
 
-    // Tests run in parallel: every thread steps its own scene and must see it as the current one.
     [Fact]
-    public void CurrentSceneBelongsToTheThreadThatRunsIt()
+    public void ClassWideValuesOutsideEveryScopeAreRefused()
+    {
+        var refused = Assert.Throws<InvalidOperationException>(() => SceneScope.ClassWide<ClassWideValues>());
+        Assert.Contains("No scene is entered", refused.Message);
+    }
+
+    [Fact]
+    public void ScopesNestAndEachLeavingPutsBackTheSceneBefore()
+    {
+        var other = EngineFixture.NewScene();
+        Assert.Null(SceneScope.Entered);
+        using (scene.Enter())
+        {
+            using (other.Enter())
+            {
+                Assert.Same(other, SceneScope.Entered);
+                using (scene.Enter()) Assert.Same(scene, SceneScope.Entered);
+                Assert.Same(other, SceneScope.Entered);
+            }
+            Assert.Same(scene, SceneScope.Entered);
+        }
+        Assert.Null(SceneScope.Entered);
+    }
+
+    [Fact]
+    public void LeavingAScopeWhileAnInnerOneIsStillEnteredIsRefused()
+    {
+        var other = EngineFixture.NewScene();
+        var outer = scene.Enter();
+        var inner = other.Enter();
+        Assert.Throws<InvalidOperationException>(() => outer.Dispose());
+        inner.Dispose();
+        outer.Dispose();
+        Assert.Null(SceneScope.Entered);
+    }
+
+    // Tests run in parallel: every thread steps its own scene, is inside it while it steps, and inside
+    // none once the step is over.
+    [Fact]
+    public void EnteredSceneBelongsToTheThreadThatRunsIt()
     {
         const int Threads = 4;
         using var barrier = new Barrier(Threads);
@@ -110,12 +154,12 @@ public class SceneTests
         var workers = Enumerable.Range(0, Threads).Select(i => new Thread(() =>
         {
             var own = EngineFixture.NewScene(seed: i);
-            own.CreateObject("probe").AddComponent(new Probe { OnUpdate = p => { if (Scene.Current != p.Scene) mismatches[i]++; } });
+            own.CreateObject("probe").AddComponent(new Probe { OnUpdate = p => { if (SceneScope.Entered != p.Scene) mismatches[i]++; } });
             for (int frame = 0; frame < 50; frame++)
             {
                 barrier.SignalAndWait();
                 own.Step(EngineFixture.Frame);
-                if (Scene.Current != own) mismatches[i]++;
+                if (SceneScope.Entered != null) mismatches[i]++;
             }
         })).ToList();
 

@@ -36,6 +36,7 @@ public class GameFlowTests
     public void Game_over_plays_its_banner_for_a_moment_then_shows_the_result()
     {
         var (game, normal, _, lose) = Run(hearts: 0);
+        using var scope = game.Scene.Enter();
 
         game.Hero.hp = -5;
         Assert.Equal("TextShow_On", MainTestKit.StateOf(game.Main.Effect_GameOver));
@@ -55,6 +56,7 @@ public class GameFlowTests
     public void Blows_that_land_while_the_banner_plays_or_on_the_result_start_no_second_game_over()
     {
         var (game, normal, _, _) = Run(hearts: 0);
+        using var scope = game.Scene.Enter();
         game.Hero.hp = 0;
         game.Host.Seconds(0.3f);
 
@@ -73,6 +75,7 @@ public class GameFlowTests
     public void A_lost_mirror_stage_ends_on_the_mirror_lose_panel()
     {
         var (game, normal, _, lose) = Run();
+        using var scope = game.Scene.Enter();
         game.Main.Mirror_Mode = true;
 
         game.Hero.hp = 0;
@@ -88,6 +91,7 @@ public class GameFlowTests
     public void Refusing_the_continue_restarts_time_for_the_game_over_banner()
     {
         var (game, normal, _, _) = Run(hearts: 1);
+        using var scope = game.Scene.Enter();
         game.Hero.hp = 0;
         Assert.Equal(0f, game.Scene.Time.TimeScale);
 

@@ -69,7 +69,8 @@ public sealed class FullDiskRunTests : IDisposable
             host.Main.earn_money = 250;
             refuse();
 
-            host.Hero.hp = 0;
+            using (host.Scene.Enter())
+                host.Hero.hp = 0;
             host.Seconds(1f);
 
             Assert.True(host.Main.IsShown(Panel.Result));

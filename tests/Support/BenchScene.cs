@@ -90,7 +90,7 @@ public sealed class BenchScene
 
     public string Name { get; }
 
-    /// <summary>The scene, made current for the caller.</summary>
+    /// <summary>The host's scene.</summary>
     public Scene Scene => host.Scene;
 
     /// <summary>Bullets that have left a gun since measuring began.</summary>

@@ -4,14 +4,17 @@ namespace ArenaBrawl.Engine;
 
 /// <summary>
 /// The one scene: its objects in creation order, its clock, routines, animators, input, camera and
-/// random sources. <see cref="Step"/> runs one frame: button clicks, the answers of page fetches, every
-/// component's frame step, due routines, the animation step, then the removal of destroyed objects.
+/// random sources. <see cref="Step"/> runs one frame: button clicks, the work posted to the game thread
+/// (<see cref="Post"/>: the answers of services among it), every component's frame step, due routines, the
+/// animation step, then the removal of destroyed objects.
 /// </summary>
+/// <remarks>
+/// Nothing finds a scene: a component reaches its own through its object, a host holds the one it owns.
+/// <see cref="Begin"/>, <see cref="Step"/> and <see cref="Quit"/> run inside the scene's scope
+/// (<see cref="SceneScope"/>), as does any other call a host makes into the game with <see cref="Enter"/>.
+/// </remarks>
 public sealed class Scene
 {
-    [ThreadStatic]
-    private static Scene? current;
-
     private readonly List<SceneObject> objects = new();
     private readonly List<SceneObject> roots = new();
     private readonly List<Component> toWake = new();
@@ -28,6 +31,10 @@ public sealed class Scene
     private int building;
     private bool begun;
     private Camera? mainCamera;
+    // Work posted from any thread, and the batch the frame's fixed point is running.
+    private readonly object postLock = new();
+    private List<Action> posted = new();
+    private List<Action> running = new();
 
     public Scene(SceneServices services, int seed)
     {
@@ -38,11 +45,7 @@ public sealed class Scene
         Random = new GameRandom(seed);
         ArtRandom = new GameRandom(unchecked(seed * 31 + 7));
         buttons = new ButtonInput(this);
-        current = this;
     }
-
-    /// <summary>The scene being built or stepped on this thread.</summary>
-    public static Scene Current => current ?? throw new InvalidOperationException("No scene is running.");
 
     public SceneServices Services { get; }
 
@@ -74,8 +77,11 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
-    /// <summary>Makes this the scene of the calling thread again (a host that runs several scenes in turn).</summary>
-    public void MakeCurrent() => current = this;
+    /// <summary>
+    /// Enters this scene's scope on the calling thread for the length of a call: <c>using (scene.Enter()) ...</c>.
+    /// Leaving it puts back the scene entered before, if any.
+    /// </summary>
+    public SceneScope Enter() => new(this);
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
@@ -222,9 +228,11 @@ public sealed class Scene
     /// <summary>Wakes every object built so far, in build order; the scene is then running.</summary>
     public void Begin()
     {
-        current = this;
-        begun = true;
-        WakeFrom(0);
+        using (Enter())
+        {
+            begun = true;
+            WakeFrom(0);
+        }
     }
 
     // Wakes the components registered from index `first` on. An instance made inside an Awake wakes
@@ -244,17 +252,69 @@ public sealed class Scene
     /// <summary>Runs one frame of <paramref name="realDt"/> seconds with the input the host put in <see cref="Input"/>.</summary>
     public void Step(float realDt)
     {
-        current = this;
-        if (!begun) Begin();
-        Time.Advance(realDt);
-        buttons.Process(Input);
-        // Answers from outside the game (a fetched page) finish their work on this thread, every frame,
-        // whichever screen is up.
-        Services.Get<IPageFetch>()?.RunAnswers();
-        RunFrameSteps();
-        Routines.RunDue();
-        Animation.Run(Time.DeltaTime);
-        RemoveDestroyed();
+        using (Enter())
+        {
+            if (!begun) Begin();
+            Time.Advance(realDt);
+            buttons.Process(Input);
+            // Work from outside the game (a fetched page's answer) finishes on this thread, every frame,
+            // whichever screen is up.
+            RunPosted();
+            RunFrameSteps();
+            Routines.RunDue();
+            Animation.Run(Time.DeltaTime);
+            RemoveDestroyed();
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> on the game thread at the fixed point of the next <see cref="Step"/> (after
+    /// the button clicks, before the frame steps), inside this scene's scope. Safe to call from any thread;
+    /// posted work runs in the order posted, and work posted while it runs waits for the frame after.
+    /// </summary>
+    public void Post(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        lock (postLock) posted.Add(work);
+    }
+
+    /// <summary>
+    /// The way back for a request <paramref name="requester"/> makes now (call this on the game thread, where
+    /// the request is made). The callback returned may be called from any thread: it posts
+    /// <paramref name="done"/> (<see cref="Post"/>), which is dropped if the requester's object has been
+    /// destroyed (or destroyed and made again) by the time it would run.
+    /// </summary>
+    public Action<T> AnswerTo<T>(Component requester, Action<T> done)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        var owner = requester.Owner;
+        if (owner.Scene != this) throw new InvalidOperationException($"{requester.GetType().Name} belongs to another scene.");
+        int life = owner.CreationIndex;
+        return value => Post(() =>
+        {
+            if (!owner.IsDestroyed && owner.CreationIndex == life) done(value);
+        });
+    }
+
+    private void RunPosted()
+    {
+        lock (postLock)
+        {
+            if (posted.Count == 0) return;
+            (posted, running) = (running, posted);
+        }
+        int next = 0;
+        try
+        {
+            while (next < running.Count) running[next++]();
+        }
+        finally
+        {
+            // Work after one that threw is not lost: it runs at the next fixed point, still first.
+            if (next < running.Count)
+                lock (postLock) posted.InsertRange(0, running.GetRange(next, running.Count - next));
+            running.Clear();
+        }
     }
 
     /// <summary>Presses a button as if a touch began and ended on it; its handler runs in the next frame's click phase.</summary>
@@ -294,10 +354,12 @@ public sealed class Scene
     /// <summary>Calls every component's quit step.</summary>
     public void Quit()
     {
-        current = this;
-        foreach (var o in objects.ToArray())
-            foreach (var c in o.Components.ToArray())
-                c.OnApplicationQuit();
+        using (Enter())
+        {
+            foreach (var o in objects.ToArray())
+                foreach (var c in o.Components.ToArray())
+                    c.OnApplicationQuit();
+        }
     }
 
     /// <summary>Shown objects carrying the tag, in creation order.</summary>
@@ -343,7 +405,10 @@ public sealed class Scene
         return found;
     }
 
-    /// <summary>A class's class-wide values for this scene: every scene starts with fresh ones.</summary>
+    /// <summary>
+    /// A class's class-wide values for this scene: every scene starts with fresh ones. The description's static
+    /// members read them through <see cref="SceneScope.ClassWide{T}"/>, for the scene entered.
+    /// </summary>
     public T ClassWide<T>() where T : class, new()
     {
         if (classWide.TryGetValue(typeof(T), out var values)) return (T)values;

@@ -2,7 +2,7 @@ namespace ArenaBrawl.Engine;
 
 /// <summary>
 /// A small number per component type, so a scene keeps its single instances in an array: the lookup
-/// behind every <c>Main.Instance</c> is an index, not a dictionary search by type.
+/// behind every <c>Main.In(scene)</c> is an index, not a dictionary search by type.
 /// </summary>
 internal static class SingleSlot
 {

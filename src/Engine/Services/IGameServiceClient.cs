@@ -4,6 +4,14 @@ namespace ArenaBrawl.Engine;
 /// The online game service's client: sign-in, achievements and leaderboards. Every request answers once
 /// through its callback with a success flag; the service draws its own screens.
 /// </summary>
+/// <remarks>
+/// Threading: requests are made on the game thread, and every callback runs on the game thread, never on
+/// another one. A client that knows the answer at once (the local service, the offline one) may call back
+/// inside the request. A client that answers from elsewhere (a network request) hands the answer to
+/// <see cref="Scene.Post"/> through <see cref="Scene.AnswerTo{T}"/>, so it runs at the fixed point of a later
+/// <see cref="Scene.Step"/>, inside the scene's scope, and is dropped if the requester's object has been
+/// destroyed by then.
+/// </remarks>
 public interface IGameServiceClient
 {
     // The three set-up steps are the game's first calls; a client that needs no setting up takes them as done.
@@ -19,13 +27,14 @@ public interface IGameServiceClient
 
     bool IsAuthenticated { get; }
 
-    void Authenticate(Action<bool> done);
+    /// <summary>Signs the player in for <paramref name="requester"/>; the answer is whether it worked.</summary>
+    void Authenticate(Component requester, Action<bool> done);
 
-    void ReportScore(long score, string leaderboardId, Action<bool> done);
+    void ReportScore(long score, string leaderboardId, Component requester, Action<bool> done);
 
-    void ReportProgress(string achievementId, double percent, Action<bool> done);
+    void ReportProgress(string achievementId, double percent, Component requester, Action<bool> done);
 
-    void IncrementAchievement(string achievementId, int steps, Action<bool> done);
+    void IncrementAchievement(string achievementId, int steps, Component requester, Action<bool> done);
 
     void ShowAchievementsScreen();
 
@@ -37,13 +46,13 @@ public sealed class OfflineGameService : IGameServiceClient
 {
     public bool IsAuthenticated => false;
 
-    public void Authenticate(Action<bool> done) => done(false);
+    public void Authenticate(Component requester, Action<bool> done) => done(false);
 
-    public void ReportScore(long score, string leaderboardId, Action<bool> done) => done(false);
+    public void ReportScore(long score, string leaderboardId, Component requester, Action<bool> done) => done(false);
 
-    public void ReportProgress(string achievementId, double percent, Action<bool> done) => done(false);
+    public void ReportProgress(string achievementId, double percent, Component requester, Action<bool> done) => done(false);
 
-    public void IncrementAchievement(string achievementId, int steps, Action<bool> done) => done(false);
+    public void IncrementAchievement(string achievementId, int steps, Component requester, Action<bool> done) => done(false);
 
     public void ShowAchievementsScreen() { }
 

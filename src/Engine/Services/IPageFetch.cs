@@ -2,19 +2,22 @@ namespace ArenaBrawl.Engine;
 
 /// <summary>
 /// Fetches the start of a web page without holding up the game: the request runs elsewhere, and its answer
-/// waits until the game collects it on its own thread.
+/// comes back on the game thread.
 /// </summary>
+/// <remarks>
+/// Threading: <see cref="Begin"/> is called on the game thread and returns at once. The answer never runs on
+/// another thread, nor inside <see cref="Begin"/>: the fetch hands it to <see cref="Scene.Post"/> (through
+/// <see cref="Scene.AnswerTo{T}"/>), so it runs at the fixed point of a later <see cref="Scene.Step"/>, inside
+/// the scene's scope. An answer for a requester whose object has been destroyed by then is dropped.
+/// </remarks>
 public interface IPageFetch
 {
     /// <summary>
-    /// Starts a GET of <paramref name="url"/> and returns at once. <paramref name="done"/> later receives the
-    /// page's first <see cref="PageStart.Length"/> characters, or the empty string when anything failed; it is
-    /// called from <see cref="RunAnswers"/>, never from another thread.
+    /// Starts a GET of <paramref name="url"/> for <paramref name="requester"/>. <paramref name="done"/> later
+    /// receives the page's first <see cref="PageStart.Length"/> characters, or the empty string when anything
+    /// failed, on the game thread (see the remarks).
     /// </summary>
-    void Begin(string url, Action<string> done);
-
-    /// <summary>Hands every answer that has come in since the last call to its callback; the game calls it each frame.</summary>
-    void RunAnswers();
+    void Begin(string url, Component requester, Action<string> done);
 }
 
 /// <summary>What the review reward reads of the connectivity-check page.</summary>

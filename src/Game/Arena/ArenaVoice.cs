@@ -9,5 +9,5 @@ namespace ArenaBrawl.Game.Arena;
 /// </summary>
 public sealed class ArenaVoice : Component
 {
-    public void Play(SoundClip clip) => Main.Instance.Audio.PlayOneShot(clip);
+    public void Play(SoundClip clip) => Main.In(Scene).Audio.PlayOneShot(clip);
 }

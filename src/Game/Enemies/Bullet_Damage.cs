@@ -41,7 +41,7 @@ public sealed class Bullet_Damage : Component
             {
                 hero.Block_Bullet_Count++;
                 if (hero.Block_Bullet_Count > BlocksForAchievement)
-                    GPGSHelper.Instance?.unlock_achieve(GPGSHelper.Achievement_Bullet_Block, 100);
+                    GPGSHelper.In(Scene)?.unlock_achieve(GPGSHelper.Achievement_Bullet_Block, 100);
                 main.Audio.PlayOneShot(block_sound);
             }
             Owner.Destroy();

@@ -236,7 +236,7 @@ public sealed class Enemy : Component
         if (Time_Jumping > 0)
         {
             hero.Air_Killing_Count++;
-            if (hero.Air_Killing_Count >= 50) GPGSHelper.Instance?.unlock_achieve(GPGSHelper.Achievement_Air_Kill, 100);
+            if (hero.Air_Killing_Count >= 50) GPGSHelper.In(Scene)?.unlock_achieve(GPGSHelper.Achievement_Air_Kill, 100);
         }
         main.kill_count++;
         hero.Skill_Count = hero.Skill_Count + 1;

@@ -113,7 +113,7 @@ public sealed class Monster_Appear : Component
 
     private void Spawn(int k)
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         if (!levels[k] || !main.IsPlayOn) return;
 
         if (Scene.Random.Range(0, 2) == 1)
@@ -135,7 +135,7 @@ public sealed class Monster_Appear : Component
 
     private void TimeOut(int k)
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         if (levels[k] || !main.IsPlayOn) return;
         StartLevel(k);
     }
@@ -143,7 +143,7 @@ public sealed class Monster_Appear : Component
     private void StartLevel(int k)
     {
         levels[k] = true;
-        levels_start_time[k] = Main.Instance.play_time;
+        levels_start_time[k] = Main.In(Scene).play_time;
         StartRoutine(Delegate_Function_Spawn[k](FirstSpawnWait));
         if (k <= Last_enemy_level - 1) StartRoutine(Delegate_Function_Time[k](level_start_time[k]));
     }

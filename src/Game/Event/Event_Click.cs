@@ -29,7 +29,7 @@ public sealed class Event_Click : Component
     {
         var pages = Scene.Services.Get<IPageFetch>();
         if (pages == null) done("");
-        else pages.Begin(resource, done);
+        else pages.Begin(resource, this, done);
     }
 
     /// <summary>Hands <paramref name="done"/> whether the connectivity-check page could be read and carries its marker.</summary>

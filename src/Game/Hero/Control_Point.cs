@@ -39,7 +39,7 @@ public sealed partial class Control_Point : Component
         public int Next_Angel;
     }
 
-    private static Shared Values => Scene.Current.ClassWide<Shared>();
+    private static Shared Values => SceneScope.ClassWide<Shared>();
 
     public static bool NoInterrupt { get => Values.NoInterrupt; set => Values.NoInterrupt = value; }
 

@@ -8,14 +8,14 @@ public sealed class GuardAction : IStateHook
 {
     public void OnStateEnter(Animator animator, int stateHash)
     {
-        var hero = Player_Manager.Instance;
+        var hero = Player_Manager.In(animator.Scene);
         hero.Is_Guarding = true;
         hero.Player.GetComponent<AudioSource>()?.PlayOneShot(hero.player_sound[PlayerSound.Guard]);
     }
 
     public void OnStateExit(Animator animator, int stateHash)
     {
-        var hero = Player_Manager.Instance;
+        var hero = Player_Manager.In(animator.Scene);
         hero.Is_Guarding = false;
         hero.GuardCooldown();
     }

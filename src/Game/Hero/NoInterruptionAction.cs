@@ -33,7 +33,7 @@ public sealed class NoInterruptionAction : IStateHook
         if (order == jumphash && Control_Point.Time_Jumping == 0)
             Control_Point.Time_Jumping = animator.Scene.Time.DeltaTime;
         animator.SetTrigger(order);
-        Player_Manager.Instance.Player.Transform.Rotation = new Vector3(0, Control_Point.Next_Angel, 0);
+        Player_Manager.In(animator.Scene).Player.Transform.Rotation = new Vector3(0, Control_Point.Next_Angel, 0);
         Control_Point.Next_Order = 0;
     }
 }

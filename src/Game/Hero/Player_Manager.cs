@@ -48,10 +48,7 @@ public sealed class Player_Manager : Component
     private float hpShown = float.NaN;
     private float maxHpShown = float.NaN;
 
-    /// <summary>The hero of the running scene, found on first use and cached for the scene.</summary>
-    public static Player_Manager Instance => In(Scene.Current);
-
-    /// <summary>The hero of <paramref name="scene"/>: what a component reads for its own scene.</summary>
+    /// <summary>The hero of <paramref name="scene"/>, found on first use and cached for the scene: what a component reads for its own scene.</summary>
     public static Player_Manager In(Scene scene) => scene.Single<Player_Manager>()
         ?? throw new InvalidOperationException("The scene has no hero.");
 

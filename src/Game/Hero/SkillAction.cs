@@ -19,8 +19,8 @@ public sealed class SkillAction : IStateHook
         var scene = animator.Scene;
         scene.DestroyWithTag("bullet");
 
-        var main = Main.Instance;
-        var hero = Player_Manager.Instance;
+        var main = Main.In(scene);
+        var hero = Player_Manager.In(scene);
         int count = 0;
         // A death may take the enemy out of the list, so the list is walked as it stood.
         cleared.Clear();
@@ -33,7 +33,7 @@ public sealed class SkillAction : IStateHook
             hero.Skill_Count = hero.Skill_Count - 1;
             count++;
         }
-        if (count >= AchievementKills) GPGSHelper.Instance?.unlock_achieve(GPGSHelper.Achievement_Skill_Kill, 100);
+        if (count >= AchievementKills) GPGSHelper.In(scene)?.unlock_achieve(GPGSHelper.Achievement_Skill_Kill, 100);
         main.Enemy_Group.Clear();
         cleared.Clear();
         hero.Skill_On = false;

@@ -37,12 +37,12 @@ public sealed class Skill_Cinematic : Component
         for (int i = 0; i <= 3; i++) skill_text[i].SetActive(false);
         Owner.SetActive(false);
 
-        var hero = Player_Manager.Instance.Player;
+        var hero = Player_Manager.In(Scene).Player;
         hero.Transform.Position = new Vector3(0, Main.Base_Height, 0);
         Control_Point.StopAllMotion(hero.GetComponent<Control_Point>());
         hero.GetComponent<Animator>()!.Play(SkillStateHash);
 
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         main.ShakePower = SkillShakePower;
         main.bShake = true;
         return Routine.End;

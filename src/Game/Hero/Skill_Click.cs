@@ -9,8 +9,8 @@ public sealed class Skill_Click : Component
 {
     public void Button_Click_Skill()
     {
-        var main = Main.Instance;
-        var hero = Player_Manager.Instance;
+        var main = Main.In(Scene);
+        var hero = Player_Manager.In(Scene);
         main.PlaySound(MainSound.Click);
         if (!main.IsPlayOn || hero.Skill_On || Scene.Time.TimeScale == 0
             || main.Is_GameOvering || hero.Skill_Count < Player_Manager.Skill_Target_Count)

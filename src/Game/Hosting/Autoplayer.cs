@@ -111,9 +111,11 @@ public sealed class Autoplayer
         var heroAt = hero.Player.Transform.Position;
         var anim = hero.Player.GetComponent<Animator>()!;
         int state = anim.CurrentStateHash;
-        bool free = state == basicState && !Control_Point.NoInterrupt;
+        bool free, queued;
+        // The hero's order slot is class-wide: the bot, outside the scene's frame, reads it in the scene's scope.
+        using (scene.Enter()) (free, queued) = (state == basicState && !Control_Point.NoInterrupt, Control_Point.Next_Order != 0);
         // A queued order waits in the one slot: one tap ahead of the move is enough.
-        if (!free && Control_Point.Next_Order != 0) return false;
+        if (!free && queued) return false;
         float bullet = NearestBullet(scene, heroAt);
         bool guardReady = !hero.CoolDown_Guard && state != guardState;
         if (guardReady && (bullet <= BulletGuard || BlowComing(main, heroAt))) return Release(scene, heroAt, 0.3f, 0, out screen);

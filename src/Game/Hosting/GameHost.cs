@@ -13,9 +13,9 @@ namespace ArenaBrawl.Game.Hosting;
 /// pressed by name. Tests and headless replays drive the game through it.
 /// </summary>
 /// <remarks>
-/// The host owns its scene. The game's single instances and class-wide values are found through the
-/// scene current on the thread, so every call into a host makes its own scene current first: several
-/// hosts can live side by side and each one's game stays its own.
+/// The host owns its scene and hands it to whatever it calls, so several hosts can live side by side and
+/// each one's game stays its own. The scene's own calls (its waking, steps and quit) enter its scope
+/// themselves; a call that runs game code outside them (the spawner's start below) enters it for that call only.
 /// </remarks>
 public sealed class GameHost
 {
@@ -34,20 +34,14 @@ public sealed class GameHost
         scene.Begin();
     }
 
-    /// <summary>The host's own scene, made current for the caller.</summary>
-    public Scene Scene => Current();
+    /// <summary>The host's own scene.</summary>
+    public Scene Scene => scene;
 
-    public Main Main => Main.In(Current());
+    public Main Main => Main.In(scene);
 
-    public Player_Manager Hero => Player_Manager.In(Current());
+    public Player_Manager Hero => Player_Manager.In(scene);
 
     public Vector3 HeroPosition => Hero.Player.Transform.Position;
-
-    private Scene Current()
-    {
-        scene.MakeCurrent();
-        return scene;
-    }
 
     /// <summary>Leaves the menus and shows the play panel with the hero alone in the arena.</summary>
     public void OpenArena() => OpenArena(Main);
@@ -58,7 +52,6 @@ public sealed class GameHost
     /// </summary>
     public static void OpenArena(Main main)
     {
-        main.Scene.MakeCurrent();
         foreach (int panel in new[] { Panel.MainMenu, Panel.LobbyBar, Panel.ItemSelect, Panel.ModeSelect }) main.Layer_Panel[panel].SetActive(false);
         main.Layer_Panel[Panel.Play].SetActive(true);
     }
@@ -70,7 +63,7 @@ public sealed class GameHost
     public static void OpenArenaWithEnemies(Main main)
     {
         OpenArena(main);
-        main.Monster_Spawner.GetComponent<Monster_Appear>()!.Run_Start();
+        using (main.Scene.Enter()) main.Monster_Spawner.GetComponent<Monster_Appear>()!.Run_Start();
     }
 
     /// <summary>Draws the scene as it stands onto <paramref name="surface"/>.</summary>
@@ -87,7 +80,7 @@ public sealed class GameHost
     {
         for (int i = 0; i < count; i++)
         {
-            bot.Fill(Current());
+            bot.Fill(scene);
             scene.Step(FrameTime);
         }
     }
@@ -108,7 +101,7 @@ public sealed class GameHost
     public void Keys(IReadOnlyCollection<string> held, IReadOnlyCollection<string> pressed)
     {
         var keyboard = new NamedKeys(held, pressed);
-        Step(backKey: false, KeyBindings.Of(Current()).Map.Read(keyboard), pressed.FirstOrDefault());
+        Step(backKey: false, KeyBindings.Of(scene).Map.Read(keyboard), pressed.FirstOrDefault());
     }
 
     private sealed record NamedKeys(IReadOnlyCollection<string> Held, IReadOnlyCollection<string> Pressed) : IKeyReader
@@ -127,7 +120,6 @@ public sealed class GameHost
     /// <summary>Puts finger <paramref name="finger"/> down at a world point; it is seen as Began on the next frame.</summary>
     public void Press(Vector2 world, int finger = 0)
     {
-        Current();
         held.RemoveAll(t => t.FingerId == finger);
         held.Add(new Touch(finger, TouchPhase.Began, ToScreen(world)));
         held.Sort((a, b) => a.FingerId.CompareTo(b.FingerId));
@@ -139,7 +131,6 @@ public sealed class GameHost
     /// <summary>Moves a held finger to a world point; it is seen as Moved on the next frame.</summary>
     public void Move(Vector2 world, int finger = 0)
     {
-        Current();
         int i = held.FindIndex(t => t.FingerId == finger);
         if (i >= 0) held[i] = held[i] with { Phase = TouchPhase.Moved, Position = ToScreen(world) };
     }
@@ -147,7 +138,6 @@ public sealed class GameHost
     /// <summary>Lifts a held finger; it is seen as Ended on the next frame, where it was last.</summary>
     public void Release(int finger = 0)
     {
-        Current();
         releasing.Add(finger);
     }
 
@@ -184,13 +174,13 @@ public sealed class GameHost
     /// <summary>Presses the shown button whose click handler or object has this name in the frame that runs next.</summary>
     public void QueueClick(string name)
     {
-        var button = Current().FindButton(name) ?? throw new InvalidOperationException($"No shown button is called {name}.");
+        var button = scene.FindButton(name) ?? throw new InvalidOperationException($"No shown button is called {name}.");
         scene.QueueClick(button);
     }
 
     private void Step(bool backKey, ControlState? controls = null, string? keyPressed = null)
     {
-        var input = Current().Input;
+        var input = scene.Input;
         input.Clear();
         foreach (var finger in releasing)
         {

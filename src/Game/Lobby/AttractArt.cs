@@ -22,15 +22,8 @@ public sealed class AttractArt : Visual
     {
         var show = mode?.Show;
         if (show == null) return;
-        try
-        {
-            // The show's arena only: its own HUD would read as the lobby's.
-            renderer.Render(show.Scene, ctx.Surface, UiLayer - 1);
-        }
-        finally
-        {
-            Scene.MakeCurrent();
-        }
+        // The show's arena only: its own HUD would read as the lobby's.
+        renderer.Render(show.Scene, ctx.Surface, UiLayer - 1);
         ctx.Surface.FillRect(0, 0, Canvas.Width, Canvas.Height, Dim);
     }
 }

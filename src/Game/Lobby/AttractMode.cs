@@ -63,26 +63,19 @@ public sealed class AttractMode : Component
         Show = new GameHost(services, seed);
         Bot = new AttractDriver(Show, seed);
         owed = 0;
-        Scene.MakeCurrent();
     }
 
     private void Play(float dt)
     {
         owed = MathF.Min(owed + dt, MaxCatchUp);
-        try
+        // The show's frames enter and leave its own scene's scope: this frame goes on in the lobby's.
+        while (owed >= GameHost.FrameTime)
         {
-            while (owed >= GameHost.FrameTime)
-            {
-                owed -= GameHost.FrameTime;
-                Bot!.Frame();
-                if (!Bot.Finished) continue;
-                Begin();
-                break;
-            }
-        }
-        finally
-        {
-            Scene.MakeCurrent();
+            owed -= GameHost.FrameTime;
+            Bot!.Frame();
+            if (!Bot.Finished) continue;
+            Begin();
+            break;
         }
     }
 
@@ -91,7 +84,6 @@ public sealed class AttractMode : Component
         if (Show == null) return;
         Show = null;
         Bot = null;
-        Scene.MakeCurrent();
     }
 }
 

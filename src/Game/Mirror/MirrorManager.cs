@@ -37,8 +37,8 @@ public sealed class MirrorManager : Component
     /// <summary>The opponent's place in its three-blow chain: 0 the first blow comes next.</summary>
     public static int combo_recharge
     {
-        get => Scene.Current.ClassWide<Shared>().combo_recharge;
-        set => Scene.Current.ClassWide<Shared>().combo_recharge = value;
+        get => SceneScope.ClassWide<Shared>().combo_recharge;
+        set => SceneScope.ClassWide<Shared>().combo_recharge = value;
     }
 
     /// <summary>The hit boxes by <see cref="MirrorAttack"/> number.</summary>

@@ -66,9 +66,9 @@ public sealed class Back_Click : Component
         main.ResumeTime();
     }
 
-    private static Main Click()
+    private Main Click()
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         main.PlaySound(MainSound.Click);
         return main;
     }

@@ -12,7 +12,7 @@ public sealed class Button_Manager : Component
 {
     public void Click_Button_Start()
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         if (main.Tempor_Wait) return;
         main.Layer_Panel[Panel.ModeSelect].SetActive(true);
     }
@@ -41,18 +41,18 @@ public sealed class Button_Manager : Component
 
     public void Click_Button_Quest()
     {
-        if (Click(out _)) GPGSHelper.Instance?.Show_Achievements();
+        if (Click(out _)) GPGSHelper.In(Scene)?.Show_Achievements();
     }
 
     public void Click_Button_Ranking()
     {
-        if (Click(out _)) GPGSHelper.Instance?.Show_LeaderBoard();
+        if (Click(out _)) GPGSHelper.In(Scene)?.Show_LeaderBoard();
     }
 
     /// <summary>Plays the click unless the start-up lock holds the menu; false while it does.</summary>
-    private static bool Click(out Main main)
+    private bool Click(out Main main)
     {
-        main = Main.Instance;
+        main = Main.In(Scene);
         if (main.Tempor_Wait) return false;
         main.PlaySound(MainSound.Click);
         return true;

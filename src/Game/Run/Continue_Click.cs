@@ -17,8 +17,8 @@ public sealed class Continue_Click : Component
 
     public void Click_Button_Yes_Continue()
     {
-        var main = Main.Instance;
-        var hero = Player_Manager.Instance;
+        var main = Main.In(Scene);
+        var hero = Player_Manager.In(Scene);
         main.PlaySound(MainSound.ContinueOrWin);
         main.heart -= 1;
         // Paused in the frame the hero fell, the run still goes on unpaused.
@@ -49,7 +49,7 @@ public sealed class Continue_Click : Component
 
     public void Click_Button_No_Continue()
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         main.Layer_Panel[Panel.ContinueDialog].SetActive(false);
         main.StartRoutine(main.GameOver());
     }

@@ -29,7 +29,7 @@ public sealed class End_Game : Component
 
     public void Show_Result()
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         main.Layer_Panel[Panel.GiveUpDialog].SetActive(false);
 
         if (main.Hard_Mode) main.earn_money = Main.AddSaturated(main.earn_money, main.earn_money);
@@ -77,7 +77,7 @@ public sealed class End_Game : Component
             main.experience = Main.AddSaturated(main.experience, score);
         }
 
-        var service = GPGSHelper.Instance;
+        var service = GPGSHelper.In(Scene);
         PostRecord(service, GPGSHelper.Leaderboard_Hard, main.hard_best_score);
         PostRecord(service, GPGSHelper.Leaderboard_Normal, main.best_score);
         if (main.best_score >= ScoreAchievementAt) service?.unlock_achieve(GPGSHelper.Achievement_Score_5000, 100);
@@ -92,8 +92,8 @@ public sealed class End_Game : Component
     /// <summary>Puts the arena and the run back as the lobby expects them; the callers choose the panels.</summary>
     public void Reset()
     {
-        var main = Main.Instance;
-        var hero = Player_Manager.Instance;
+        var main = Main.In(Scene);
+        var hero = Player_Manager.In(Scene);
 
         main.Monster_Spawner.GetComponent<Monster_Appear>()!.Run_Reset();
         main.ResumeTime();

@@ -16,7 +16,7 @@ public sealed class End_Game_Mirror : Component
 
     public void common_function()
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         main.Layer_Panel[Panel.GiveUpDialog].SetActive(false);
         main.Text_obj[TextSlot.Stage].Owner.SetActive(false);
         Text_obj[MirrorResultText.PlayTime].Text = Main.PlayTimeText(main.play_time);
@@ -25,18 +25,18 @@ public sealed class End_Game_Mirror : Component
     public void Show_Result_Win()
     {
         common_function();
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         Text_obj[MirrorResultText.Stage].Text = "Clear Stage : " + main.stage;
         int reward = Main.Saturated((long)Math.Max(main.stage, 0) * RewardPerStage + BaseReward);
         Text_obj[MirrorResultText.Reward].Text = "Reward : " + reward + " +";
         main.money = Main.AddSaturated(main.money, reward);
         main.stage = Main.AddSaturated(main.stage, 1);
-        GPGSHelper.Instance?.post_leaderboard(GPGSHelper.Leaderboard_Mirror, main.stage);
+        GPGSHelper.In(Scene)?.post_leaderboard(GPGSHelper.Leaderboard_Mirror, main.stage);
     }
 
     public void Show_Result_Lose()
     {
         common_function();
-        Text_obj[MirrorResultText.Stage].Text = "Defeated stage : " + Main.Instance.stage;
+        Text_obj[MirrorResultText.Stage].Text = "Defeated stage : " + Main.In(Scene).stage;
     }
 }

@@ -80,10 +80,7 @@ public sealed partial class Main : Component
     public bool Is_GameOvering;
     public readonly int TextShowStateHash = AnimHash.State(EffectState.TextShow);
 
-    /// <summary>The controller of the running scene, found on first use and cached for the scene.</summary>
-    public static Main Instance => In(Scene.Current);
-
-    /// <summary>The controller of <paramref name="scene"/>: what a component reads for its own scene.</summary>
+    /// <summary>The controller of <paramref name="scene"/>, found on first use and cached for the scene: what a component reads for its own scene.</summary>
     public static Main In(Scene scene) => scene.Single<Main>()
         ?? throw new InvalidOperationException("The scene has no game controller.");
 

@@ -30,7 +30,7 @@ public sealed class Mode_Click : Component
 
     public void Click_Button_Mode_Normal()
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         main.Layer_Panel[Panel.ModeSelect].SetActive(false);
         if (main.healingherb <= 0 && main.scoreboost <= 0 && main.coinboost <= 0)
         {
@@ -43,10 +43,10 @@ public sealed class Mode_Click : Component
 
     public void Click_Button_Mode_Hard()
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         if (main.rank < HardModeRank) return;
         main.Layer_Panel[Panel.ModeSelect].SetActive(false);
-        var hero = Player_Manager.Instance;
+        var hero = Player_Manager.In(Scene);
         hero.Max_hp = HardHp;
         hero.damage = HardDamage;
         main.Hard_Mode = true;
@@ -55,7 +55,7 @@ public sealed class Mode_Click : Component
 
     public void Click_Button_Mode_Mirror()
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         foreach (int panel in new[] { Panel.MainMenu, Panel.LobbyBar, Panel.ModeSelect }) main.Layer_Panel[panel].SetActive(false);
         Click_Button_Mirror_Mode_Start();
     }
@@ -63,7 +63,7 @@ public sealed class Mode_Click : Component
     /// <summary>The start of a normal or hard run; ignored while one is going.</summary>
     public void Click_Button_Start_Normal()
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         main.PlaySound(MainSound.Click);
         BG_Change();
         var spawner = main.Monster_Spawner.GetComponent<Monster_Appear>()!;
@@ -98,7 +98,7 @@ public sealed class Mode_Click : Component
     /// <summary>The start of a mirror stage, from the mode choice or from a mirror result (which it hides).</summary>
     public void Click_Button_Mirror_Mode_Start()
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         main.PlaySound(MainSound.Click);
         BG_Change();
         main.Layer_Panel[Panel.MirrorLose].SetActive(false);
@@ -113,7 +113,7 @@ public sealed class Mode_Click : Component
         labels[TextSlot.Best].Owner.SetActive(false);
         labels[TextSlot.Stage].Owner.SetActive(true);
 
-        var hero = Player_Manager.Instance.Player.Transform;
+        var hero = Player_Manager.In(Scene).Player.Transform;
         hero.Position = MirrorHeroStart;
         hero.Rotation = Vector3.Zero;
         main.Layer_Panel[Panel.Play].SetActive(true);
@@ -126,7 +126,7 @@ public sealed class Mode_Click : Component
     /// <summary>Shows one background picked at random, red in a hard run and dimmed otherwise.</summary>
     public void BG_Change()
     {
-        var main = Main.Instance;
+        var main = Main.In(Scene);
         var backgrounds = main.InGame_BG_Base;
         if (backgrounds.Length == 0) return;
         var chosen = backgrounds[Scene.Random.Range(0, backgrounds.Length)];

@@ -15,8 +15,8 @@ public sealed class Pause_Click : Component
 
     public void Click_Button_Pause_And_Start()
     {
-        if (Player_Manager.Instance.hp <= 0) return;
-        Main.Instance.PlaySound(MainSound.Click);
+        if (Player_Manager.In(Scene).hp <= 0) return;
+        Main.In(Scene).PlaySound(MainSound.Click);
         var time = Scene.Time;
         if (time.TimeScale != 0)
         {

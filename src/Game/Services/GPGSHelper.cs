@@ -2,7 +2,10 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Game.Services;
 
-/// <summary>The game's one contact with the online game service; every answer is only logged.</summary>
+/// <summary>
+/// The game's one contact with the online game service; every answer is only logged. It makes every request
+/// itself, so an answer that comes after its object is gone is dropped.
+/// </summary>
 public sealed class GPGSHelper : Component
 {
     public const string Achievement_Bullet_Block = "Achievement_Bullet_Block";
@@ -32,8 +35,6 @@ public sealed class GPGSHelper : Component
     private Action<bool> achieveDone = _ => { };
     private Action<bool> incrementDone = _ => { };
 
-    public static GPGSHelper? Instance => In(Scene.Current);
-
     /// <summary>The wrapper of <paramref name="scene"/>, if it has one: what a component reads for its own scene.</summary>
     public static GPGSHelper? In(Scene scene) => scene.Single<GPGSHelper>();
 
@@ -50,13 +51,13 @@ public sealed class GPGSHelper : Component
         incrementDone = ok => platform.Log(ok ? "success incre" : "false incre");
     }
 
-    public void Sign_In() => client.Authenticate(signInDone);
+    public void Sign_In() => client.Authenticate(this, signInDone);
 
-    public void post_leaderboard(string code, long score) => client.ReportScore(score, code, postDone);
+    public void post_leaderboard(string code, long score) => client.ReportScore(score, code, this, postDone);
 
-    public void unlock_achieve(string code, double unlock) => client.ReportProgress(code, unlock, achieveDone);
+    public void unlock_achieve(string code, double unlock) => client.ReportProgress(code, unlock, this, achieveDone);
 
-    public void Increment_achieve(string code, int steps) => client.IncrementAchievement(code, steps, incrementDone);
+    public void Increment_achieve(string code, int steps) => client.IncrementAchievement(code, steps, this, incrementDone);
 
     public void Show_LeaderBoard()
     {

@@ -299,7 +299,7 @@ public class HeroBlowTests
         var main = arena.Main;
         main.Mirror_Mode = true;
         var o = main.MirrorEnemy;
-        o.GetComponent<MirrorManager>()!.Mirror_Reset();
+        using (arena.Scene.Enter()) o.GetComponent<MirrorManager>()!.Mirror_Reset();
         o.SetActive(true);
         o.Transform.Position = new Vector3(-1, Main.Base_Height, 0);
         arena.Hero.Skill_On = true;

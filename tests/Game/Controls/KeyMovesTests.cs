@@ -114,6 +114,7 @@ public class KeyMovesTests
     public void Down_alone_arms_the_low_modifier_for_an_elbow_and_a_slide()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         KeyPlayer.Press(arena.Host, Down);
         Assert.True(Control_Point.press_down);
         Assert.Equal("Basic", arena.State);

@@ -37,6 +37,7 @@ public class MovePreviewTests
     public void The_preview_names_the_move_that_the_release_then_gives(Setup setup, float dx, float dy, int stillFrames, GestureMove named, string state)
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         Prepare(arena, setup);
         arena.Host.PressNearHero(dx, dy);
         arena.Host.Frames(1 + stillFrames);

@@ -10,7 +10,7 @@ public class ArenaSoundTests
     public void A_door_creaks_as_an_enemy_comes_in()
     {
         var arena = new Arena(openPlay: false).Sturdy();
-        GameHost.OpenArenaWithEnemies(Main.Instance);
+        GameHost.OpenArenaWithEnemies(arena.Main);
         arena.Host.Seconds(2.9f);
         Assert.DoesNotContain("Door", arena.Sounds.Names);
 

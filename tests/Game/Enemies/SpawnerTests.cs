@@ -18,7 +18,7 @@ public class SpawnerTests
         public Run(int seed = 1)
         {
             Arena = new Arena(seed, openPlay: false).Sturdy();
-            GameHost.OpenArenaWithEnemies(Main.Instance);
+            GameHost.OpenArenaWithEnemies(Arena.Main);
         }
 
         public Arena Arena { get; }
@@ -199,6 +199,7 @@ public class SpawnerTests
     public void After_a_game_over_no_enemy_comes_in_and_no_level_starts()
     {
         var run = new Run();
+        using var scope = run.Arena.Scene.Enter();
         run.Play(20);
         var main = run.Arena.Main;
         main.heart = 0;

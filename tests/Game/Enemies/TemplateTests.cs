@@ -70,7 +70,7 @@ public class TemplateTests
     public void A_new_hero_who_just_punches_the_nearest_thug_comes_through_the_first_minute_with_most_of_its_hp()
     {
         var arena = new Arena(openPlay: false);
-        GameHost.OpenArenaWithEnemies(Main.Instance);
+        GameHost.OpenArenaWithEnemies(arena.Main);
         var hero = arena.Hero;
         for (float t = 0; t < 60; t += 0.4f)
         {

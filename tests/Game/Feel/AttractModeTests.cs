@@ -32,7 +32,7 @@ public class AttractModeTests
         var surface = new RecordingSurface();
         run.Host.Draw(surface);
         int withShow = surface.Shapes;
-        Assert.Same(run.Scene, Scene.Current);
+        Assert.Null(SceneScope.Entered);
 
         Assert.True(run.Shown(Panel.MainMenu));
         Assert.Equal(before, Saved.Select(k => (k, run.Prefs.HasKey(k), run.Prefs.GetInt(k), run.Prefs.GetFloat(k))).ToList());

@@ -35,6 +35,7 @@ public class GroundGestureTests
     public void A_release_straight_below_arms_the_low_modifier_which_turns_the_next_blow_into_an_elbow()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         arena.Tap(0.3f, -1.5f);
         Assert.Equal("Basic", arena.State);
         Assert.True(Control_Point.press_down);
@@ -143,6 +144,7 @@ public class GroundGestureTests
     public void A_chain_place_out_of_range_gives_no_blow()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         Control_Point.combo_recharge = 3;
         arena.Tap(2f, 0f);
         Assert.Equal("Basic", arena.State);
@@ -173,6 +175,7 @@ public class GroundGestureTests
     public void Releases_during_the_guard_are_ignored()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         arena.Tap(0.5f, 0f);
         arena.Tap(2f, 2f);
         arena.Tap(-2f, 0f);
@@ -222,6 +225,7 @@ public class GroundGestureTests
     public void Touches_in_the_top_right_corner_throw_nothing()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         arena.Host.TapAt(new(7.5f, 3.5f));
         // Between the pause button above and the herb button below: a press on the pause button would pause.
         arena.Host.TapAt(new(8.8f, 4.25f));

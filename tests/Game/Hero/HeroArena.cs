@@ -44,7 +44,8 @@ internal sealed class HeroArena : GameKit<HeroArena>
     {
         for (int i = 0; i < limit / Frame; i++)
         {
-            if (State == "Basic" && !Control_Point.NoInterrupt) return;
+            using (Scene.Enter())
+                if (State == "Basic" && !Control_Point.NoInterrupt) return;
             Host.Frames();
         }
         Assert.Fail($"The hero is still busy in {State} after {limit} s.");

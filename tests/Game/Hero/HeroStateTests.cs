@@ -61,6 +61,7 @@ public class HeroStateTests
     public void A_hero_falling_in_mid_air_kneels_on_the_floor_with_its_jump_and_move_over()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         arena.Tap(0f, 2f);
         arena.Host.Frames(20);
         arena.Hero.hp = 0;
@@ -121,6 +122,7 @@ public class HeroStateTests
     public void Standing_up_heals_and_stops_everything(bool positionReset)
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         arena.Hero.Player.Transform.Position = new Vector3(3f, -2f, 0);
         arena.Tap(0.5f, 2f);
         arena.Host.Frames(10);
@@ -143,6 +145,7 @@ public class HeroStateTests
     public void An_order_given_in_the_frame_the_hero_falls_does_not_play_after_the_continue()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         var blow = arena.Host.Scene.CreateObject("Late Blow").AddComponent<LateBlow>();
         arena.Host.PressNearHero(2f, 0f);
         arena.Host.Frames();
@@ -179,7 +182,7 @@ public class HeroStateTests
         {
             if (!Armed) return;
             Armed = false;
-            Player_Manager.Instance.hp = 0;
+            Player_Manager.In(Scene).hp = 0;
         }
     }
 }

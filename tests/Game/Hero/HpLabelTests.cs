@@ -14,8 +14,11 @@ public class HpLabelTests
     public void Hp_reads_rounded_up_and_never_below_zero(float max, float hp, string shown)
     {
         var arena = new Arena();
-        arena.Hero.Max_hp = max;
-        arena.Hero.hp = hp;
+        using (arena.Scene.Enter())
+        {
+            arena.Hero.Max_hp = max;
+            arena.Hero.hp = hp;
+        }
         arena.Host.Frames();
 
         Assert.Equal(shown, arena.Main.Text_obj[TextSlot.HeroHp].Text);

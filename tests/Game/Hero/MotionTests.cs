@@ -75,6 +75,7 @@ public class MotionTests
     public void A_jump_tops_out_2_6_up_at_0_73_s_and_lands_at_1_46_s()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         arena.Tap(0f, 2f);
         Assert.Equal("Jump", arena.State);
         Assert.Equal(Frame, Control_Point.Time_Jumping);
@@ -108,6 +109,7 @@ public class MotionTests
     public void A_jump_drifts_toward_the_side_of_the_release()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         arena.Tap(-0.75f, 2f);
         Assert.Equal(-0.75f, Control_Point.Jump_horizon);
         arena.UntilFree();
@@ -173,6 +175,7 @@ public class MotionTests
         for (; plain.State == "Jump"; plainFrames++) plain.Host.Frames();
 
         var dive = Airborne(0f);
+        using var scope = dive.Scene.Enter();
         dive.Tap(0f, -2f);
         Assert.Equal("Jump Fall", dive.State);
         float y0 = dive.Position.Y;
@@ -191,6 +194,7 @@ public class MotionTests
     public void Jump_End_puts_the_hero_down_and_the_jump_pose_gives_way_next_frame()
     {
         var arena = Airborne(0.5f);
+        using var scope = arena.Scene.Enter();
         arena.Control.Jump_End();
         Assert.Equal(-2f, arena.Position.Y);
         Assert.Equal(0, Control_Point.Time_Jumping);

@@ -11,6 +11,7 @@ public class OrderQueueTests
     public void A_second_tap_waits_for_the_blow_to_end_and_a_third_is_dropped()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         arena.Tap(2f, 0f);
         arena.Tap(2f, 0f);
         Assert.Equal("Normal Att", arena.State);
@@ -43,6 +44,7 @@ public class OrderQueueTests
     public void A_lift_released_during_a_lift_empties_the_slot()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         arena.Tap(2f, 2f);
         arena.Tap(2f, 0f);
         Assert.Equal(Trigger("nor_att"), Control_Point.Next_Order);
@@ -57,6 +59,7 @@ public class OrderQueueTests
     public void A_queued_jump_takes_off_when_the_move_ends()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         arena.Tap(2f, 0f);
         arena.Tap(0.5f, 2f);
         Assert.Equal(Trigger("jump"), Control_Point.Next_Order);
@@ -74,6 +77,7 @@ public class OrderQueueTests
     public void A_second_jump_order_while_one_waits_is_dropped()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         arena.Tap(2f, 0f);
         arena.Tap(2f, 0f);
         arena.Tap(0.4f, 2f);
@@ -85,6 +89,7 @@ public class OrderQueueTests
     public void A_free_hero_that_is_still_marked_busy_drops_orders()
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         Control_Point.NoInterrupt = true;
         arena.Tap(2f, 0f);
         arena.Tap(0.3f, 2f);
@@ -121,6 +126,7 @@ public class OrderQueueTests
     public void Taps_during_a_glide_are_not_seen(float dx, float dy)
     {
         var arena = new HeroArena();
+        using var scope = arena.Scene.Enter();
         arena.HoldFrames(2f, 0f, 9);
         while (System.Numerics.Vector3.Zero == arena.Control.move_foward_pos) arena.Host.Frames();
         arena.Tap(dx, dy);

@@ -162,6 +162,7 @@ public class SkillTests
     public void The_hero_stands_still_during_the_skill_and_then_plays_on()
     {
         var arena = Charged();
+        using var scope = arena.Scene.Enter();
         PressSkill(arena);
         arena.Tap(2f, 0f);
         arena.Tap(0.5f, 2f);
@@ -178,6 +179,7 @@ public class SkillTests
     public void Pressing_the_skill_button_throws_no_punch()
     {
         var arena = Charged();
+        using var scope = arena.Scene.Enter();
         var icon = arena.Main.Skill_Icon.GetComponent<UiRect>()!;
         var world = new Vector2(icon.CanvasPosition.X, icon.CanvasPosition.Y) / 72f;
         Assert.True(world.X > 7.4f && world.Y > 3.4f);

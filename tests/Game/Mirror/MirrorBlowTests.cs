@@ -56,6 +56,7 @@ public class MirrorBlowTests
     public void On_the_ground_only_the_lift_launches_the_hero(int attack, bool launched)
     {
         var kit = InReach();
+        using var scope = kit.Scene.Enter();
 
         kit.Blows.Damage(attack);
 
@@ -71,6 +72,7 @@ public class MirrorBlowTests
     public void A_landed_blow_sparks_and_sounds_and_a_strong_one_shakes(int attack, string spark, string sound, bool shakes)
     {
         var kit = InReach();
+        using var scope = kit.Scene.Enter();
 
         kit.Blows.Damage(attack);
 
@@ -98,7 +100,7 @@ public class MirrorBlowTests
     public void A_launched_hero_drops_its_orders_and_chain_and_flies_the_lifts_arc()
     {
         var kit = InReach();
-        _ = kit.Scene;
+        using var scope = kit.Scene.Enter();
         Control_Point.Next_Order = AnimHash.Of(HeroTrigger.NormalAtt2);
         Control_Point.combo_recharge = 2;
         Control_Point.press_down = true;
@@ -118,6 +120,7 @@ public class MirrorBlowTests
     public void A_straight_blow_lands_once_in_its_grace_and_again_after_it()
     {
         var kit = InReach();
+        using var scope = kit.Scene.Enter();
         float loss = Loss(kit, MirrorAttack.Charge);
 
         kit.Blows.Damage(MirrorAttack.Charge);
@@ -134,6 +137,7 @@ public class MirrorBlowTests
     public void An_airborne_hero_is_juggled_higher_and_drifts_the_way_it_faces()
     {
         var kit = InReach(heroY: -1.6f);
+        using var scope = kit.Scene.Enter();
         kit.Hero.Player.Transform.Rotation = new Vector3(0, 180, 0);
         kit.HeroAirborne = 0.3f;
         kit.Control.UP_Height = 2.6f;
@@ -149,6 +153,7 @@ public class MirrorBlowTests
     public void A_blow_outside_its_box_or_on_a_beaten_hero_does_nothing()
     {
         var kit = InReach();
+        using var scope = kit.Scene.Enter();
         kit.PlaceHero(3);
         kit.Blows.Damage(MirrorAttack.Jab);
         Assert.Equal(kit.Hero.Max_hp, kit.Hero.hp);

@@ -42,15 +42,15 @@ internal sealed class MirrorKit : GameKit<MirrorKit>
     /// <summary>The opponent's chain counter, read and written in this game's scene.</summary>
     public int Chain
     {
-        get { _ = Scene; return MirrorManager.combo_recharge; }
-        set { _ = Scene; MirrorManager.combo_recharge = value; }
+        get { using (Scene.Enter()) return MirrorManager.combo_recharge; }
+        set { using (Scene.Enter()) MirrorManager.combo_recharge = value; }
     }
 
     /// <summary>The hero's airborne clock, in this game's scene.</summary>
     public float HeroAirborne
     {
-        get { _ = Scene; return Control_Point.Time_Jumping; }
-        set { _ = Scene; Control_Point.Time_Jumping = value; }
+        get { using (Scene.Enter()) return Control_Point.Time_Jumping; }
+        set { using (Scene.Enter()) Control_Point.Time_Jumping = value; }
     }
 
     public void PlaceOpponent(float x, float facing = 180)

@@ -31,7 +31,8 @@ internal sealed class RunKit : GameKit<RunKit>
     /// <summary>The hero falls; the continue dialog or the game-over banner follows, as the run allows.</summary>
     public void HeroFalls()
     {
-        Hero.hp = 0;
+        // The fall stops the hero's motion, class-wide values among it: game code, run in this game's scene.
+        using (Scene.Enter()) Hero.hp = 0;
         Host.Frames();
     }
 

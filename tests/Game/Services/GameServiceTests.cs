@@ -62,7 +62,7 @@ public sealed class GameServiceTests : IDisposable
         game.Host.Seconds(1.1f);
         game.Host.Click(nameof(Button_Manager.Click_Button_Start));
         game.Host.Click(nameof(Mode_Click.Click_Button_Mode_Normal));
-        game.Host.Hero.hp = 0;
+        using (game.Host.Scene.Enter()) game.Host.Hero.hp = 0;
         game.Host.Seconds(1f);
         Assert.Equal(["success sign in", "success post", "success post", "success ach"], game.Answers);
 

@@ -27,7 +27,7 @@ public sealed class ServiceScreenTests : IDisposable
         PastStartUp();
         game.Host.Click(nameof(Button_Manager.Click_Button_Start));
         game.Host.Click(nameof(Mode_Click.Click_Button_Mode_Normal));
-        game.Host.Hero.hp = 0;
+        using (game.Host.Scene.Enter()) game.Host.Hero.hp = 0;
         game.Host.Seconds(1f);
         game.Host.Click(nameof(Back_Click.Click_Button_End_Exit));
         return new DateTime(game.Platform.LocalTicks);
@@ -66,8 +66,8 @@ public sealed class ServiceScreenTests : IDisposable
     {
         game.Start();
         PastStartUp();
-        for (int score = 100; score <= 1200; score += 100) game.Service.ReportScore(score, GPGSHelper.Leaderboard_Normal, _ => { });
-        game.Service.ReportScore(4, GPGSHelper.Leaderboard_Mirror, _ => { });
+        for (int score = 100; score <= 1200; score += 100) game.Service.ReportScore(score, GPGSHelper.Leaderboard_Normal, GPGSHelper.In(game.Host.Scene)!, _ => { });
+        game.Service.ReportScore(4, GPGSHelper.Leaderboard_Mirror, GPGSHelper.In(game.Host.Scene)!, _ => { });
 
         game.Host.Click(nameof(Button_Manager.Click_Button_Ranking));
 

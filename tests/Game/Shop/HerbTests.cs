@@ -120,7 +120,7 @@ public class HerbTests
     {
         ["the skill running"] = r => r.Hero.Skill_On = true,
         ["the give-up dialog up"] = r => r.Host.Back(),
-        ["the game-over banner playing"] = r => { r.Main.heart = 0; r.Hero.hp = 0; r.Host.Frames(); },
+        ["the game-over banner playing"] = r => { r.Main.heart = 0; using (r.Scene.Enter()) r.Hero.hp = 0; r.Host.Frames(); },
         ["a run started without a herb"] = r => r.Main.Is_HealingHerb = false,
     };
 

@@ -1,5 +1,6 @@
 using ArenaBrawl.Engine;
 using ArenaBrawl.Platform;
+using ArenaBrawl.Tests.Engine;
 using Microsoft.Data.Sqlite;
 
 namespace ArenaBrawl.Tests.Platform.Service;
@@ -11,6 +12,9 @@ public sealed class LocalGameServiceTests : IDisposable
     private static readonly string[] LeaderboardIds = ["Leaderboard_Normal", "Leaderboard_Mirror"];
 
     private readonly TempFolder folder = new();
+
+    // The local service answers inside the request, so whoever asks never matters to it.
+    private static readonly Component Asker = EngineFixture.NewScene().CreateObject("asker").AddComponent(new Probe());
     private readonly List<string> log = [];
     private Protected_Prefs? store;
 
@@ -31,7 +35,7 @@ public sealed class LocalGameServiceTests : IDisposable
         service.Initialize();
         service.EnableDebugLog(true);
         service.Activate();
-        if (signIn) Assert.True(Answer(service.Authenticate));
+        if (signIn) Assert.True(Answer(done => service.Authenticate(Asker, done)));
         return service;
     }
 
@@ -44,10 +48,10 @@ public sealed class LocalGameServiceTests : IDisposable
     }
 
     private static bool Unlock(LocalGameService service, string id, double percent = 100.0) =>
-        Answer(done => service.ReportProgress(id, percent, done));
+        Answer(done => service.ReportProgress(id, percent, Asker, done));
 
     private static bool Post(LocalGameService service, string board, long score) =>
-        Answer(done => service.ReportScore(score, board, done));
+        Answer(done => service.ReportScore(score, board, Asker, done));
 
     private static long[] Scores(LocalGameService service, string board) => service.Leaderboard(board).Select(e => e.Score).ToArray();
 
@@ -56,11 +60,11 @@ public sealed class LocalGameServiceTests : IDisposable
     {
         var on = Start(signIn: false);
         Assert.False(on.IsAuthenticated);
-        Assert.True(Answer(on.Authenticate));
+        Assert.True(Answer(done => on.Authenticate(Asker, done)));
         Assert.True(on.IsAuthenticated);
 
         var off = Start(enabled: false, signIn: false);
-        Assert.False(Answer(off.Authenticate));
+        Assert.False(Answer(done => off.Authenticate(Asker, done)));
         Assert.False(off.IsAuthenticated);
         Assert.Contains(log, line => line.Contains("turned off"));
     }
@@ -72,7 +76,7 @@ public sealed class LocalGameServiceTests : IDisposable
         var service = new LocalGameService(store, AchievementIds, LeaderboardIds, true, () => Now, log.Add);
         service.Activate();
 
-        Assert.False(Answer(service.Authenticate));
+        Assert.False(Answer(done => service.Authenticate(Asker, done)));
     }
 
     [Fact]
@@ -83,7 +87,7 @@ public sealed class LocalGameServiceTests : IDisposable
         Assert.False(Unlock(service, "Achievement_Rank_15"));
         Assert.False(Post(service, "Leaderboard_Normal", 1200));
 
-        Assert.True(Answer(service.Authenticate));
+        Assert.True(Answer(done => service.Authenticate(Asker, done)));
         Assert.False(service.Achievement("Achievement_Rank_15").Unlocked);
         Assert.Empty(service.Leaderboard("Leaderboard_Normal"));
     }
@@ -112,7 +116,7 @@ public sealed class LocalGameServiceTests : IDisposable
         Assert.False(Unlock(service, "Achievement_Flying"));
         Assert.False(Post(service, "Leaderboard_Flying", 10));
         Assert.False(Unlock(service, "Achievement_Healing", double.NaN));
-        Assert.False(Answer(done => service.IncrementAchievement("Achievement_Healing", 1, done)));
+        Assert.False(Answer(done => service.IncrementAchievement("Achievement_Healing", 1, Asker, done)));
         Assert.False(service.Achievement("Achievement_Flying").Unlocked);
         Assert.False(service.Achievement("Achievement_Healing").Unlocked);
     }
@@ -192,7 +196,7 @@ public sealed class LocalGameServiceTests : IDisposable
         service.ShowAchievementsScreen();
         Assert.Empty(asked);
 
-        Answer(service.Authenticate);
+        Answer(done => service.Authenticate(Asker, done));
         service.ShowAchievementsScreen();
         service.ShowLeaderboardScreen();
         Assert.Equal([GameServiceScreen.Achievements, GameServiceScreen.Leaderboards], asked);
@@ -205,7 +209,7 @@ public sealed class LocalGameServiceTests : IDisposable
         var service = new LocalGameService(store, AchievementIds, LeaderboardIds, true, () => Now, log.Add);
         service.Initialize();
         service.Activate();
-        Answer(service.Authenticate);
+        Answer(done => service.Authenticate(Asker, done));
         Assert.Empty(log);
 
         service.EnableDebugLog(true);

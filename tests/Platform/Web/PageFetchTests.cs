@@ -1,5 +1,6 @@
 using ArenaBrawl.Engine;
 using ArenaBrawl.Platform;
+using ArenaBrawl.Tests.Engine;
 
 namespace ArenaBrawl.Tests.Platform.Web;
 
@@ -14,31 +15,42 @@ public sealed class PageFetchTests
 
     private static string PageWithMarkerAt(int position) => new string('x', position) + Marker + new string('y', 200);
 
-    /// <summary>Asks for the page as the game does and collects the answer on this thread, as the game's frames would.</summary>
+    /// <summary>A scene stepped on this thread and the component in it that asks.</summary>
+    private static (Scene Scene, Component Asker) Game()
+    {
+        var scene = EngineFixture.NewScene();
+        return (scene, scene.CreateObject("asker").AddComponent(new Probe()));
+    }
+
+    /// <summary>Asks for the page as the game does and collects the answer in the scene's frames on this thread.</summary>
     private static string Fetch(string url, TimeSpan? limit = null)
     {
         using var fetch = new HttpPageFetch(limit ?? Roomy);
+        var (scene, asker) = Game();
         string? answer = null;
         int answeredOn = -1;
-        fetch.Begin(url, html =>
+        Scene? answeredIn = null;
+        fetch.Begin(url, asker, html =>
         {
             answer = html;
             answeredOn = Environment.CurrentManagedThreadId;
+            answeredIn = SceneScope.Entered;
         });
-        CollectUntil(fetch, () => answer != null);
+        CollectUntil(scene, () => answer != null);
         Assert.Equal(Environment.CurrentManagedThreadId, answeredOn);
+        Assert.Same(scene, answeredIn);
         return answer!;
     }
 
-    /// <summary>Collects answers as the game's frames do, until <paramref name="answered"/>.</summary>
-    private static void CollectUntil(HttpPageFetch fetch, Func<bool> answered)
+    /// <summary>Steps the scene's frames, which run the posted answers, until <paramref name="answered"/>.</summary>
+    private static void CollectUntil(Scene scene, Func<bool> answered)
     {
         var giveUp = DateTime.UtcNow.AddSeconds(60);
         while (!answered())
         {
             Assert.True(DateTime.UtcNow < giveUp, "the fetch never answered");
             Thread.Sleep(5);
-            fetch.RunAnswers();
+            scene.Step(EngineFixture.Frame);
         }
     }
 
@@ -174,14 +186,15 @@ public sealed class PageFetchTests
             await c.Page(200, PageWithMarkerAt(0));
         });
         using var fetch = new HttpPageFetch(Roomy);
+        var (scene, asker) = Game();
         var answers = new List<string>();
 
-        fetch.Begin(server.Url, answers.Add);
-        fetch.RunAnswers();
+        fetch.Begin(server.Url, asker, answers.Add);
+        scene.Step(EngineFixture.Frame);
         Assert.Empty(answers); // the server has not answered yet, and the game was not held up
 
         held.Release();
-        CollectUntil(fetch, () => answers.Count > 0);
+        CollectUntil(scene, () => answers.Count > 0);
         Assert.True(PageStart.ShowsConnection(Assert.Single(answers)));
     }
 }

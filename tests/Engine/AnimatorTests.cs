@@ -53,7 +53,7 @@ public class AnimatorTests
     [Theory]
     [InlineData("clip end")]
     [InlineData("play")]
-    public void TriggerStaysRaisedUntilAStateWithATransitionForItIsReached(string moveOn)
+    public void Trigger_stays_raised_until_a_state_with_a_transition_for_it_is_reached(string moveOn)
     {
         var c = new AnimatorController("fighter");
         var idle = State(c, "Idle", 0.1f);
@@ -77,7 +77,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void OneTriggerTransitionPerStepFirstInDefinitionOrderConsumingOnlyItsTrigger()
+    public void One_trigger_transition_per_step_first_in_definition_order_consuming_only_its_trigger()
     {
         var c = new AnimatorController("fighter");
         var a = State(c, "A", 1f, loop: true);
@@ -99,7 +99,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ManyRaisedTriggersStayRaisedUntilEachIsTakenOrReset()
+    public void Many_raised_triggers_stay_raised_until_each_is_taken_or_reset()
     {
         var c = new AnimatorController("fighter");
         string[] names = ["t0", "t1", "t2", "t3", "t4", "t5", "t6"];
@@ -124,7 +124,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void PlaysFromTheAnimationStepAreAppliedInTheOrderTheControllersStepNotTheOrderIssued()
+    public void Plays_from_the_animation_step_are_applied_in_the_order_the_controllers_step_not_the_order_issued()
     {
         var hitter = new AnimatorController("hitter");
         hitter.AddState("Strike", new AnimationClip("Strike", 1f)
@@ -147,7 +147,7 @@ public class AnimatorTests
     private Animator Named(string name) => scene.Objects.Single(o => o.Name == name).GetComponent<Animator>()!;
 
     [Fact]
-    public void PlayReadsAtOnceAndItsHooksRunInTheAnimationStepLastPlayWinning()
+    public void Play_reads_at_once_and_its_hooks_run_in_the_animation_step_last_play_winning()
     {
         var c = new AnimatorController("fighter");
         State(c, "Idle", 1f, loop: true, 0.5f);
@@ -171,7 +171,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void PlayOfTheCurrentStateRestartsItAtZeroWithoutHooks()
+    public void Play_of_the_current_state_restarts_it_at_zero_without_hooks()
     {
         var c = new AnimatorController("fighter");
         State(c, "Attack", 1f, loop: false, 0f, 0.1f);
@@ -186,7 +186,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void PlayFromTheAnimationStepIsAppliedAfterAllControllersSteppedAndHooksNeverNest()
+    public void Play_from_the_animation_step_is_applied_after_all_controllers_stepped_and_hooks_never_nest()
     {
         var hitter = new AnimatorController("hitter");
         hitter.AddState("Strike", new AnimationClip("Strike", 1f)
@@ -208,7 +208,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ClipEventsFireInTimeOrderFromTimeZeroToTheClipEndOnce()
+    public void Clip_events_fire_in_time_order_from_time_zero_to_the_clip_end_once()
     {
         var c = new AnimatorController("fighter");
         State(c, "Kick", 0.1f, loop: false, 0.08f, 0f, 0.1f, 0.02f, 0.05f);
@@ -221,7 +221,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void NothingAnimatesWhileTheTimeScaleIsZero()
+    public void Nothing_animates_while_the_time_scale_is_zero()
     {
         var c = new AnimatorController("fighter");
         State(c, "Kick", 0.1f, loop: false, 0f, 0.05f).AtEnd(State(c, "Idle", 1f));
@@ -238,7 +238,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void ExitTimeTransitionBackIntoTheSameStateRunsExitThenEnterAndReplaysFromZero()
+    public void Exit_time_transition_back_into_the_same_state_runs_exit_then_enter_and_replays_from_zero()
     {
         var c = new AnimatorController("effect");
         var flash = State(c, "Flash", 0.1f, loop: false, 0f, 0.1f);
@@ -251,7 +251,7 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void LoopingClipWrapsAndFiresItsEventsEveryCycle()
+    public void Looping_clip_wraps_and_fires_its_events_every_cycle()
     {
         var c = new AnimatorController("fighter");
         State(c, "Walk", 0.26f, loop: true, 0f, 0.1f);
@@ -270,7 +270,7 @@ public class AnimatorTests
     [Theory]
     [InlineData("frame step")]
     [InlineData("clip event")]
-    public void HiddenControllerDoesNotStepAndItsPendingPlayWaitsUntilShown(string issuedFrom)
+    public void Hidden_controller_does_not_step_and_its_pending_play_waits_until_shown(string issuedFrom)
     {
         var target = new AnimatorController("target");
         State(target, "Idle", 0.2f, loop: true, 0f);
@@ -296,7 +296,7 @@ public class AnimatorTests
     [InlineData("hide")]
     [InlineData("hide parent")]
     [InlineData("destroy")]
-    public void HidingOrDestroyingRunsNoHooksAndStopsTheController(string how)
+    public void Hiding_or_destroying_runs_no_hooks_and_stops_the_controller(string how)
     {
         var c = new AnimatorController("fighter");
         var attack = State(c, "Attack", 0.1f, loop: false, 0.05f);
@@ -320,7 +320,7 @@ public class AnimatorTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void EventThatRemovesItsObjectEndsTheStep(bool destroy)
+    public void Event_that_removes_its_object_ends_the_step(bool destroy)
     {
         var c = new AnimatorController("fighter");
         c.AddState("Die", new AnimationClip("Die", 0.1f)
@@ -338,7 +338,7 @@ public class AnimatorTests
     [Theory]
     [InlineData(180f, 3.5f)]
     [InlineData(0f, 0.5f)]
-    public void HitBoxKeysShowPlaceSizeAndHideTheHitBox(float facing, float worldX)
+    public void Hit_box_keys_show_place_size_and_hide_the_hit_box(float facing, float worldX)
     {
         var c = new AnimatorController("fighter");
         c.AddState("Punch", new AnimationClip("Punch", 0.3f)
@@ -369,7 +369,7 @@ public class AnimatorTests
     [InlineData("trigger")]
     [InlineData("require state")]
     [InlineData("require trigger")]
-    public void AnUnknownStateOrTriggerIsAnError(string how)
+    public void An_unknown_state_or_trigger_is_an_error(string how)
     {
         var c = new AnimatorController("fighter");
         var idle = State(c, "Idle", 1f, loop: true);

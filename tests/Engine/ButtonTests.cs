@@ -41,7 +41,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void ClickHandlerRunsBeforeEveryUpdateOfThatFrame()
+    public void Click_handler_runs_before_every_update_of_that_frame()
     {
         Frame((TouchPhase.Began, OnButton), (TouchPhase.Ended, OnButton));
 
@@ -51,7 +51,7 @@ public class ButtonTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AButtonMovedUnderAnObjectWithoutUiIsStillPressed(bool grandchild)
+    public void A_button_moved_under_an_object_without_ui_is_still_pressed(bool grandchild)
     {
         // A world object (a fighter, say) that has no UI of its own gets a button hung below it later.
         var holder = scene.CreateObject("holder");
@@ -70,7 +70,7 @@ public class ButtonTests
     [InlineData(true, true, 1)]
     [InlineData(true, false, 0)]
     [InlineData(false, true, 0)]
-    public void TouchClicksOnlyWhenItBeginsAndEndsOnTheButton(bool beganOn, bool endedOn, int clicks)
+    public void Touch_clicks_only_when_it_begins_and_ends_on_the_button(bool beganOn, bool endedOn, int clicks)
     {
         Frame((TouchPhase.Began, beganOn ? OnButton : BesideButton));
         Assert.Equal(beganOn, button.IsPressed);
@@ -86,7 +86,7 @@ public class ButtonTests
     [InlineData("blocking panel above", 0)]
     [InlineData("plain panel above", 1)]
     [InlineData("blocking panel beneath", 1)]
-    public void ElementThatBlocksTouchesStopsThePressOnlyFromAbove(string layout, int clicks)
+    public void Element_that_blocks_touches_stops_the_press_only_from_above(string layout, int clicks)
     {
         var full = new Vector2(Canvas.Width, Canvas.Height);
         if (layout == "blocking panel beneath")
@@ -108,7 +108,7 @@ public class ButtonTests
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
-    public void PanelThatOpensOverAHeldPressStopsItsClick(bool blocks, int clicks)
+    public void Panel_that_opens_over_a_held_press_stops_its_click(bool blocks, int clicks)
     {
         Frame((TouchPhase.Began, OnButton));
         Element("dialog", new Vector2(Canvas.Width, Canvas.Height), blocks);
@@ -120,7 +120,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void QueuedClickRunsOnceInTheNextFramesClickPhase()
+    public void Queued_click_runs_once_in_the_next_frames_click_phase()
     {
         scene.QueueClick(scene.FindButton("Click_Button_Pause")!);
         Assert.Empty(log);
@@ -132,7 +132,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void HiddenButtonIsNotClicked()
+    public void Hidden_button_is_not_clicked()
     {
         button.Owner.SetActive(false);
         scene.QueueClick(button);

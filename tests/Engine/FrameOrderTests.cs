@@ -6,7 +6,7 @@ namespace ArenaBrawl.Tests.Engine;
 public class FrameOrderTests
 {
     [Fact]
-    public void FrameRunsClicksThenUpdatesThenRoutinesThenAnimationThenRemoval()
+    public void Frame_runs_clicks_then_updates_then_routines_then_animation_then_removal()
     {
         var scene = EngineFixture.NewScene();
         var log = new List<string>();

@@ -20,7 +20,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void AwakeRunsOnceForEveryObjectInBuildOrderAfterTheWholeSceneIsBuilt()
+    public void Awake_runs_once_for_every_object_in_build_order_after_the_whole_scene_is_built()
     {
         Probe? wiredLater = null;
         var mirror = scene.CreateObject("mirror");
@@ -37,7 +37,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void TemplateInstanceIsWokenInsideInstantiateAtItsPlaceAndStartsBeforeItsFirstUpdate()
+    public void Template_instance_is_woken_inside_instantiate_at_its_place_and_starts_before_its_first_update()
     {
         var bullet = new Template("bullet", s =>
         {
@@ -157,7 +157,7 @@ public class LifecycleTests
     // An object woken with the scene that makes an instance: the instance wakes inside that call, the
     // rest of the scene still wakes afterwards, in build order.
     [Fact]
-    public void InstanceMadeWhileTheSceneWakesIsWokenAloneInsideTheCall()
+    public void Instance_made_while_the_scene_wakes_is_woken_alone_inside_the_call()
     {
         var spark = new Template("spark", s =>
         {
@@ -184,7 +184,7 @@ public class LifecycleTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void StartRunsOnceBeforeTheFirstUpdateWhileShown(bool shownAtStart)
+    public void Start_runs_once_before_the_first_update_while_shown(bool shownAtStart)
     {
         var probe = Logged("panel");
         probe.Owner.SetActive(shownAtStart);
@@ -203,7 +203,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void UpdateRunsEveryShownObjectInCreationOrder()
+    public void Update_runs_every_shown_object_in_creation_order()
     {
         var first = scene.CreateObject("first");
         first.AddComponent(new Probe(log) { OnUpdate = p => p.Note("update first") });
@@ -221,7 +221,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DestroyedObjectStopsAtOnceStaysSafeToTouchAndLeavesAtTheEndOfTheFrame()
+    public void Destroyed_object_stops_at_once_stays_safe_to_touch_and_leaves_at_the_end_of_the_frame()
     {
         var killer = Logged("killer");
         var c = new AnimatorController("enemy");

@@ -30,7 +30,7 @@ public class PostTests
     }
 
     [Fact]
-    public void WorkPostedFromAnotherThreadRunsAfterTheClicksAndBeforeTheFrameStepsOnTheGameThreadInsideTheScope()
+    public void Work_posted_from_another_thread_runs_after_the_clicks_and_before_the_frame_steps_on_the_game_thread_inside_the_scope()
     {
         int gameThread = Environment.CurrentManagedThreadId;
         int postedFrom = -1, ranOn = -1;
@@ -60,7 +60,7 @@ public class PostTests
     }
 
     [Fact]
-    public void WorkRunsInTheOrderPostedAndWhatItPostsWaitsForTheNextFrame()
+    public void Work_runs_in_the_order_posted_and_what_it_posts_waits_for_the_next_frame()
     {
         scene.Post(() => log.Add("first"));
         scene.Post(() =>
@@ -76,7 +76,7 @@ public class PostTests
     }
 
     [Fact]
-    public void WorkAfterOneThatThrowsRunsFirstAtTheNextFixedPoint()
+    public void Work_after_one_that_throws_runs_first_at_the_next_fixed_point()
     {
         scene.Post(() => throw new InvalidOperationException("broken answer"));
         scene.Post(() => log.Add("after"));
@@ -89,7 +89,7 @@ public class PostTests
     }
 
     [Fact]
-    public void AnAnswerRunsOnceAtTheFixedPointWhileItsRequesterLives()
+    public void An_answer_runs_once_at_the_fixed_point_while_its_requester_lives()
     {
         var asker = scene.CreateObject("asker").AddComponent(new Probe());
         var answer = scene.AnswerTo<string>(asker, value => log.Add(value));
@@ -102,7 +102,7 @@ public class PostTests
     }
 
     [Fact]
-    public void AnAnswerToARequesterDestroyedBeforeItArrivesIsDropped()
+    public void An_answer_to_a_requester_destroyed_before_it_arrives_is_dropped()
     {
         var asker = scene.CreateObject("asker").AddComponent(new Probe());
         var answer = scene.AnswerTo<string>(asker, value => log.Add(value));
@@ -115,7 +115,7 @@ public class PostTests
     }
 
     [Fact]
-    public void AnAnswerToARequesterDestroyedAfterItWasPostedIsDroppedToo()
+    public void An_answer_to_a_requester_destroyed_after_it_was_posted_is_dropped_too()
     {
         var asker = scene.CreateObject("asker").AddComponent(new Probe());
         var answer = scene.AnswerTo<string>(asker, value => log.Add(value));
@@ -128,7 +128,7 @@ public class PostTests
     }
 
     [Fact]
-    public void AnAnswerToARequesterThatWasDestroyedAndMadeAgainFromItsTemplateIsDropped()
+    public void An_answer_to_a_requester_that_was_destroyed_and_made_again_from_its_template_is_dropped()
     {
         var template = new Template("asker", s =>
         {

@@ -20,7 +20,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void FirstStepRunsInsideStartRoutineUpToItsFirstWait()
+    public void First_step_runs_inside_start_routine_up_to_its_first_wait()
     {
         var probe = AddProbe("owner");
         scene.Begin();
@@ -37,7 +37,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void RoutineBelongsToTheComponentItIsStartedOnWhoeverCalls()
+    public void Routine_belongs_to_the_component_it_is_started_on_whoever_calls()
     {
         var owner = AddProbe("owner");
         var caller = AddProbe("caller");
@@ -67,7 +67,7 @@ public class RoutineTests
     [InlineData(0.05f, 1f, 54321, 3)]
     [InlineData(0.67f, 1f, 0, 41)]
     [InlineData(0.6f, 0.5f, 0, 72)]
-    public void WaitResumesAfterTheExactNumberOfFrames(float seconds, float timeScale, int framesBefore, int framesWaited)
+    public void Wait_resumes_after_the_exact_number_of_frames(float seconds, float timeScale, int framesBefore, int framesWaited)
     {
         var probe = AddProbe("owner");
         scene.StepFrames(framesBefore);
@@ -94,7 +94,7 @@ public class RoutineTests
     [Theory]
     [InlineData(0)]
     [InlineData(54321)]
-    public void ChainOfShortWaitsKeepsItsFrameSpacing(int framesBefore)
+    public void Chain_of_short_waits_keeps_its_frame_spacing(int framesBefore)
     {
         var probe = AddProbe("owner");
         scene.StepFrames(framesBefore);
@@ -118,7 +118,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void WaitsStandStillWhileTheTimeScaleIsZero()
+    public void Waits_stand_still_while_the_time_scale_is_zero()
     {
         var probe = AddProbe("owner");
         scene.Begin();
@@ -141,7 +141,7 @@ public class RoutineTests
     [InlineData("hide parent")]
     [InlineData("destroy owner")]
     [InlineData("destroy parent")]
-    public void RoutineStopsForGoodWhenItsOwnerLeavesTheScene(string how)
+    public void Routine_stops_for_good_when_its_owner_leaves_the_scene(string how)
     {
         var parent = scene.CreateObject("parent");
         var probe = AddProbe("owner", parent);
@@ -167,7 +167,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void StepThatHidesItsOwnerRunsOnToItsNextWait()
+    public void Step_that_hides_its_owner_runs_on_to_its_next_wait()
     {
         var probe = AddProbe("owner");
         scene.Begin();
@@ -191,7 +191,7 @@ public class RoutineTests
 
     // The step form is the iterator form without the iterator: the same frames, the same order, the same end.
     [Fact]
-    public void StepRoutineRunsOnTheFramesOfTheSameIterator()
+    public void Step_routine_runs_on_the_frames_of_the_same_iterator()
     {
         var probe = AddProbe("owner");
         scene.StepFrames(100);

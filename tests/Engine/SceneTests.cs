@@ -31,7 +31,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void FindWithTagReturnsShownObjectsOnlyInCreationOrder()
+    public void Find_with_tag_returns_shown_objects_only_in_creation_order()
     {
         SceneObject Tagged(string name, SceneObject? parent = null)
         {
@@ -54,7 +54,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void SendMessageCallsTheNamedOperationOnTheObjectsComponents()
+    public void Send_message_calls_the_named_operation_on_the_objects_components()
     {
         var panel = scene.CreateObject("result panel");
         panel.AddComponent<Marker>();
@@ -68,7 +68,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void SingleIsCachedPerSceneAndFoundAgainAfterTheOneItHeldIsDestroyed()
+    public void Single_is_cached_per_scene_and_found_again_after_the_one_it_held_is_destroyed()
     {
         var other = EngineFixture.NewScene();
         var inOther = other.CreateObject("main").AddComponent<Marker>();
@@ -87,7 +87,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void ClassWideValuesStartFreshInEveryNewScene()
+    public void Class_wide_values_start_fresh_in_every_new_scene()
     {
         using (scene.Enter())
         {
@@ -107,14 +107,14 @@ public class SceneTests
     }
 
     [Fact]
-    public void ClassWideValuesOutsideEveryScopeAreRefused()
+    public void Class_wide_values_outside_every_scope_are_refused()
     {
         var refused = Assert.Throws<InvalidOperationException>(() => SceneScope.ClassWide<ClassWideValues>());
         Assert.Contains("No scene is entered", refused.Message);
     }
 
     [Fact]
-    public void ScopesNestAndEachLeavingPutsBackTheSceneBefore()
+    public void Scopes_nest_and_each_leaving_puts_back_the_scene_before()
     {
         var other = EngineFixture.NewScene();
         Assert.Null(SceneScope.Entered);
@@ -132,7 +132,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void LeavingAScopeWhileAnInnerOneIsStillEnteredIsRefused()
+    public void Leaving_a_scope_while_an_inner_one_is_still_entered_is_refused()
     {
         var other = EngineFixture.NewScene();
         var outer = scene.Enter();
@@ -146,7 +146,7 @@ public class SceneTests
     // Tests run in parallel: every thread steps its own scene, is inside it while it steps, and inside
     // none once the step is over.
     [Fact]
-    public void EnteredSceneBelongsToTheThreadThatRunsIt()
+    public void Entered_scene_belongs_to_the_thread_that_runs_it()
     {
         const int Threads = 4;
         using var barrier = new Barrier(Threads);
@@ -170,7 +170,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void ReparentedObjectIsDrawnOnceAndReportedOnceAsARoot()
+    public void Reparented_object_is_drawn_once_and_reported_once_as_a_root()
     {
         var backdrop = scene.CreateObject("backdrop");
         var effect = scene.CreateObject("effect");

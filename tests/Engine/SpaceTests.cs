@@ -19,7 +19,7 @@ public class SpaceTests
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(3f, -2f)]
-    public void ScreenMapsOntoASixteenByNineViewFiveUnitsHighAroundTheCamera(float cx, float cy)
+    public void Screen_maps_onto_a_sixteen_by_nine_view_five_units_high_around_the_camera(float cx, float cy)
     {
         var camera = CameraAt(cx, cy);
 
@@ -39,7 +39,7 @@ public class SpaceTests
     [InlineData(0f, 0f, 2f, -1.5f)]
     [InlineData(0f, 0f, -8.5f, 4.9f)]
     [InlineData(3f, -2f, 0f, 0f)]
-    public void WorldToViewportAndScreenToWorldRoundTrip(float cx, float cy, float x, float y)
+    public void World_to_viewport_and_screen_to_world_round_trip(float cx, float cy, float x, float y)
     {
         var camera = CameraAt(cx, cy);
 
@@ -54,7 +54,7 @@ public class SpaceTests
     [Theory]
     [InlineData(0f, 3f)]
     [InlineData(180f, 1f)]
-    public void ChildFollowsItsParentAndMirrorsWithItsFacing(float facing, float expectedX)
+    public void Child_follows_its_parent_and_mirrors_with_its_facing(float facing, float expectedX)
     {
         var fighter = scene.CreateObject("fighter");
         var arm = scene.CreateObject("arm", fighter);
@@ -71,7 +71,7 @@ public class SpaceTests
     }
 
     [Fact]
-    public void SettingAWorldPositionUnderATurnedParentLandsThere()
+    public void Setting_a_world_position_under_a_turned_parent_lands_there()
     {
         var fighter = scene.CreateObject("fighter");
         fighter.Transform.Position = new Vector3(-2, 0, 0);

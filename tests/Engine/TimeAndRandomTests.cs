@@ -14,7 +14,7 @@ public class TimeAndRandomTests
     [InlineData(0.5f, 0.5f, 0.05f)]
     [InlineData(1f / 30, 2f, 1f / 15)]
     [InlineData(1f / 60, 0f, 0f)]
-    public void ScaledFrameTimeIsTheClampedRealStepTimesTheTimeScale(float realDt, float timeScale, float expected)
+    public void Scaled_frame_time_is_the_clamped_real_step_times_the_time_scale(float realDt, float timeScale, float expected)
     {
         var scene = EngineFixture.NewScene();
         var seen = new List<float>();
@@ -27,7 +27,7 @@ public class TimeAndRandomTests
     }
 
     [Fact]
-    public void SameSeedGivesTheSameGameDrawsWhateverTheArtDraws()
+    public void Same_seed_gives_the_same_game_draws_whatever_the_art_draws()
     {
         static List<float> Draws(Scene scene, bool drawArt)
         {
@@ -52,7 +52,7 @@ public class TimeAndRandomTests
     [InlineData(0, 9)]
     [InlineData(-3, 3)]
     [InlineData(1, 2)]
-    public void IntegerRangeIsHalfOpen(int min, int maxExclusive)
+    public void Integer_range_is_half_open(int min, int maxExclusive)
     {
         var random = new GameRandom(7);
 
@@ -65,7 +65,7 @@ public class TimeAndRandomTests
     [InlineData(0f, 1f)]
     [InlineData(0f, 8f)]
     [InlineData(-1f, 1f)]
-    public void FloatRangeNeverReturnsItsMax(float min, float max)
+    public void Float_range_never_returns_its_max(float min, float max)
     {
         var random = new GameRandom(SeedWithADrawNextToOne);
 
@@ -75,7 +75,7 @@ public class TimeAndRandomTests
     }
 
     [Fact]
-    public void ValueNeverReachesOne()
+    public void Value_never_reaches_one()
     {
         var random = new GameRandom(SeedWithADrawNextToOne);
 
@@ -85,7 +85,7 @@ public class TimeAndRandomTests
     }
 
     [Fact]
-    public void InsideUnitCircleStaysInsideAndFillsIt()
+    public void Inside_unit_circle_stays_inside_and_fills_it()
     {
         var random = new GameRandom(11);
 

@@ -20,7 +20,7 @@ public class SoundBankTests
 
     [Theory]
     [MemberData(nameof(ClipNames))]
-    public void EveryClipIsAShortCleanOneShot(string name)
+    public void Every_clip_is_a_short_clean_one_shot(string name)
     {
         var clip = Clip(name);
         Assert.Equal(name, clip.Name);
@@ -36,14 +36,14 @@ public class SoundBankTests
 
     // The tables are laid out by slot name; what matters beyond that is that each scene gets its own.
     [Fact]
-    public void AScenesEditOfItsSoundTableLeavesTheBankAlone()
+    public void A_scenes_edit_of_its_sound_table_leaves_the_bank_alone()
     {
         Bank.MainSounds[MainSound.Click] = Bank.Refusal;
         Assert.Same(Bank.ButtonClick, Bank.MainSounds[MainSound.Click]);
     }
 
     [Fact]
-    public void AnyTwoSoundsStartedInTheSameFrameStayUnderFullScale()
+    public void Any_two_sounds_started_in_the_same_frame_stay_under_full_scale()
     {
         var clips = AllClips().ToArray();
         for (int a = 0; a < clips.Length; a++)
@@ -58,7 +58,7 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void NoSoundIsMuchLouderThanAnother()
+    public void No_sound_is_much_louder_than_another()
     {
         var levels = AllClips().ToDictionary(c => c.Name, c => LoudestRms(c.Clip, 0.05f));
         var loudest = levels.MaxBy(l => l.Value);
@@ -67,18 +67,18 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void ClickIsTheShortestSound() =>
+    public void Click_is_the_shortest_sound() =>
         Assert.Equal(nameof(SoundBank.ButtonClick), AllClips().MinBy(c => c.Clip.Duration).Name);
 
     [Fact]
-    public void HeavyHitIsLongerAndDeeperThanAnOrdinaryHit()
+    public void Heavy_hit_is_longer_and_deeper_than_an_ordinary_hit()
     {
         Assert.True(Bank.HeavyHit.Duration > 2f * Bank.Hit.Duration);
         Assert.True(ZeroCrossingRate(Bank.HeavyHit) < ZeroCrossingRate(Bank.Hit));
     }
 
     [Fact]
-    public void BulletBlockRingsSharperAndShorterThanTheGuard()
+    public void Bullet_block_rings_sharper_and_shorter_than_the_guard()
     {
         Assert.True(ZeroCrossingRate(Bank.BulletBlock) > 1.2f * ZeroCrossingRate(Bank.Guard));
         Assert.True(Bank.BulletBlock.Duration < Bank.Guard.Duration);
@@ -92,7 +92,7 @@ public class SoundBankTests
     [InlineData(nameof(SoundBank.MoneyChange), 0f, 0.07f, 0.08f, 0.2f, true)]
     [InlineData(nameof(SoundBank.Herb), 0f, 0.06f, 0.24f, 0.4f, true)]
     [InlineData(nameof(SoundBank.RunStart), 0f, 0.1f, 0.33f, 0.6f, true)]
-    public void PitchMovesTheWayTheMomentFeels(string name, float earlyFrom, float earlyTo, float lateFrom, float lateTo, bool rises)
+    public void Pitch_moves_the_way_the_moment_feels(string name, float earlyFrom, float earlyTo, float lateFrom, float lateTo, bool rises)
     {
         var clip = Clip(name);
         float early = ZeroCrossingRate(clip, earlyFrom, earlyTo);
@@ -111,7 +111,7 @@ public class SoundBankTests
     [InlineData(nameof(SoundBank.BulletBlock), true)]
     [InlineData(nameof(SoundBank.Herb), true)]
     [InlineData(nameof(SoundBank.NinjaFlash), true)]
-    public void DeepSoundsAreDeepAndBrightSoundsBright(string name, bool bright)
+    public void Deep_sounds_are_deep_and_bright_sounds_bright(string name, bool bright)
     {
         float rate = ZeroCrossingRate(Clip(name));
         if (bright) Assert.True(rate > 2500f, $"{rate}");
@@ -122,11 +122,11 @@ public class SoundBankTests
     [InlineData(nameof(SoundBank.Refusal), 2)]
     [InlineData(nameof(SoundBank.HeroHurt), 1)]
     [InlineData(nameof(SoundBank.ButtonClick), 1)]
-    public void BuzzesAndBlipsComeInTheRightNumber(string name, int bursts) =>
+    public void Buzzes_and_blips_come_in_the_right_number(string name, int bursts) =>
         Assert.Equal(bursts, Bursts(Clip(name)));
 
     [Fact]
-    public void NoTwoSoundsAreAlike()
+    public void No_two_sounds_are_alike()
     {
         var clips = AllClips().ToArray();
         foreach (var a in clips)
@@ -143,7 +143,7 @@ public class SoundBankTests
     static bool Differ(float rateA, float rateB) => MathF.Max(rateA, rateB) > 1.15f * MathF.Min(rateA, rateB);
 
     [Fact]
-    public void BuildingTwiceGivesTheSameSamples()
+    public void Building_twice_gives_the_same_samples()
     {
         var again = SoundBank.Create();
         foreach (var (name, clip) in AllClips())

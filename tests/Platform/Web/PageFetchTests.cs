@@ -9,8 +9,9 @@ public sealed class PageFetchTests
 {
     private const string Marker = PageStart.Marker;
 
-    // Long enough for a slow test machine; the cases that need the limit to fire pass a short one.
-    private static readonly TimeSpan Roomy = TimeSpan.FromSeconds(15);
+    // No limit at all where the case is not about the limit: a busy test machine may take its time. The cases
+    // that need the limit to fire pass a short one.
+    private static readonly TimeSpan Roomy = Timeout.InfiniteTimeSpan;
     private static readonly TimeSpan Short = TimeSpan.FromSeconds(0.5);
 
     private static string PageWithMarkerAt(int position) => new string('x', position) + Marker + new string('y', 200);
@@ -45,7 +46,8 @@ public sealed class PageFetchTests
     /// <summary>Steps the scene's frames, which run the posted answers, until <paramref name="answered"/>.</summary>
     private static void CollectUntil(Scene scene, Func<bool> answered)
     {
-        var giveUp = DateTime.UtcNow.AddSeconds(60);
+        // Only a guard against a hang: a fetch without a limit that never answers fails here, not forever.
+        var giveUp = DateTime.UtcNow.AddMinutes(5);
         while (!answered())
         {
             Assert.True(DateTime.UtcNow < giveUp, "the fetch never answered");

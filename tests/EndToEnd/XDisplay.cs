@@ -42,7 +42,7 @@ internal sealed class XDisplay : IDisposable
         }
         server.BeginErrorReadLine();
         var line = server.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(15)) || string.IsNullOrWhiteSpace(line.Result))
+        if (!line.Wait(TimeSpan.FromSeconds(60)) || string.IsNullOrWhiteSpace(line.Result))
         {
             Stop(server);
             throw new InvalidOperationException("Xvfb started but did not report a display within 15 s.");

@@ -45,7 +45,7 @@ internal sealed class XDisplay : IDisposable
         if (!line.Wait(TimeSpan.FromSeconds(60)) || string.IsNullOrWhiteSpace(line.Result))
         {
             Stop(server);
-            throw new InvalidOperationException("Xvfb started but did not report a display within 15 s.");
+            throw new InvalidOperationException("Xvfb started but did not report a display within 60 s.");
         }
         return new XDisplay(":" + line.Result.Trim(), server);
     }

@@ -21,14 +21,16 @@ for rid in "${systems[@]}"; do
     [[ " ${all_systems[*]} " == *" $rid "* ]] || { echo "package.sh: unknown system '$rid' (one of: ${all_systems[*]})" >&2; exit 2; }
 done
 
-# Publishes PROJECT for RID as one self-contained file into OUT, compiled ahead, without debug symbols.
+# Publishes PROJECT for RID as one self-contained file into OUT, compiled ahead, without debug symbols; further
+# words are further properties.
 publish() {
     local project=$1 rid=$2 out=$3
+    shift 3
     rm -rf "$out"
     # Each system gets its own intermediate folder, so one system's build never picks up another's program host.
     dotnet publish "$project" -c Release -r "$rid" --self-contained \
         -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:AppendRuntimeIdentifierToOutputPath=true \
-        -o "$out" -nologo -v quiet
+        -o "$out" -nologo -v quiet "$@"
     rm -f "$out"/*.pdb
 }
 
@@ -37,28 +39,40 @@ rm -rf "$dist/.work"
 work="$dist/.work"
 mkdir -p "$work"
 
+# The icon, drawn by the game itself in every size, by its framework-dependent build on this machine.
+dotnet build src/Desktop/Desktop.csproj -c Release -nologo -v quiet >/dev/null
+icons="$work/icons"
+draw_icons=(dotnet src/Desktop/bin/Release/net10.0/arena-brawl.dll --data-dir "$work/data" --icon "$icons")
+if [ -n "${DISPLAY:-}" ]; then "${draw_icons[@]}" 2>/dev/null; else xvfb-run -a -s "-screen 0 1280x720x24" "${draw_icons[@]}" 2>/dev/null; fi
+
+# Writes a Windows icon file holding the PNGs of every size up to 256 px (the largest an icon file takes).
+windows_icon() {
+    local sizes=(16 24 32 48 64 128 256) offset size length
+    le() { local value=$1 bytes=$2 i; for ((i = 0; i < bytes; i++)); do printf '\\x%02x' $(((value >> (8 * i)) & 255)); done; }
+    {
+        printf '\x00\x00\x01\x00'
+        printf "$(le ${#sizes[@]} 2)"
+        offset=$((6 + 16 * ${#sizes[@]}))
+        for size in "${sizes[@]}"; do
+            length=$(stat -c %s "$icons/arena-brawl-$size.png")
+            printf "$(le $((size & 255)) 1)$(le $((size & 255)) 1)\x00\x00$(le 1 2)$(le 32 2)$(le "$length" 4)$(le "$offset" 4)"
+            offset=$((offset + length))
+        done
+        for size in "${sizes[@]}"; do cat "$icons/arena-brawl-$size.png"; done
+    } >"$1"
+}
+windows_icon "$work/arena-brawl.ico"
+
 for rid in "${systems[@]}"; do
     out="$dist/arena-brawl-$version-$rid"
     echo "package.sh: $rid"
     rm -f "$out.tar.gz"
-    publish src/Desktop/Desktop.csproj "$rid" "$out"
+    extra=()
+    [[ $rid != win-* ]] || extra=("-p:WindowsIconFile=$PWD/$work/arena-brawl.ico")
+    publish src/Desktop/Desktop.csproj "$rid" "$out" "${extra[@]}"
     if [ "$rid" = linux-arm64 ] && [ -n "${RAYLIB_LINUX_ARM64:-}" ]; then cp "$RAYLIB_LINUX_ARM64" "$out/libraylib.so"; fi
     chmod 755 "$out"/*
 done
-
-# The icon, drawn by the game itself, in every size: by this machine's build of the program.
-host_rid=$(dotnet --info | sed -n 's/^ *RID: *//p' | head -n 1)
-icon_program="$dist/arena-brawl-$version-$host_rid/arena-brawl"
-if [ ! -x "$icon_program" ]; then
-    publish src/Desktop/Desktop.csproj "$host_rid" "$work/host"
-    icon_program="$work/host/arena-brawl"
-fi
-icons="$work/icons"
-if [ -n "${DISPLAY:-}" ]; then
-    "$icon_program" --data-dir "$work/data" --icon "$icons" 2>/dev/null
-else
-    xvfb-run -a -s "-screen 0 1280x720x24" "$icon_program" --data-dir "$work/data" --icon "$icons" 2>/dev/null
-fi
 
 desktop_entry() {
     cat <<EOF

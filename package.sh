@@ -168,8 +168,9 @@ if [ -f src/Boards/Boards.csproj ]; then
     publish src/Boards/Boards.csproj linux-x64 "$out"
     program=$(dotnet msbuild src/Boards/Boards.csproj -getProperty:AssemblyName -nologo)
     cat >"$out/arena-brawl-boards.service" <<EOF
-# A sample unit: copy this folder to /opt/arena-brawl-boards, put the server's settings (its database among
-# them) in /etc/arena-brawl-boards.env, readable by root only, then: systemctl enable --now arena-brawl-boards
+# A sample unit: copy this folder to /opt/arena-brawl-boards and this file to /etc/systemd/system, put the
+# server's settings (its database among them) in /etc/arena-brawl-boards.env, readable by root only, then:
+# systemctl daemon-reload && systemctl enable --now arena-brawl-boards
 [Unit]
 Description=Arena Brawl board server
 After=network-online.target postgresql.service

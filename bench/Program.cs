@@ -10,8 +10,8 @@ namespace ArenaBrawl.Bench;
 /// The benchmark harness. Run it in Release: dotnet run -c Release --project bench [-- FRAMES] times the
 /// logic step and the drawing of the lobby, the lobby's attract show, a 30-enemy and a 300-enemy arena headless, with their
 /// allocations, the 300/30 ratio and the frames from a release to its move; "micro" runs the
-/// BenchmarkDotNet benchmarks of the logic's small pieces; "startup [ROUNDS]" times the game's start-up
-/// beside a bare window, and "draw [FRAMES] [--shots DIR]" draws in the real window (and saves each
+/// BenchmarkDotNet benchmarks of the logic's small pieces; "startup [ROUNDS] [--game PROGRAM]" times the game's
+/// start-up (its own build, or PROGRAM, such as a packaged one) beside a bare window, and "draw [FRAMES] [--shots DIR]" draws in the real window (and saves each
 /// scene's last frame in DIR).
 /// </summary>
 public static class Program
@@ -23,8 +23,8 @@ public static class Program
         switch (args.FirstOrDefault())
         {
             // A start takes a quarter of a second and a shared machine wanders more than that from run to run.
-            case "startup": return StartupBench.Run(Count(args, 20));
-            case "draw": return DrawBench.Run(Count(args, 600), Shots(args));
+            case "startup": return StartupBench.Run(Count(args, 20), Option(args, "--game"));
+            case "draw": return DrawBench.Run(Count(args, 600), Option(args, "--shots"));
             case ChildRun.Verb: return ChildRun.Run(args[1], args[2], args[3..]);
             case "micro": return Micro(args[1..]);
         }
@@ -50,10 +50,10 @@ public static class Program
         return 0;
     }
 
-    /// <summary>The folder after "--shots", if given.</summary>
-    private static string? Shots(string[] args)
+    /// <summary>The word after <paramref name="name"/>, if given.</summary>
+    private static string? Option(string[] args, string name)
     {
-        int at = Array.IndexOf(args, "--shots");
+        int at = Array.IndexOf(args, name);
         return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 

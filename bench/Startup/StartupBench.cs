@@ -17,10 +17,11 @@ internal static class StartupBench
 {
     private sealed record Sample(double WallMs, double PictureMs, double FrameMs, double PeakMb);
 
-    public static int Run(int rounds)
+    /// <param name="program">The game's program to start, such as a packaged one; by default the game as a player's
+    /// `dotnet run --project src/Desktop` starts it: its own build, compiled ahead.</param>
+    public static int Run(int rounds, string? program = null)
     {
-        // The game as a player's `dotnet run --project src/Desktop` starts it: its own build, compiled ahead.
-        string game = DesktopBuild.File(OperatingSystem.IsWindows() ? "arena-brawl.exe" : "arena-brawl");
+        string game = program != null ? Path.GetFullPath(program) : DesktopBuild.File(OperatingSystem.IsWindows() ? "arena-brawl.exe" : "arena-brawl");
         string bare = Path.Combine(AppContext.BaseDirectory, "bare-window");
         string work = Path.Combine(Path.GetTempPath(), $"arena-brawl-startup-{Environment.ProcessId}");
         string data = Path.Combine(work, "data");

@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text;
+using ArenaBrawl.Game.Hosting;
 
 namespace ArenaBrawl.Desktop;
 
@@ -31,6 +31,7 @@ internal sealed class CommandLine
         new("--replay", "FILE", "Play the input script FILE instead of the mouse and keys; with the same --seed and save the run is the same."),
         new("--headless", null, "With --replay: run without a window, as fast as possible, and print the run's summary as one JSON line."),
         new("--gallery", "FILE", "Save a labelled PNG sheet of every state of the fighters to FILE and exit."),
+        new("--icon", "DIR", "Save the game's icon as PNGs of 16 to 512 pixels into DIR and exit."),
         new("--arena", null, "Developer start: a normal run at once, skipping the lobby."),
         new("--verbose", null, "Also write the game's log lines (kept in arena-brawl.log in the data folder) to the terminal."),
     ];
@@ -129,7 +130,6 @@ internal sealed class CommandLine
         return text.ToString();
     }
 
-    public static string Version() =>
-        typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-        ?? typeof(CommandLine).Assembly.GetName().Version?.ToString() ?? "unknown";
+    /// <summary>The version and the build of the rules, which a bug report or a run file from another machine is compared by.</summary>
+    public static string Version() => $"Arena Brawl {GameVersion.Text}, rules build {RulesBuild.Id()}";
 }

@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>Where to save the picture sheet of every fighter's states, then exit.</summary>
     public string? GalleryFile { get; init; }
 
+    /// <summary>Where to save the game's icon in every size, then exit.</summary>
+    public string? IconFolder { get; init; }
+
     /// <summary>A developer's start: straight into the arena, skipping the lobby.</summary>
     public bool Arena { get; init; }
 
@@ -82,6 +85,7 @@ public sealed record LaunchOptions
             ReplayFile = line.Text("--replay"),
             Headless = line.Given("--headless"),
             GalleryFile = line.Text("--gallery"),
+            IconFolder = line.Text("--icon"),
             Arena = line.Given("--arena"),
             Verbose = line.Given("--verbose"),
         };
@@ -99,11 +103,13 @@ public sealed record LaunchOptions
             return "--gallery writes a PNG: the FILE name must end in .png.";
         if (Given("--gallery") && (Given("--screenshot") || Given("--replay") || Given("--record") || Given("--headless") || Given("--arena")))
             return "--gallery only draws the picture sheet: use it alone, or with --data-dir or --fullscreen.";
+        if (Given("--icon") && (Given("--gallery") || Given("--screenshot") || Given("--replay") || Given("--record") || Given("--headless") || Given("--arena")))
+            return "--icon only draws the icon: use it alone, or with --data-dir.";
         if (Given("--export-save") && Given("--import-save"))
             return "--export-save and --import-save cannot be used together.";
         if ((Given("--export-save") || Given("--import-save"))
             && (Given("--fullscreen") || Given("--seed") || Given("--screenshot") || Given("--frames") || Given("--record")
-                || Given("--replay") || Given("--headless") || Given("--gallery") || Given("--arena")))
+                || Given("--replay") || Given("--headless") || Given("--gallery") || Given("--icon") || Given("--arena")))
             return "--export-save and --import-save run without the game: use them with --data-dir only.";
         if (Given("--record") && Given("--replay"))
             return "--record and --replay cannot be used together.";

@@ -63,6 +63,7 @@ internal static class DesktopHost
                 built.Platform!.Window = window;
                 built.Audio!.Open(Program.Fail);
                 if (options.GalleryFile is { } sheet) return DrawGallery(window, surface, sheet);
+                if (options.IconFolder is { } icons) return WindowIcon.Save(surface, icons);
                 if (options.Arena) ArenaStart(scene);
                 using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
                 var player = replay != null ? new ScriptPlayer(scene, replay) : null;
@@ -208,6 +209,7 @@ internal static class DesktopHost
                 // connection to the display opens.
                 _ = Task.Run(SoundBank.Shared.PrepareAll);
                 rawPresses = RawButtonPresses.Open();
+                WindowIcon.Set(surface);
                 shown = true;
             }
             keeper.Leave();

@@ -21,6 +21,8 @@ public class LaunchOptionsTests
     [InlineData("--screenshot shot.png", "--screenshot and --frames go together")]
     [InlineData("--screenshot shot.jpg --frames 5", "must end in .png")]
     [InlineData("--gallery sheet.png --arena", "--gallery only draws the picture sheet")]
+    [InlineData("--icon icons --screenshot a.png --frames 2", "--icon only draws the icon")]
+    [InlineData("--export-save a.json --icon icons", "run without the game")]
     [InlineData("--export-save a.json --import-save b.json", "cannot be used together")]
     [InlineData("--export-save a.json --seed 4", "run without the game")]
     [InlineData("--record a.txt --replay b.txt", "--record and --replay cannot be used together")]

@@ -1,5 +1,6 @@
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Common;
+using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Game.Options;
 using ArenaBrawl.Game.Practice;
 using ArenaBrawl.Game.Run;
@@ -128,7 +129,7 @@ internal static partial class LobbyContent
         main.Rank_Bar = new[] { fill, popup };
     }
 
-    /// <summary>The title, the start button, the menu entries and the three records.</summary>
+    /// <summary>The title, the start button, the menu entries, the three records and the version.</summary>
     private static void BuildMainMenu(SceneObject menu, Main main)
     {
         var buttons = menu.AddComponent<Button_Manager>();
@@ -159,5 +160,7 @@ internal static partial class LobbyContent
         labels[TextSlot.NormalRecord] = Ui.Text(menu, "Normal Record", "", -185, -268, 260, 30, 21);
         labels[TextSlot.HardRecord] = Ui.Text(menu, "Hard Record", "", 75, -268, 240, 30, 21);
         labels[TextSlot.MirrorRecord] = Ui.Text(menu, "Mirror Record", "", 330, -268, 250, 30, 21);
+        // The version, small in the bottom-right corner below the records, for a player's bug report.
+        Ui.Text(menu, "Version", "v" + GameVersion.Text, 526, -338, 180, 24, 16, Palette.TextDim, TextAlign.Right);
     }
 }

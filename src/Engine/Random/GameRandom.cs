@@ -10,9 +10,12 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed class GameRandom
 {
-    private readonly SubtractiveGenerator source;
+    private SubtractiveGenerator source;
 
     public GameRandom(int seed) => source = new SubtractiveGenerator(seed);
+
+    /// <summary>Starts the draws over from <paramref name="seed"/>, as a new source of that seed would make them.</summary>
+    public void Reseed(int seed) => source = new SubtractiveGenerator(seed);
 
     /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="maxExclusive"/>.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : source.Next(min, maxExclusive);
@@ -36,6 +39,6 @@ public sealed class GameRandom
         return new Vector2(GameMath.Cos(angle) * radius, GameMath.Sin(angle) * radius);
     }
 
-    /// <summary>The draws made so far, for a run's checkpoints: two sources agree while their counts and seeds do.</summary>
+    /// <summary>The draws made since the last seeding: two sources of one seed agree while their counts do.</summary>
     public long Draws => source.Draws;
 }

@@ -20,6 +20,7 @@ public static class Program
         try
         {
             var replay = options.ReplayFile is { } replayFile ? ReplayFile.Read(replayFile) : null;
+            var watch = options.WatchFile is { } watchFile ? RunWatch.Read(watchFile) : null;
             if (replay != null && !options.SeedGiven && InputScript.SeedOf(replay) is int recordedSeed)
                 options = options with { Seed = recordedSeed };
             if (options.OpensWindow)
@@ -30,7 +31,7 @@ public static class Program
                     return ExitCodes.Failed;
                 }
                 // The window's start finds the data folder, reads the settings and opens the store while the window opens.
-                return DesktopHost.Run(options, () => DataFolder.Resolve(options.DataDir), OpenStore, replay);
+                return DesktopHost.Run(options, () => DataFolder.Resolve(options.DataDir), OpenStore, replay, watch);
             }
             string dataDir = DataFolder.Resolve(options.DataDir);
             var settings = SettingsFile.Load(dataDir);

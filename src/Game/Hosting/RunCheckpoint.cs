@@ -19,6 +19,7 @@ public static class RunCheckpoint
     {
         scene.MakeCurrent();
         var h = new Fingerprint();
+        h.Add(scene.Random.Seed);
         h.Add(scene.Random.Draws);
         h.Add(scene.Time.UnscaledDeltaTime);
         h.Add(scene.Time.TimeScale);
@@ -36,6 +37,9 @@ public static class RunCheckpoint
         h.Add(main.Is_GameOvering);
         h.Add(main.Hard_Mode);
         h.Add(main.Mirror_Mode);
+        h.Add(main.Is_ScoreBoost);
+        h.Add(main.Is_CoinBoost);
+        h.Add(main.Is_HealingHerb);
         h.Add(main.ShakePower);
         var camera = scene.MainCamera.Transform.Position;
         h.Add(camera.X);

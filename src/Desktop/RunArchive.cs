@@ -66,9 +66,7 @@ internal sealed class RunArchive : IRunArchive
     private void Prune()
     {
         var all = Summaries();
-        var keep = new HashSet<string>(all.Keys.OrderDescending(StringComparer.Ordinal).Take(KeepLast), StringComparer.Ordinal);
-        foreach (var best in Best()) keep.Add(best.File);
-        foreach (var file in all.Keys.Where(f => !keep.Contains(f)).ToList())
+        foreach (var file in RunBoards.ToRemove(all, KeepLast))
         {
             try
             {

@@ -27,6 +27,18 @@ public static class RunBoards
             .Select(board => board.OrderByDescending(r => ValueOf(r.Mode, r.Result)).ThenByDescending(r => r.File, StringComparer.Ordinal).First())
             .OrderBy(r => GPGSHelper.Leaderboards.ToList().IndexOf(BoardOf(r.Mode)))
             .ToList();
+
+    /// <summary>
+    /// The files to remove from <paramref name="runs"/> (each file with its run, or null for one unfinished or
+    /// unreadable): all but the newest <paramref name="keepLast"/> and the best of each board. File names
+    /// sort by the time they were made.
+    /// </summary>
+    public static IEnumerable<string> ToRemove(IReadOnlyDictionary<string, KeptRun?> runs, int keepLast)
+    {
+        var keep = new HashSet<string>(runs.Keys.OrderDescending(StringComparer.Ordinal).Take(keepLast), StringComparer.Ordinal);
+        foreach (var best in Best(runs.Values.OfType<KeptRun>())) keep.Add(best.File);
+        return runs.Keys.Where(file => !keep.Contains(file)).Order(StringComparer.Ordinal).ToList();
+    }
 }
 
 /// <summary>

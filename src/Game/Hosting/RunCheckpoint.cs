@@ -75,9 +75,11 @@ public static class RunCheckpoint
         h.Add(Control_Point.Time_Jumping);
         h.Add(Control_Point.combo_recharge);
 
-        h.Add(main.Enemy_Group.Count);
+        // The hidden mirror opponent stays in the group after a mirror run, where no blow, skill or continue
+        // takes it: only the shown enemies count.
         foreach (var enemy in main.Enemy_Group)
         {
+            if (!enemy.ActiveInHierarchy) continue;
             Body(ref h, enemy);
             if (enemy.GetComponent<Enemy>() is { } e) h.Add(e.hp);
         }

@@ -43,4 +43,18 @@ internal static class VerifyBench
         }));
         return 0;
     }
+
+    /// <summary>Records every run of the test corpus and the long run into <paramref name="folder"/>, one file each.</summary>
+    public static int WriteCorpus(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var c in RunCorpus.Cases.Append(RunCorpus.LongRun))
+        {
+            var run = RunCorpus.Record(c);
+            string file = Path.Combine(folder, c.Name + ".abrun");
+            File.WriteAllBytes(file, run.File);
+            Console.WriteLine($"{file}: {run.File.Length} bytes, {run.Result.Frames} frames, {run.Result.Outcome}, score {run.Result.Score}");
+        }
+        return 0;
+    }
 }

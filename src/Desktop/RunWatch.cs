@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Platform;
 using Raylib_cs;
 
 namespace ArenaBrawl.Desktop;
@@ -28,10 +29,27 @@ internal static class RunWatch
         }
     }
 
+    /// <summary>Whether <paramref name="file"/> begins as a run file does (a --replay of one watches it).</summary>
+    public static bool IsRunFile(string file)
+    {
+        if (InputFile.NotAFile(file) != null) return false;
+        try
+        {
+            using var stream = File.OpenRead(file);
+            Span<byte> head = stackalloc byte[RunFileFormat.Magic.Length];
+            return stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length && head.SequenceEqual(RunFileFormat.Magic);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Reads a run file to watch; one that cannot be played as it was is a bad argument.</summary>
     public static RunRecord Read(string file)
     {
         string path = Path.GetFullPath(file);
+        if (InputFile.NotAFile(path) is { } kind) throw new ReplayException($"The run file {path} is {kind}, not a file.");
         RunRecord record;
         try
         {

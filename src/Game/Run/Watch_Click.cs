@@ -25,11 +25,12 @@ public sealed class Watch_Click : Component
     /// A WATCH button on <paramref name="parent"/> playing the run <paramref name="run"/> picks, shown while
     /// there is one; the parent, which stays shown, keeps it up to date.
     /// </summary>
-    public static void Add(SceneObject parent, float x, float y, float width, Func<IRunArchive, KeptRun?>? run = null)
+    public static void Add(SceneObject parent, float x, float y, float width, float height, Func<IRunArchive, KeptRun?>? run = null)
     {
         var watch = new Watch_Click();
         if (run != null) watch.Run = run;
-        var button = Ui.Button(parent, "Watch", "WATCH", x, y, width, 56, watch.Click_Button_Watch, nameof(Click_Button_Watch), 24, ButtonStyle.Secondary);
+        var button = Ui.Button(parent, "Watch", "WATCH", x, y, width, height, watch.Click_Button_Watch, nameof(Click_Button_Watch), height * 0.45f,
+            ButtonStyle.Secondary);
         button.Owner.AddComponent(watch);
         button.Owner.SetActive(false);
         parent.AddComponent(new StateWatch(

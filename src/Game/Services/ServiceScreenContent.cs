@@ -71,7 +71,8 @@ internal static class ServiceScreenContent
                 screen.Dates[b][i] = Ui.Text(column, "Date " + (i + 1), "", 85, y, 150, 30, 17, Palette.TextDim, TextAlign.Right);
             }
             string board = GPGSHelper.Leaderboards[b];
-            Watch_Click.Add(column, 0, -196, 200, archive => archive.Best().FirstOrDefault(r => RunBoards.BoardOf(r.Mode) == board));
+            // Beside the board's name, the board's best run kept on this machine.
+            Watch_Click.Add(column, 118, 196, 96, 38, archive => archive.Best().FirstOrDefault(r => RunBoards.BoardOf(r.Mode) == board));
         }
         Back(card, screen);
     }

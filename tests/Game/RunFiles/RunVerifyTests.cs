@@ -38,6 +38,18 @@ public class RunVerifyTests
     }
 
     [Fact]
+    public void Ten_minutes_of_play_at_any_frame_rate_take_well_under_a_megabyte()
+    {
+        foreach (var c in RunCorpus.Cases.Where(c => c.Mode == RunMode.Normal))
+        {
+            var run = RunCorpus.Record(c);
+            double seconds = run.Result.Frames * c.FrameTime;
+            Assert.True(seconds > 60, $"{c.Name} is too short to measure: {seconds:0} s");
+            Assert.InRange(run.File.Length / seconds * 600, 0, 512 * 1024);
+        }
+    }
+
+    [Fact]
     public void A_run_played_after_others_in_the_same_game_verifies_from_a_fresh_one()
     {
         var cases = RunCorpus.Cases;

@@ -46,8 +46,10 @@ public static class RunCheckpoint
         h.Add(camera.Y);
 
         var prefs = scene.Prefs;
-        foreach (var (key, isFloat) in RunSavedValues.Keys)
+        var keys = RunSavedValues.Keys;
+        for (int i = 0; i < keys.Count; i++)
         {
+            var (key, isFloat) = keys[i];
             h.Add(prefs.HasKey(key));
             if (isFloat) h.Add(prefs.GetFloat(key));
             else h.Add(prefs.GetInt(key));

@@ -123,7 +123,7 @@ public static class RunFileReader
         var (width, height) = r.Screen();
         int count = r.UShort();
         if (count > RunFileFormat.MaxSavedValues) throw r.Bad($"holds {count} saved values, more than the game has");
-        var saved = new List<SavedValue>(count);
+        var saved = new List<StartValue>(count);
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < count; i++)
         {
@@ -132,7 +132,7 @@ public static class RunFileReader
             int bits = r.Int();
             if (!RunSavedValues.IsKey(key, isFloat)) throw r.Bad($"holds the saved value '{key}', which the game does not save so");
             if (!seen.Add(key)) throw r.Bad($"holds the saved value '{key}' twice");
-            var value = new SavedValue(key, isFloat, bits);
+            var value = new StartValue(key, isFloat, bits);
             if (SavedLimits.Problem(key, isFloat, isFloat ? value.FloatValue : bits) is { } problem) throw r.Bad($"starts from a save no run could have: {problem}");
             saved.Add(value);
         }

@@ -5,7 +5,7 @@ namespace ArenaBrawl.Game.Hosting;
 
 /// <summary>What a run started from: the build, the mode, the run's seed, the boost items ticked, the screen and the saved values.</summary>
 public sealed record RunStartRecord(string BuildId, RunMode Mode, int Seed, RunItems Items, int ScreenWidth, int ScreenHeight,
-    IReadOnlyList<SavedValue> Saved);
+    IReadOnlyList<StartValue> Saved);
 
 /// <summary>The boost items ticked for the run.</summary>
 [Flags]

@@ -3,8 +3,8 @@ using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Game.Hosting;
 
-/// <summary>One saved value as a run found it: its key, whether it is a float, and its bits.</summary>
-public readonly record struct SavedValue(string Key, bool Float, int Bits)
+/// <summary>One saved value as a run found it at its start: its key, whether it is a float, and its bits.</summary>
+public readonly record struct StartValue(string Key, bool Float, int Bits)
 {
     public float FloatValue => BitConverter.Int32BitsToSingle(Bits);
 }
@@ -21,19 +21,19 @@ public static class RunSavedValues
         SavedLimits.Keys.Where(k => k.Key is not ("AdTime" or "Play_End_Time")).OrderBy(k => k.Key, StringComparer.Ordinal).ToArray();
 
     /// <summary>The values saved now under <see cref="Keys"/>; keys never saved are left out.</summary>
-    public static IReadOnlyList<SavedValue> Read(IPrefsStore prefs)
+    public static IReadOnlyList<StartValue> Read(IPrefsStore prefs)
     {
-        var values = new List<SavedValue>(Keys.Count);
+        var values = new List<StartValue>(Keys.Count);
         foreach (var (key, isFloat) in Keys)
         {
             if (!prefs.HasKey(key)) continue;
-            values.Add(new SavedValue(key, isFloat, isFloat ? BitConverter.SingleToInt32Bits(prefs.GetFloat(key)) : prefs.GetInt(key)));
+            values.Add(new StartValue(key, isFloat, isFloat ? BitConverter.SingleToInt32Bits(prefs.GetFloat(key)) : prefs.GetInt(key)));
         }
         return values;
     }
 
     /// <summary>Saves <paramref name="values"/> into <paramref name="prefs"/>.</summary>
-    public static void Write(IPrefsStore prefs, IReadOnlyList<SavedValue> values)
+    public static void Write(IPrefsStore prefs, IReadOnlyList<StartValue> values)
     {
         foreach (var v in values)
         {

@@ -68,9 +68,9 @@ public static class BadRunFiles
                 flipped[flipped.Length / 2] ^= 0x10;
                 return flipped;
             case "an unknown saved value":
-                return RunFileEdit.Write(r.Start with { Saved = [.. r.Start.Saved, new SavedValue("free_money", false, 1)] }, frames, r.Touches, r.Result);
+                return RunFileEdit.Write(r.Start with { Saved = [.. r.Start.Saved, new StartValue("free_money", false, 1)] }, frames, r.Touches, r.Result);
             case "a save no run could have":
-                return RunFileEdit.Write(r.Start with { Saved = [.. r.Start.Saved.Where(v => v.Key != "wear"), new SavedValue("wear", false, 99)] }, frames, r.Touches, r.Result);
+                return RunFileEdit.Write(r.Start with { Saved = [.. r.Start.Saved.Where(v => v.Key != "wear"), new StartValue("wear", false, 99)] }, frames, r.Touches, r.Result);
             default:
                 throw new ArgumentException(kind);
         }

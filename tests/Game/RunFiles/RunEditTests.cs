@@ -51,7 +51,7 @@ public class RunEditTests
                 frames[frame] = frames[frame] with { Back = true };
                 break;
             case "start value":
-                start = start with { Saved = [.. start.Saved.Where(v => v.Key != "damage_Up_Count"), new SavedValue("damage_Up_Count", false, 5)] };
+                start = start with { Saved = [.. start.Saved.Where(v => v.Key != "damage_Up_Count"), new StartValue("damage_Up_Count", false, 5)] };
                 break;
             case "seed":
                 start = start with { Seed = start.Seed + 1 };

@@ -7,9 +7,9 @@ using ArenaBrawl.Game.Run;
 namespace ArenaBrawl.Game.Hosting;
 
 /// <summary>
-/// A 32-bit fingerprint of what the rules hold after a frame: the scene's draws and clock, the run's
-/// numbers and panels, the saved values, the hero (place, facing, hp, move state and the gesture being
-/// read) and every enemy. A run file keeps one per frame, so a re-play that parts from the recorded run
+/// A 32-bit fingerprint of a frame as the rules took it and of what they hold after it: the frame's input
+/// and screen, the scene's draws and clock, the run's numbers and panels, the saved values, the hero
+/// (place, facing, hp, move state and the gesture being read) and every enemy. A run file keeps one per frame, so a re-play that parts from the recorded run
 /// is caught in the frame it parts, not only in the result. The art's state is left out: it is drawn
 /// from a source of its own and changes nothing the rules read.
 /// </summary>
@@ -23,6 +23,20 @@ public static class RunCheckpoint
         h.Add(scene.Random.Draws);
         h.Add(scene.Time.UnscaledDeltaTime);
         h.Add(scene.Time.TimeScale);
+        // The frame's input and screen as the rules saw them: a finger moved where it changes nothing yet is
+        // still a run other than the one recorded.
+        var input = scene.Input;
+        h.Add(input.BackKey);
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var t = input.GetTouch(i);
+            h.Add(t.FingerId);
+            h.Add((int)t.Phase);
+            h.Add(t.Position.X);
+            h.Add(t.Position.Y);
+        }
+        h.Add(scene.Platform.ScreenWidth);
+        h.Add(scene.Platform.ScreenHeight);
 
         var main = Main.In(scene);
         int panels = 0;

@@ -58,7 +58,7 @@ public sealed class RunFileException : Exception
 }
 
 /// <summary>The CRC-32 (IEEE) each block carries.</summary>
-internal static class Crc32
+public static class Crc32
 {
     private static readonly uint[] Table = Build();
 

@@ -56,6 +56,21 @@ public class BadRunFileTests
         }
     }
 
+    [Fact]
+    public void A_file_changed_anywhere_by_a_hand_that_knows_the_format_never_verifies_and_nothing_escapes()
+    {
+        var verdicts = new HashSet<Verdict>();
+        for (int seed = 0; seed < 400; seed++)
+        {
+            var check = RunVerifier.Verify(new MemoryStream(BadRunFiles.Mutated(seed)));
+            verdicts.Add(check.Verdict);
+            if (check.Verdict == Verdict.Unreadable) Assert.DoesNotContain('\n', check.Problem!);
+        }
+        // Some changes leave a file that cannot be read, the others one that plays otherwise; none a run
+        // that verifies, since every frame's checkpoint covers its input and every start value.
+        Assert.Equal([Verdict.Differs, Verdict.Unreadable], verdicts.Order());
+    }
+
     private static void AssertRefused(VerifyResult check, string says)
     {
         Assert.Equal(Verdict.Unreadable, check.Verdict);

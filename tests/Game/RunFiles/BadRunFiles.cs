@@ -106,4 +106,41 @@ public static class BadRunFiles
     }
 
     public static byte[] GoodHead => Good.Value[..RunFileFormat.HeadBytes];
+
+    /// <summary>
+    /// A good file with one byte of one block's content changed (before compression) to another value, the
+    /// block packed again with a good checksum: what a hostile hand that knows the format would write.
+    /// </summary>
+    public static byte[] Mutated(int seed)
+    {
+        var random = new Random(seed);
+        var file = Good.Value;
+        var blocks = new List<(byte Kind, byte[] Content)>();
+        for (int at = RunFileFormat.HeadBytes; at < file.Length;)
+        {
+            int raw = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 1)), stored = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 5));
+            using var inflate = new System.IO.Compression.DeflateStream(new MemoryStream(file, at + RunFileFormat.BlockHeadBytes, stored), System.IO.Compression.CompressionMode.Decompress);
+            var content = new byte[raw];
+            inflate.ReadExactly(content);
+            blocks.Add((file[at], content));
+            at += RunFileFormat.BlockHeadBytes + stored;
+        }
+        var (_, target) = blocks[random.Next(blocks.Count)];
+        target[random.Next(target.Length)] ^= (byte)random.Next(1, 256);
+        var output = new MemoryStream();
+        output.Write(file, 0, RunFileFormat.HeadBytes);
+        foreach (var (kind, content) in blocks)
+        {
+            var packed = new MemoryStream();
+            using (var deflate = new System.IO.Compression.DeflateStream(packed, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true)) deflate.Write(content);
+            var head = new byte[RunFileFormat.BlockHeadBytes];
+            head[0] = kind;
+            BinaryPrimitives.WriteInt32LittleEndian(head.AsSpan(1), content.Length);
+            BinaryPrimitives.WriteInt32LittleEndian(head.AsSpan(5), (int)packed.Length);
+            BinaryPrimitives.WriteUInt32LittleEndian(head.AsSpan(9), Crc32.Of(head.AsSpan(0, 9), packed.ToArray()));
+            output.Write(head);
+            output.Write(packed.ToArray());
+        }
+        return output.ToArray();
+    }
 }

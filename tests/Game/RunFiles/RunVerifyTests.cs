@@ -61,4 +61,14 @@ public class RunVerifyTests
 
         Assert.All(session, run => Assert.True(RunVerifier.Verify(new MemoryStream(run.File)).Verified, run.Case.Name));
     }
+
+    [Fact]
+    public void Checks_on_several_threads_at_once_each_verify()
+    {
+        var files = RunCorpus.Cases.Where(c => c.Mode != RunMode.Hard).Select(c => RunCorpus.Record(c).File).ToList();
+
+        var checks = files.Concat(files).AsParallel().WithDegreeOfParallelism(4).Select(f => RunVerifier.Verify(new MemoryStream(f))).ToList();
+
+        Assert.All(checks, check => Assert.True(check.Verified, check.ToJson()));
+    }
 }

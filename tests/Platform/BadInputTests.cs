@@ -88,6 +88,14 @@ public sealed class BadInputTests : IDisposable
         { "replay", "PIPE", "is a pipe" },
         { "replay", string.Concat(Enumerable.Repeat("wait 3600\n", 25)), "line 25: takes the script past 24 hours of game time" },
         { "replay", "wait 1\n" + new string('x', 10_000), "line 2: is longer than 4096 characters" },
+        { "verify", "not a run", "not a run file" },
+        { "verify", "HUGE", "larger than any run file" },
+        { "verify", "MISSING", "cannot be read" },
+        { "verify", "FOLDER", "is a folder" },
+        { "verify", "ENDLESS", "is a device" },
+        { "verify", "PIPE", "is a pipe" },
+        { "watch", "not a run", "not a run file" },
+        { "watch", "PIPE", "is a pipe" },
     };
 
     [Theory]
@@ -112,6 +120,10 @@ public sealed class BadInputTests : IDisposable
             case "replay":
                 Place(Input("script.txt"), input);
                 args.AddRange(["--headless", "--replay", Input("script.txt")]);
+                break;
+            case "verify" or "watch":
+                Place(Input("run.abrun"), input);
+                args.AddRange(["--" + where, Input("run.abrun")]);
                 break;
         }
         var before = Snapshot();

@@ -1,0 +1,50 @@
+using ArenaBrawl.Boards.Store;
+
+namespace ArenaBrawl.Boards.Ranking;
+
+/// <summary>One line of a board: a player's best run there.</summary>
+public sealed record BoardEntry(long Rank, string PlayerId, string Name, long Score, long AchievedAt, string RunId);
+
+/// <summary>
+/// Reads the boards. Entries are ordered by score, then by who got there first (the earlier submission),
+/// then by player id, so every entry has a rank of its own and the order never changes between reads.
+/// </summary>
+public sealed class BoardStore(Database database)
+{
+    private const string Ordered =
+        """
+        SELECT e.player_id, p.name, e.score, e.achieved_at, e.run_id FROM board_entries e JOIN players p ON p.id = e.player_id
+        WHERE e.board = @board ORDER BY e.score DESC, e.achieved_at, e.player_id LIMIT @limit OFFSET @offset
+        """;
+
+    public async Task<List<BoardEntry>> PageAsync(string board, long offset, int limit, CancellationToken cancel)
+    {
+        await using var connection = await database.OpenAsync(cancel);
+        long rank = offset;
+        return await connection.RowsAsync(Ordered,
+            r => new BoardEntry(++rank, r.GetString(0), r.GetString(1), r.GetInt64(2), r.GetInt64(3), r.GetString(4)),
+            cancel, ("@board", board), ("@limit", (long)limit), ("@offset", offset));
+    }
+
+    /// <summary>The player's rank on the board (1 for the top), or null when they have no entry there.</summary>
+    public async Task<long?> RankAsync(string board, string playerId, CancellationToken cancel)
+    {
+        await using var connection = await database.OpenAsync(cancel);
+        var ahead = await connection.ScalarAsync(
+            """
+            SELECT COUNT(*) FROM board_entries e, board_entries me
+            WHERE me.board = @board AND me.player_id = @player AND e.board = @board
+              AND (e.score > me.score OR (e.score = me.score AND (e.achieved_at < me.achieved_at
+                   OR (e.achieved_at = me.achieved_at AND e.player_id < me.player_id))))
+            """, null, cancel, ("@board", board), ("@player", playerId));
+        var has = await connection.ScalarAsync("SELECT 1 FROM board_entries WHERE board = @board AND player_id = @player", null, cancel,
+            ("@board", board), ("@player", playerId));
+        return has == null ? null : Convert.ToInt64(ahead) + 1;
+    }
+
+    public async Task<long> CountAsync(string board, CancellationToken cancel)
+    {
+        await using var connection = await database.OpenAsync(cancel);
+        return Convert.ToInt64(await connection.ScalarAsync("SELECT COUNT(*) FROM board_entries WHERE board = @board", null, cancel, ("@board", board)));
+    }
+}

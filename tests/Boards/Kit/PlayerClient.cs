@@ -1,0 +1,57 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Security.Cryptography;
+using System.Text.Json;
+using ArenaBrawl.Boards.Players;
+using ArenaBrawl.Boards.Runs;
+using NSec.Cryptography;
+
+namespace ArenaBrawl.Boards.Tests.Kit;
+
+/// <summary>A player as the game would be one: a key pair, and every request signed with it at the time <paramref name="clock"/> tells.</summary>
+public sealed class PlayerClient(HttpClient http, TimeProvider clock) : IDisposable
+{
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
+
+    public Key Key { get; } = Key.Create(RequestSigning.Algorithm);
+
+    public string Id { get; private set; } = "";
+
+    public string PublicKey => Base64Text.Encode(Key.PublicKey.Export(KeyBlobFormat.RawPublicKey));
+
+    public async Task RegisterAsync(string name)
+    {
+        using var response = await PostJsonAsync("/v1/players", new { name });
+        Assert.Equal(HttpStatusCode.Created, response.StatusCode);
+        Id = (await response.Content.ReadFromJsonAsync<PlayerView>(Json))!.Id;
+    }
+
+    /// <summary>A signed request as the game sends one; <paramref name="signer"/> signs instead of this player's key when given.</summary>
+    public HttpRequestMessage Signed(HttpMethod method, string target, byte[] body, Key? signer = null, long? unixSeconds = null)
+    {
+        long timestamp = unixSeconds ?? clock.GetUtcNow().ToUnixTimeSeconds();
+        var nonce = Base64Text.Encode(RandomNumberGenerator.GetBytes(18));
+        var signature = RequestSigning.Algorithm.Sign(signer ?? Key, RequestSigning.Message(method.Method, target, timestamp, nonce, body));
+        var request = new HttpRequestMessage(method, target) { Content = new ByteArrayContent(body) };
+        request.Headers.Add(RequestSigning.KeyHeader, PublicKey);
+        request.Headers.Add(RequestSigning.TimestampHeader, timestamp.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        request.Headers.Add(RequestSigning.NonceHeader, nonce);
+        request.Headers.Add(RequestSigning.SignatureHeader, Base64Text.Encode(signature));
+        return request;
+    }
+
+    public Task<HttpResponseMessage> PostJsonAsync(string target, object body) =>
+        http.SendAsync(Signed(HttpMethod.Post, target, JsonSerializer.SerializeToUtf8Bytes(body, Json)));
+
+    public async Task<StartAnswer> StartAsync(string board)
+    {
+        using var response = await PostJsonAsync("/v1/runs/start", new { board });
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        return (await response.Content.ReadFromJsonAsync<StartAnswer>(Json))!;
+    }
+
+    public Task<HttpResponseMessage> SubmitAsync(string token, byte[] file) =>
+        http.SendAsync(Signed(HttpMethod.Post, $"/v1/runs?token={Uri.EscapeDataString(token)}", file));
+
+    public void Dispose() => Key.Dispose();
+}

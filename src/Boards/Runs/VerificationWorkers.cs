@@ -10,6 +10,7 @@ namespace ArenaBrawl.Boards.Runs;
 public sealed class VerificationWorkers(JobQueue queue, IRunChecker checker, BoardsOptions options, TimeProvider clock, ILogger<VerificationWorkers> log)
     : BackgroundService
 {
+    public static readonly EventId RunTaken = new(1000, nameof(RunTaken));
     public static readonly EventId RunChecked = new(1001, nameof(RunChecked));
 
     private readonly string instance = $"{Environment.MachineName}/{Environment.ProcessId}/{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(4))}";
@@ -42,6 +43,7 @@ public sealed class VerificationWorkers(JobQueue queue, IRunChecker checker, Boa
             }
             if (run != null)
             {
+                log.LogInformation(RunTaken, "Run {RunId} taken by {Worker}", run.Id, worker);
                 await VerifyAsync(run, worker);
                 continue;
             }

@@ -29,6 +29,22 @@ public static class RequestSigning
         return message;
     }
 
+    /// <summary>
+    /// Signs a request as a player's client sends it: <paramref name="body"/> becomes its content and the
+    /// four headers are set for <paramref name="unixSeconds"/> and a fresh nonce.
+    /// </summary>
+    public static HttpRequestMessage Signed(HttpMethod method, string target, byte[] body, Key key, long unixSeconds, byte[]? publicKey = null)
+    {
+        var nonce = Base64Text.Encode(System.Security.Cryptography.RandomNumberGenerator.GetBytes(18));
+        var signature = Algorithm.Sign(key, Message(method.Method, target, unixSeconds, nonce, body));
+        var request = new HttpRequestMessage(method, target) { Content = new ByteArrayContent(body) };
+        request.Headers.Add(KeyHeader, Base64Text.Encode(publicKey ?? key.PublicKey.Export(KeyBlobFormat.RawPublicKey)));
+        request.Headers.Add(TimestampHeader, unixSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        request.Headers.Add(NonceHeader, nonce);
+        request.Headers.Add(SignatureHeader, Base64Text.Encode(signature));
+        return request;
+    }
+
     /// <summary>A nonce is 16 to 64 characters of the URL-safe base-64 alphabet.</summary>
     public static bool IsNonce(string? nonce) =>
         nonce is { Length: >= 16 and <= 64 } && nonce.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');

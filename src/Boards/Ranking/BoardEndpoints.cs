@@ -21,16 +21,9 @@ public static class BoardEndpoints
     {
         if (!BoardName.TryParse(board, out var name))
             return Refusal.Of(StatusCodes.Status404NotFound, "no-such-board", "boards are normal, hard, mirror and daily/YYYY-MM-DD");
-        int topCount = Math.Clamp(top ?? 10, 0, options.MaxBoardPage);
-        var topEntries = topCount == 0 ? [] : await boards.PageAsync(name.Name, 0, topCount, cancel);
-        List<BoardEntry>? aroundEntries = null;
-        if (around != null)
-        {
-            int pageSize = Math.Clamp(size ?? 10, 1, options.MaxBoardPage);
-            long? rank = await boards.RankAsync(name.Name, around, cancel);
-            aroundEntries = rank is { } r ? await boards.PageAsync(name.Name, Math.Max(0, r - 1 - pageSize / 2), pageSize, cancel) : [];
-        }
-        return Results.Ok(new BoardView(name.Name, await boards.CountAsync(name.Name, cancel), topEntries.Select(View).ToList(), aroundEntries?.Select(View).ToList()));
+        var (topEntries, count, aroundEntries) = await boards.ReadAsync(name.Name, Math.Clamp(top ?? 10, 0, options.MaxBoardPage), around,
+            Math.Clamp(size ?? 10, 1, options.MaxBoardPage), cancel);
+        return Results.Ok(new BoardView(name.Name, count, topEntries.Select(View).ToList(), aroundEntries?.Select(View).ToList()));
     }
 
     private static EntryView View(BoardEntry e) => new(e.Rank, e.PlayerId, e.Name, e.Score, e.AchievedAt, e.RunId, RunEndpoints.FileLink(e.RunId));

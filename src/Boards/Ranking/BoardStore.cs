@@ -1,3 +1,4 @@
+using System.Data.Common;
 using ArenaBrawl.Boards.Store;
 
 namespace ArenaBrawl.Boards.Ranking;
@@ -17,9 +18,26 @@ public sealed class BoardStore(Database database)
         WHERE e.board = @board ORDER BY e.score DESC, e.achieved_at, e.player_id LIMIT @limit OFFSET @offset
         """;
 
+    /// <summary>The top <paramref name="top"/> entries, the board's size and, for <paramref name="around"/>, the page of <paramref name="size"/> around that player.</summary>
+    public async Task<(List<BoardEntry> Top, long Count, List<BoardEntry>? Around)> ReadAsync(string board, int top, string? around, int size, CancellationToken cancel)
+    {
+        await using var connection = await database.OpenAsync(cancel);
+        var topEntries = top == 0 ? [] : await PageAsync(connection, board, 0, top, cancel);
+        long count = Convert.ToInt64(await connection.ScalarAsync("SELECT COUNT(*) FROM board_entries WHERE board = @board", null, cancel, ("@board", board)));
+        if (around == null) return (topEntries, count, null);
+        long? rank = await RankAsync(connection, board, around, cancel);
+        var page = rank is { } r ? await PageAsync(connection, board, Math.Max(0, r - 1 - size / 2), size, cancel) : [];
+        return (topEntries, count, page);
+    }
+
     public async Task<List<BoardEntry>> PageAsync(string board, long offset, int limit, CancellationToken cancel)
     {
         await using var connection = await database.OpenAsync(cancel);
+        return await PageAsync(connection, board, offset, limit, cancel);
+    }
+
+    private static async Task<List<BoardEntry>> PageAsync(DbConnection connection, string board, long offset, int limit, CancellationToken cancel)
+    {
         long rank = offset;
         return await connection.RowsAsync(Ordered,
             r => new BoardEntry(++rank, r.GetString(0), r.GetString(1), r.GetInt64(2), r.GetInt64(3), r.GetString(4)),
@@ -27,9 +45,8 @@ public sealed class BoardStore(Database database)
     }
 
     /// <summary>The player's rank on the board (1 for the top), or null when they have no entry there.</summary>
-    public async Task<long?> RankAsync(string board, string playerId, CancellationToken cancel)
+    private static async Task<long?> RankAsync(DbConnection connection, string board, string playerId, CancellationToken cancel)
     {
-        await using var connection = await database.OpenAsync(cancel);
         var ahead = await connection.ScalarAsync(
             """
             SELECT COUNT(*) FROM board_entries e, board_entries me
@@ -40,11 +57,5 @@ public sealed class BoardStore(Database database)
         var has = await connection.ScalarAsync("SELECT 1 FROM board_entries WHERE board = @board AND player_id = @player", null, cancel,
             ("@board", board), ("@player", playerId));
         return has == null ? null : Convert.ToInt64(ahead) + 1;
-    }
-
-    public async Task<long> CountAsync(string board, CancellationToken cancel)
-    {
-        await using var connection = await database.OpenAsync(cancel);
-        return Convert.ToInt64(await connection.ScalarAsync("SELECT COUNT(*) FROM board_entries WHERE board = @board", null, cancel, ("@board", board)));
     }
 }

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Http.Json;
-using System.Security.Cryptography;
 using System.Text.Json;
 using ArenaBrawl.Boards.Players;
 using ArenaBrawl.Boards.Runs;
@@ -27,18 +26,9 @@ public sealed class PlayerClient(HttpClient http, TimeProvider clock) : IDisposa
     }
 
     /// <summary>A signed request as the game sends one; <paramref name="signer"/> signs instead of this player's key when given.</summary>
-    public HttpRequestMessage Signed(HttpMethod method, string target, byte[] body, Key? signer = null, long? unixSeconds = null)
-    {
-        long timestamp = unixSeconds ?? clock.GetUtcNow().ToUnixTimeSeconds();
-        var nonce = Base64Text.Encode(RandomNumberGenerator.GetBytes(18));
-        var signature = RequestSigning.Algorithm.Sign(signer ?? Key, RequestSigning.Message(method.Method, target, timestamp, nonce, body));
-        var request = new HttpRequestMessage(method, target) { Content = new ByteArrayContent(body) };
-        request.Headers.Add(RequestSigning.KeyHeader, PublicKey);
-        request.Headers.Add(RequestSigning.TimestampHeader, timestamp.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        request.Headers.Add(RequestSigning.NonceHeader, nonce);
-        request.Headers.Add(RequestSigning.SignatureHeader, Base64Text.Encode(signature));
-        return request;
-    }
+    public HttpRequestMessage Signed(HttpMethod method, string target, byte[] body, Key? signer = null, long? unixSeconds = null) =>
+        RequestSigning.Signed(method, target, body, signer ?? Key, unixSeconds ?? clock.GetUtcNow().ToUnixTimeSeconds(),
+            Key.PublicKey.Export(KeyBlobFormat.RawPublicKey));
 
     public Task<HttpResponseMessage> PostJsonAsync(string target, object body) =>
         http.SendAsync(Signed(HttpMethod.Post, target, JsonSerializer.SerializeToUtf8Bytes(body, Json)));

@@ -30,6 +30,8 @@ internal sealed class CommandLine
         new("--record", "FILE", "Write every frame's input to FILE as a plain-text script (for bug reports and replays)."),
         new("--replay", "FILE", "Play the input script FILE instead of the mouse and keys; with the same --seed and save the run is the same."),
         new("--headless", null, "With --replay: run without a window, as fast as possible, and print the run's summary as one JSON line."),
+        new("--verify", "FILE", "Play the run file FILE again without a window or a save and print whether it gives its recorded result, as one JSON line (exit 0 verified, 1 not, 2 unreadable)."),
+        new("--watch", "FILE", "Watch the run file FILE played again in the window (Space pauses, 1/2/4 set the speed, R restarts, Escape leaves); nothing is saved."),
         new("--gallery", "FILE", "Save a labelled PNG sheet of every state of the fighters to FILE and exit."),
         new("--arena", null, "Developer start: a normal run at once, skipping the lobby."),
         new("--verbose", null, "Also write the game's log lines (kept in arena-brawl.log in the data folder) to the terminal."),
@@ -47,6 +49,9 @@ internal sealed class CommandLine
     public Ask? Asks { get; private set; }
 
     public bool Given(string option) => given.ContainsKey(option);
+
+    /// <summary>How many options the line gives.</summary>
+    public int Count => given.Count;
 
     public string? Text(string option) => given.GetValueOrDefault(option);
 

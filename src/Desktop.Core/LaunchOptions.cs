@@ -30,6 +30,12 @@ public sealed record LaunchOptions
     /// <summary>Plays the replay without a window and prints the run's summary line.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>A run file to check by playing it again without a window.</summary>
+    public string? VerifyFile { get; init; }
+
+    /// <summary>A run file to watch played again in the window.</summary>
+    public string? WatchFile { get; init; }
+
     /// <summary>Where to save the picture sheet of every fighter's states, then exit.</summary>
     public string? GalleryFile { get; init; }
 
@@ -40,7 +46,7 @@ public sealed record LaunchOptions
     public bool Verbose { get; init; }
 
     /// <summary>Save transfers and headless replays run without a window.</summary>
-    public bool OpensWindow => ExportSaveFile == null && ImportSaveFile == null && !Headless;
+    public bool OpensWindow => ExportSaveFile == null && ImportSaveFile == null && !Headless && VerifyFile == null;
 
     /// <summary>
     /// Reads the command line. Returns the options, or null with the exit code and the text to print when
@@ -81,6 +87,8 @@ public sealed record LaunchOptions
             RecordFile = line.Text("--record"),
             ReplayFile = line.Text("--replay"),
             Headless = line.Given("--headless"),
+            VerifyFile = line.Text("--verify"),
+            WatchFile = line.Text("--watch"),
             GalleryFile = line.Text("--gallery"),
             Arena = line.Given("--arena"),
             Verbose = line.Given("--verbose"),
@@ -97,6 +105,11 @@ public sealed record LaunchOptions
             return "--screenshot writes a PNG: the FILE name must end in .png.";
         if (line.Text("--gallery") is { } sheet && !sheet.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             return "--gallery writes a PNG: the FILE name must end in .png.";
+        if (Given("--verify") && line.Count > 1)
+            return "--verify plays the run file by itself: use it alone.";
+        if (Given("--watch") && (Given("--replay") || Given("--record") || Given("--headless") || Given("--arena") || Given("--gallery")
+            || Given("--export-save") || Given("--import-save")))
+            return "--watch plays the run file in the window: use it alone, or with --fullscreen, --data-dir or --screenshot.";
         if (Given("--gallery") && (Given("--screenshot") || Given("--replay") || Given("--record") || Given("--headless") || Given("--arena")))
             return "--gallery only draws the picture sheet: use it alone, or with --data-dir or --fullscreen.";
         if (Given("--export-save") && Given("--import-save"))

@@ -16,6 +16,7 @@ public static class Program
             (exitCode == ExitCodes.Done ? Console.Out : Console.Error).Write(message);
             return exitCode;
         }
+        if (options.VerifyFile is { } verifyFile) return RunFileCheck.Verify(verifyFile);
         try
         {
             var replay = options.ReplayFile is { } replayFile ? ReplayFile.Read(replayFile) : null;

@@ -49,7 +49,7 @@ public sealed class Transform
     }
 
     // Rounded so that a fighter turned to 180 mirrors exactly.
-    private static float CosOf(float degrees) => MathF.Round(MathF.Cos(degrees * MathF.PI / 180f), 5);
+    private static float CosOf(float degrees) => MathF.Round(GameMath.Cos(degrees * MathF.PI / 180f), 5);
 
     /// <summary>The object's facing about the vertical axis, in degrees.</summary>
     public float Facing => Rotation.Y;

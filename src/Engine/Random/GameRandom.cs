@@ -2,12 +2,20 @@ using System.Numerics;
 
 namespace ArenaBrawl.Engine;
 
-/// <summary>A seeded source of uniform draws; the same seed gives the same draws every time.</summary>
+/// <summary>
+/// A seeded source of uniform draws; the same seed gives the same draws every time, in every process,
+/// on every system and runtime. The generator is the game's own (the subtractive generator the runtime's
+/// seeded Random has used since its first version, written out here so no runtime update can change it),
+/// so seeds and recorded runs keep the draws they always had.
+/// </summary>
 public sealed class GameRandom
 {
-    private readonly System.Random source;
+    private SubtractiveGenerator source;
 
-    public GameRandom(int seed) => source = new System.Random(seed);
+    public GameRandom(int seed) => source = new SubtractiveGenerator(seed);
+
+    /// <summary>Starts the draws over from <paramref name="seed"/>, as a new source of that seed would make them.</summary>
+    public void Reseed(int seed) => source = new SubtractiveGenerator(seed);
 
     /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="maxExclusive"/>.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : source.Next(min, maxExclusive);
@@ -28,6 +36,9 @@ public sealed class GameRandom
     {
         float angle = Range(0f, MathF.Tau);
         float radius = MathF.Sqrt(Value);
-        return new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+        return new Vector2(GameMath.Cos(angle) * radius, GameMath.Sin(angle) * radius);
     }
+
+    /// <summary>The draws made since the last seeding: two sources of one seed agree while their counts do.</summary>
+    public long Draws => source.Draws;
 }

@@ -92,14 +92,14 @@ public sealed class MenuFocus
     {
         int best = -1;
         float bestScore = float.MaxValue;
-        var dir = step == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(step);
+        var dir = step == Vector2.Zero ? Vector2.Zero : GameMath.Normalize(step);
         for (int i = 0; i < centres.Count; i++)
         {
             if (i == skip) continue;
             var d = centres[i] - origin;
-            float ahead = dir == Vector2.Zero ? 0 : Vector2.Dot(d, dir);
+            float ahead = dir == Vector2.Zero ? 0 : GameMath.Dot(d, dir);
             if (dir != Vector2.Zero && ahead <= 1) continue;
-            float side = dir == Vector2.Zero ? d.Length() : MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            float side = dir == Vector2.Zero ? GameMath.Length(d) : MathF.Abs(d.X * dir.Y - d.Y * dir.X);
             float score = ahead + 2 * side;
             if (score < bestScore)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Common.Fighter;
 
 namespace ArenaBrawl.Game.Enemies;
@@ -239,7 +240,7 @@ internal static class EnemyMotions
 
     /// <summary><paramref name="v"/> turned <paramref name="degrees"/> forward and up (negative: back and down).</summary>
     private static Vector2 Swing(Vector2 v, float degrees) =>
-        Vector2.Transform(v, Matrix3x2.CreateRotation(degrees * MathF.PI / 180f));
+        GameMath.Rotate(v, degrees);
 
     private static PoseTrack Crouched(Pose guard, Pose? stance = null) =>
         new PoseTrack().Key(0, guard).Key(0.38f, guard).Key(0.5f, stance ?? guard);

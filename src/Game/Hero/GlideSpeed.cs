@@ -1,3 +1,5 @@
+using ArenaBrawl.Engine;
+
 namespace ArenaBrawl.Game.Hero;
 
 /// <summary>The pace of the two glides, the same for the hero and the mirror opponent.</summary>
@@ -21,6 +23,6 @@ public static class GlideSpeed
     public static float ChargeSlide(float x, float targetX, float dir, float dt)
     {
         float remaining = dir * (targetX - x);
-        return x + dir * (MathF.Pow(2f, remaining - Control_Point.Distance_ChargeMove) + 1.6f) * Control_Point.Distance_ChargeMove * dt;
+        return x + dir * (GameMath.Exp2(remaining - Control_Point.Distance_ChargeMove) + 1.6f) * Control_Point.Distance_ChargeMove * dt;
     }
 }

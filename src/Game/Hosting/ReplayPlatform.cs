@@ -11,9 +11,10 @@ public sealed class ReplayPlatform : IPlatform
     /// <summary>The moment the replay's clock shows.</summary>
     public static readonly long Ticks = new DateTime(2026, 12, 22, 12, 0, 0).Ticks;
 
-    public int ScreenWidth => (int)Canvas.Width;
+    /// <summary>The view's width: 1280 unless a recorded run says its screen was another.</summary>
+    public int ScreenWidth { get; set; } = (int)Canvas.Width;
 
-    public int ScreenHeight => (int)Canvas.Height;
+    public int ScreenHeight { get; set; } = (int)Canvas.Height;
 
     public int DisplayHeight => 1080;
 

@@ -64,9 +64,10 @@ public sealed class Mode_Click : Component
     public void Click_Button_Start_Normal()
     {
         var main = Main.Instance;
+        var spawner = main.Monster_Spawner.GetComponent<Monster_Appear>()!;
+        if (!spawner.levels[0]) RunStart.Begin(Scene, main.Hard_Mode ? RunMode.Hard : RunMode.Normal);
         main.PlaySound(MainSound.Click);
         BG_Change();
-        var spawner = main.Monster_Spawner.GetComponent<Monster_Appear>()!;
         if (spawner.levels[0]) return;
 
         var labels = main.Text_obj;
@@ -98,6 +99,7 @@ public sealed class Mode_Click : Component
     /// <summary>The start of a mirror stage, from the mode choice or from a mirror result (which it hides).</summary>
     public void Click_Button_Mirror_Mode_Start()
     {
+        RunStart.Begin(Scene, RunMode.Mirror);
         var main = Main.Instance;
         main.PlaySound(MainSound.Click);
         BG_Change();

@@ -37,6 +37,9 @@ public static class SavedLimits
         return limits;
     }
 
+    /// <summary>Every key play saves, with whether its value is a float.</summary>
+    public static IEnumerable<(string Key, bool Float)> Keys => Limits.Select(limit => (limit.Key, limit.Value.Float));
+
     /// <summary>Why <paramref name="value"/> cannot be saved under <paramref name="key"/>, in a few words; null when it can.</summary>
     public static string? Problem(string key, bool isFloat, double value)
     {

@@ -30,8 +30,8 @@ public sealed class BoardsOptions
     /// <summary>The shortest frame time a run may have (2,000 frames a second).</summary>
     public double MinFrameSeconds { get; set; } = 0.0005;
 
-    /// <summary>The longest frame time a run may have (a quarter of a second; the game's rules clamp longer steps anyway).</summary>
-    public double MaxFrameSeconds { get; set; } = 0.25;
+    /// <summary>The longest frame time a run may have: the longest step the game's rules take.</summary>
+    public double MaxFrameSeconds { get; set; } = ArenaBrawl.Engine.SceneTime.MaxRealStep;
 
     /// <summary>The largest run file taken; a longer announced body is refused before it is read.</summary>
     public int MaxRunFileBytes { get; set; } = 1024 * 1024;

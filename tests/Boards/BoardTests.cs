@@ -13,7 +13,7 @@ public class BoardTests
         var start = await player.StartAsync(board);
         var run = StandInRun.Played(start.Mode, start.Seed, 120, points);
         server.Clock.Advance(TimeSpan.FromSeconds(2));
-        var outcome = await RunOutcome.OfAsync(server.Http, player.SubmitAsync(start.Token, run.ToBytes()));
+        var outcome = await Submitted.OfAsync(server.Http, player.SubmitAsync(start.Token, run.ToBytes()));
         Assert.Equal("verified", outcome.State);
     }
 
@@ -22,7 +22,7 @@ public class BoardTests
     [OnStore(true)]
     public async Task Each_player_has_their_best_entry_and_ties_go_to_who_got_there_first(bool postgres)
     {
-        await using var server = await BoardServerKit.StartAsync(postgres);
+        await using var server = await BoardServerKit.StartStandInAsync(postgres);
         var names = new[] { "Akuma", "Blanka", "Cammy", "Dhalsim", "Elena" };
         var players = new Dictionary<string, PlayerClient>();
         foreach (var name in names) players[name] = await server.PlayerAsync(name);
@@ -49,7 +49,7 @@ public class BoardTests
     [Fact]
     public async Task The_daily_board_takes_the_days_seed_the_same_for_every_player()
     {
-        await using var server = await BoardServerKit.StartAsync(postgres: false);
+        await using var server = await BoardServerKit.StartStandInAsync(postgres: false);
         using var first = await server.PlayerAsync("Guile");
         using var second = await server.PlayerAsync("Zangief");
         var a = await first.StartAsync("daily");

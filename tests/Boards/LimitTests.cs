@@ -3,7 +3,6 @@ using System.Net.Http.Json;
 using System.Net.Sockets;
 using System.Text;
 using ArenaBrawl.Boards.Hosting;
-using ArenaBrawl.Boards.StandIn;
 using ArenaBrawl.Boards.Store;
 using ArenaBrawl.Boards.Tests.Kit;
 
@@ -69,7 +68,8 @@ public class LimitTests
         for (int i = 0; i < 3; i++)
         {
             var start = await player.StartAsync("normal");
-            using var response = await player.SubmitAsync(start.Token, StandInRun.Played(start.Mode, start.Seed, 60).ToBytes());
+            // Never read: with no workers nothing is re-played.
+            using var response = await player.SubmitAsync(start.Token, new byte[64]);
             statuses.Add(response.StatusCode);
             if (response.StatusCode == HttpStatusCode.ServiceUnavailable) Assert.True(response.Headers.RetryAfter?.Delta > TimeSpan.Zero);
         }

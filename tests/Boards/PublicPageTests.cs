@@ -1,11 +1,15 @@
 using System.Diagnostics;
 using System.Text.Json;
-using ArenaBrawl.Boards.StandIn;
 using ArenaBrawl.Boards.Tests.Kit;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Boards.Tests;
 
-/// <summary>The public page, in a real headless Chromium: a verified run's entry shows, and its link downloads the run's file.</summary>
+/// <summary>
+/// The public page, in a real headless Chromium: a verified run's entry shows, and its link downloads the
+/// run's file, which the game's verifier (what --verify runs) accepts.
+/// </summary>
 public class PublicPageTests
 {
     [BrowserFact]
@@ -14,18 +18,20 @@ public class PublicPageTests
         await using var server = await BoardServerKit.StartAsync(postgres: false);
         using var player = await server.PlayerAsync("Ｃａｍｍｙ");
         var start = await player.StartAsync("hard");
-        var file = StandInRun.Played(start.Mode, start.Seed, 120, points: 33).ToBytes();
-        server.Clock.Advance(TimeSpan.FromSeconds(2));
-        Assert.Equal("verified", (await RunOutcome.OfAsync(server.Http, player.SubmitAsync(start.Token, file))).State);
+        var run = GameRuns.Played(RunMode.Hard, start.Seed);
+        server.Clock.Advance(GameRuns.PlayTime(run.File));
+        Assert.Equal("verified", (await Submitted.OfAsync(server.Http, player.SubmitAsync(start.Token, run.File))).State);
         var saved = Path.Combine(server.Store.Folder, "downloaded.run");
 
         var seen = await BrowserFactAttribute.PageCheckAsync(server.Http.BaseAddress!.ToString(), "hard", saved);
 
         Assert.Equal("Cammy", seen.GetProperty("name").GetString());
-        Assert.Equal("330", seen.GetProperty("score").GetString());
+        Assert.Equal(run.Result.Score.ToString(System.Globalization.CultureInfo.InvariantCulture), seen.GetProperty("score").GetString());
         Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d$", seen.GetProperty("date").GetString());
         Assert.EndsWith(".run", seen.GetProperty("file").GetString());
-        Assert.Equal(file, await File.ReadAllBytesAsync(saved));
+        var downloaded = await File.ReadAllBytesAsync(saved);
+        Assert.Equal(run.File, downloaded);
+        Assert.True(RunVerifier.Verify(new MemoryStream(downloaded)).Verified);
     }
 }
 

@@ -34,7 +34,7 @@ public class SharedQueueTests
         await player.RegisterAsync("Vega");
 
         var ids = await SubmitAsync(a, player, 40, workMilliseconds: 50);
-        foreach (var id in ids) Assert.Equal(RunStore.Verified, (await RunOutcome.SettledAsync(b.Http, id)).State);
+        foreach (var id in ids) Assert.Equal(RunStore.Verified, (await Submitted.SettledAsync(b.Http, id)).State);
 
         var checkedByA = a.Runs(VerificationWorkers.RunChecked);
         var checkedByB = b.Runs(VerificationWorkers.RunChecked);
@@ -55,7 +55,7 @@ public class SharedQueueTests
         a.Kill();
 
         using var b = await ServerProcess.StartAsync(store, ("Workers", "1"), ("LeaseSeconds", Lease));
-        var run = await RunOutcome.SettledAsync(b.Http, id);
+        var run = await Submitted.SettledAsync(b.Http, id);
 
         Assert.Equal(RunStore.Verified, run.State);
         Assert.Equal([id], b.Runs(VerificationWorkers.RunChecked));

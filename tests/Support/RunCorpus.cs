@@ -9,10 +9,11 @@ namespace ArenaBrawl.Testing;
 /// <summary>
 /// One run of the corpus, as its input: the mode, the frame time it is played at, the scene's seed (which
 /// also seeds the bot), the saved values it starts from, the boost item ticked, and how long it may go
-/// before it is given up.
+/// before it is given up; the run's own seed, when given, is used in place of the one the scene draws (as a
+/// board server's start token gives it).
 /// </summary>
 public sealed record RunCase(string Name, RunMode Mode, float FrameTime, int Seed, (string Key, int Value)[] Saved, bool Herb = false,
-    float MaxSeconds = 240)
+    float MaxSeconds = 240, int? RunSeed = null)
 {
     public override string ToString() => Name;
 }
@@ -48,6 +49,7 @@ public static class RunCorpus
         foreach (var (key, value) in c.Saved) prefs.SetInt(key, value);
         var host = new GameHost(new SceneServices(new HeadlessPlatform(), prefs), c.Seed);
         var scene = host.Scene;
+        if (c.RunSeed is int runSeed) RunStart.Of(scene).Seeds = () => runSeed;
         var files = new List<MemoryStream>();
         RunResult? result = null;
         using var recorder = new RunRecorder(scene, _ =>

@@ -9,8 +9,9 @@ using Microsoft.Extensions.DependencyInjection;
 namespace ArenaBrawl.Boards.Tests.Kit;
 
 /// <summary>
-/// The real board server in this process: Kestrel on an ephemeral loopback port, its own store, the
-/// test's clock and the stand-in run checker; requests go through a real HTTP client.
+/// The real board server in this process: Kestrel on an ephemeral loopback port, its own store and the
+/// test's clock; requests go through a real HTTP client. It re-plays run files with the game's verifier,
+/// or, for tests that need to choose a run's score, with the stand-in checker.
 /// </summary>
 public sealed class BoardServerKit : IAsyncDisposable
 {
@@ -34,7 +35,13 @@ public sealed class BoardServerKit : IAsyncDisposable
     public BoardsOptions Options => app.Services.GetRequiredService<BoardsOptions>();
 
     /// <summary>A server on a fresh store; <paramref name="settings"/> are Boards options ("MaxQueued" = "2").</summary>
-    public static async Task<BoardServerKit> StartAsync(bool postgres, params (string Name, string Value)[] settings)
+    public static Task<BoardServerKit> StartAsync(bool postgres, params (string Name, string Value)[] settings) => StartAsync(postgres, null, settings);
+
+    /// <summary>A server that checks <see cref="StandInRun"/> files.</summary>
+    public static Task<BoardServerKit> StartStandInAsync(bool postgres, params (string Name, string Value)[] settings) =>
+        StartAsync(postgres, new StandInRunChecker(), settings);
+
+    private static async Task<BoardServerKit> StartAsync(bool postgres, IRunChecker? checker, (string Name, string Value)[] settings)
     {
         var store = await TestStore.CreateAsync(postgres);
         var clock = new ShiftedClock();
@@ -43,7 +50,7 @@ public sealed class BoardServerKit : IAsyncDisposable
         var app = await BoardServer.BuildAsync([.. args], services =>
         {
             services.AddSingleton<TimeProvider>(clock);
-            services.AddSingleton<IRunChecker, StandInRunChecker>();
+            if (checker != null) services.AddSingleton(checker);
         });
         await app.StartAsync();
         return new BoardServerKit(app, store, clock);

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
 using ArenaBrawl.Boards.Tests.Kit;
-using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Boards.Tests;
@@ -29,9 +28,22 @@ public class PublicPageTests
         Assert.Equal(run.Result.Score.ToString(System.Globalization.CultureInfo.InvariantCulture), seen.GetProperty("score").GetString());
         Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d$", seen.GetProperty("date").GetString());
         Assert.EndsWith(".run", seen.GetProperty("file").GetString());
-        var downloaded = await File.ReadAllBytesAsync(saved);
-        Assert.Equal(run.File, downloaded);
-        Assert.True(RunVerifier.Verify(new MemoryStream(downloaded)).Verified);
+        Assert.Equal(run.File, await File.ReadAllBytesAsync(saved));
+        var (exit, verdict) = await VerifyWithGameAsync(saved);
+        Assert.True(exit == 0, verdict);
+        Assert.Contains("\"verified\":true", verdict);
+    }
+
+    // The game's own command line: arena-brawl --verify FILE prints one JSON line and exits 0 when verified.
+    private static async Task<(int, string)> VerifyWithGameAsync(string file)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { ArenaBrawl.Testing.DesktopBuild.File("arena-brawl.dll"), "--verify", file }) start.ArgumentList.Add(arg);
+        using var game = Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        _ = game.StandardError.ReadToEndAsync();
+        await game.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(3));
+        return (game.ExitCode, await output);
     }
 }
 

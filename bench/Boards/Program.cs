@@ -6,21 +6,25 @@ using System.Net.Sockets;
 using System.Text.Json;
 using ArenaBrawl.Boards.Players;
 using ArenaBrawl.Boards.Runs;
-using ArenaBrawl.Boards.StandIn;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Testing;
 using NSec.Cryptography;
 
 namespace ArenaBrawl.Bench.Boards;
 
 /// <summary>
 /// dotnet run -c Release --project bench/Boards [-- RUNS [READS_PER_SECOND [SECONDS]]] [--database CONN]:
-/// starts the board server as its own process on loopback, submits RUNS runs from 50 players (half, a
-/// graceful restart of the server, the other half), reads the normal board at READS_PER_SECOND for SECONDS
-/// while the runs are being verified, then waits until every run is verified and prints the figures.
-/// Everything is bounded: a fixed count of requests, and every wait has a limit.
+/// starts the board server as its own process on loopback and submits RUNS genuine Mirror runs from 50
+/// players, each played by the game's bot with its start token's seed and sent once its play time has
+/// passed: half of them, then a graceful restart of the server, then the other half spread over SECONDS
+/// while the Mirror board is read at READS_PER_SECOND (open loop). Then it waits until every run is settled
+/// and prints the figures. Bounded: a fixed count of requests, and every wait has a limit.
 /// </summary>
 public static class Program
 {
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
+
+    private sealed record Prepared(Key Player, string Token, long IssuedAt, byte[] File, TimeSpan PlayTime);
 
     public static async Task<int> Main(string[] args)
     {
@@ -44,18 +48,23 @@ public static class Program
             for (int i = 0; i < 50; i++) players.Add(await RegisterAsync(http, $"bench-{i:00}"));
 
             var ids = new List<string>();
-            await SubmitAsync(http, players, runs / 2, ids);
+            var first = await PrepareAsync(http, players, runs / 2);
+            await SubmitAsync(http, first, TimeSpan.Zero, ids);
             long peakBefore = server.PeakMegabytes();
             await server.RestartAsync(http);
-            var reading = ReadBoardsAsync(http, readsPerSecond, seconds);
-            await SubmitAsync(http, players, runs - runs / 2, ids);
+
+            var second = await PrepareAsync(http, players, runs - runs / 2);
+            var reading = ReadBoardAsync(http, readsPerSecond, seconds);
+            await SubmitAsync(http, second, TimeSpan.FromSeconds((double)seconds / Math.Max(1, second.Count)), ids);
             var latencies = await reading;
             var settled = await SettleAsync(http, ids);
 
             latencies.Sort();
             Console.WriteLine($"runs submitted: {ids.Count}, verified: {settled.Count(x => x == RunStore.Verified)}, " +
                 $"refused: {settled.Count(x => x == RunStore.Refused)}, lost: {ids.Count - settled.Count}");
-            Console.WriteLine($"board reads: {latencies.Count} at {readsPerSecond}/s for {seconds} s while verifying; " +
+            Console.WriteLine($"re-play of a run: {first.Average(p => p.PlayTime.TotalSeconds):0.0} s of play on average, " +
+                $"{first.Sum(p => p.File.Length) / first.Count} bytes");
+            Console.WriteLine($"board reads: {latencies.Count} at {readsPerSecond}/s for {seconds} s while runs came in and were verified; " +
                 $"p50 {Ms(latencies, 0.50)} ms, p99 {Ms(latencies, 0.99)} ms, max {Ms(latencies, 1)} ms");
             Console.WriteLine($"server peak memory (VmHWM): {peakBefore} MB before the restart, {server.PeakMegabytes()} MB after");
             return settled.Count == ids.Count && settled.All(x => x == RunStore.Verified) ? 0 : 1;
@@ -81,21 +90,48 @@ public static class Program
         return key;
     }
 
-    // Each run takes its token, is "played" for its half second of frames, and is submitted; 32 at a time.
-    private static async Task SubmitAsync(HttpClient http, List<Key> players, int count, List<string> ids)
+    // Tokens first, then every run played by the bot with its token's seed, on all cores.
+    private static async Task<List<Prepared>> PrepareAsync(HttpClient http, List<Key> players, int count)
     {
         using var gate = new SemaphoreSlim(32);
-        var tasks = Enumerable.Range(0, count).Select(async i =>
+        var starts = await Task.WhenAll(Enumerable.Range(0, count).Select(async i =>
         {
             await gate.WaitAsync();
             try
             {
                 var key = players[i % players.Count];
-                using var started = await http.SendAsync(Signed(key, "/v1/runs/start", JsonSerializer.SerializeToUtf8Bytes(new { board = "normal" })));
-                var start = (await started.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<StartAnswer>(Json))!;
-                var run = StandInRun.Played(start.Mode, start.Seed, 30, points: i % 97) with { WorkMilliseconds = 5 };
-                await Task.Delay(TimeSpan.FromSeconds(run.Frames.Sum()));
-                using var submitted = await http.SendAsync(Signed(key, $"/v1/runs?token={Uri.EscapeDataString(start.Token)}", run.ToBytes()));
+                using var started = await http.SendAsync(Signed(key, "/v1/runs/start", JsonSerializer.SerializeToUtf8Bytes(new { board = "mirror" })));
+                return (key, (await started.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<StartAnswer>(Json))!);
+            }
+            finally
+            {
+                gate.Release();
+            }
+        }));
+        var prepared = new Prepared[count];
+        Parallel.For(0, count, i =>
+        {
+            var (key, start) = starts[i];
+            var file = GameRuns.Played(RunMode.Mirror, start.Seed).File;
+            prepared[i] = new Prepared(key, start.Token, start.IssuedAt, file, GameRuns.PlayTime(file));
+        });
+        return [.. prepared];
+    }
+
+    // Each run is sent once its play time has passed since its token, as the game would send it, the
+    // i-th run <paramref name="stagger"/> x i later still.
+    private static async Task SubmitAsync(HttpClient http, List<Prepared> runs, TimeSpan stagger, List<string> ids)
+    {
+        using var gate = new SemaphoreSlim(64);
+        await Task.WhenAll(runs.Select(async (run, i) =>
+        {
+            var due = DateTimeOffset.FromUnixTimeMilliseconds(run.IssuedAt) + run.PlayTime + TimeSpan.FromMilliseconds(200) + stagger * i;
+            var wait = due - DateTimeOffset.UtcNow;
+            if (wait > TimeSpan.Zero) await Task.Delay(wait);
+            await gate.WaitAsync();
+            try
+            {
+                using var submitted = await http.SendAsync(Signed(run.Player, $"/v1/runs?token={Uri.EscapeDataString(run.Token)}", run.File));
                 var answer = (await submitted.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<SubmitAnswer>(Json))!;
                 lock (ids) ids.Add(answer.Id);
             }
@@ -103,12 +139,11 @@ public static class Program
             {
                 gate.Release();
             }
-        });
-        await Task.WhenAll(tasks);
+        }));
     }
 
     // Open loop: each read starts on its own schedule, whether or not the ones before it have answered.
-    private static async Task<List<double>> ReadBoardsAsync(HttpClient http, int perSecond, int seconds)
+    private static async Task<List<double>> ReadBoardAsync(HttpClient http, int perSecond, int seconds)
     {
         var latencies = new List<double>();
         var clock = Stopwatch.StartNew();
@@ -120,7 +155,7 @@ public static class Program
             reads.Add(Task.Run(async () =>
             {
                 long began = Stopwatch.GetTimestamp();
-                using var response = await http.GetAsync("/v1/boards/normal?top=10");
+                using var response = await http.GetAsync("/v1/boards/mirror?top=10");
                 await response.Content.ReadAsByteArrayAsync();
                 double ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
                 if (response.StatusCode == HttpStatusCode.OK) lock (latencies) latencies.Add(ms);

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace ArenaBrawl.Bench.Boards;
 
-/// <summary>The server under load: the stand-in checker's build of the board server, as a process of its own.</summary>
+/// <summary>The server under load: the board server's own program, as a process of its own.</summary>
 public sealed class Server
 {
     private readonly List<string> args;
@@ -29,7 +29,7 @@ public sealed class Server
     private Process Launch()
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "ArenaBrawl.Boards.StandIn.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "ArenaBrawl.Boards.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         var started = Process.Start(start)!;
         started.OutputDataReceived += (_, _) => { };

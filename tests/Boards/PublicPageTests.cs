@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using ArenaBrawl.Boards.Tests.Kit;
+using ArenaBrawl.Testing;
 using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Boards.Tests;

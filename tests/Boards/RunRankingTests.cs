@@ -1,6 +1,7 @@
 using System.Net.Http.Json;
 using ArenaBrawl.Boards.Ranking;
 using ArenaBrawl.Boards.Tests.Kit;
+using ArenaBrawl.Testing;
 using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Game.Run;
 

@@ -14,7 +14,8 @@ public sealed class BoardStore(Database database)
 {
     private const string Ordered =
         """
-        SELECT e.player_id, p.name, e.score, e.achieved_at, e.run_id FROM board_entries e JOIN players p ON p.id = e.player_id
+        SELECT e.player_id, p.name, e.score, e.achieved_at, e.run_id, (SELECT COUNT(*) FROM board_entries c WHERE c.board = @board)
+        FROM board_entries e JOIN players p ON p.id = e.player_id
         WHERE e.board = @board ORDER BY e.score DESC, e.achieved_at, e.player_id LIMIT @limit OFFSET @offset
         """;
 
@@ -22,26 +23,31 @@ public sealed class BoardStore(Database database)
     public async Task<(List<BoardEntry> Top, long Count, List<BoardEntry>? Around)> ReadAsync(string board, int top, string? around, int size, CancellationToken cancel)
     {
         await using var connection = await database.OpenAsync(cancel);
-        var topEntries = top == 0 ? [] : await PageAsync(connection, board, 0, top, cancel);
-        long count = Convert.ToInt64(await connection.ScalarAsync("SELECT COUNT(*) FROM board_entries WHERE board = @board", null, cancel, ("@board", board)));
+        // The board's size comes with its top in one statement: one round trip for the common read.
+        var (topEntries, count) = await PageAsync(connection, board, 0, Math.Max(1, top), cancel);
+        if (top == 0) topEntries = [];
         if (around == null) return (topEntries, count, null);
         long? rank = await RankAsync(connection, board, around, cancel);
-        var page = rank is { } r ? await PageAsync(connection, board, Math.Max(0, r - 1 - size / 2), size, cancel) : [];
+        var page = rank is { } r ? (await PageAsync(connection, board, Math.Max(0, r - 1 - size / 2), size, cancel)).Entries : [];
         return (topEntries, count, page);
     }
 
     public async Task<List<BoardEntry>> PageAsync(string board, long offset, int limit, CancellationToken cancel)
     {
         await using var connection = await database.OpenAsync(cancel);
-        return await PageAsync(connection, board, offset, limit, cancel);
+        return (await PageAsync(connection, board, offset, limit, cancel)).Entries;
     }
 
-    private static async Task<List<BoardEntry>> PageAsync(DbConnection connection, string board, long offset, int limit, CancellationToken cancel)
+    /// <summary>The entries from <paramref name="offset"/> on, and the board's size (0 when the page is empty, as only an empty board's first page is).</summary>
+    private static async Task<(List<BoardEntry> Entries, long Count)> PageAsync(DbConnection connection, string board, long offset, int limit, CancellationToken cancel)
     {
-        long rank = offset;
-        return await connection.RowsAsync(Ordered,
-            r => new BoardEntry(++rank, r.GetString(0), r.GetString(1), r.GetInt64(2), r.GetInt64(3), r.GetString(4)),
-            cancel, ("@board", board), ("@limit", (long)limit), ("@offset", offset));
+        long rank = offset, count = 0;
+        var entries = await connection.RowsAsync(Ordered, r =>
+        {
+            count = Convert.ToInt64(r.GetValue(5));
+            return new BoardEntry(++rank, r.GetString(0), r.GetString(1), r.GetInt64(2), r.GetInt64(3), r.GetString(4));
+        }, cancel, ("@board", board), ("@limit", (long)limit), ("@offset", offset));
+        return (entries, count);
     }
 
     /// <summary>The player's rank on the board (1 for the top), or null when they have no entry there.</summary>

@@ -1,12 +1,11 @@
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Game.Run;
-using ArenaBrawl.Testing;
 
-namespace ArenaBrawl.Boards.Tests.Kit;
+namespace ArenaBrawl.Testing;
 
 /// <summary>
-/// Real run files: played by the game's own bot through the real scene with a start token's seed, and
+/// Real run files for the board server: played by the game's own bot through the real scene with a start token's seed, and
 /// forged the way a cheat would, by reading one and writing it again with something changed.
 /// </summary>
 public static class GameRuns

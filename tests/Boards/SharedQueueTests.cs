@@ -1,5 +1,4 @@
 using ArenaBrawl.Boards.Runs;
-using ArenaBrawl.Boards.StandIn;
 using ArenaBrawl.Boards.Tests.Kit;
 
 namespace ArenaBrawl.Boards.Tests;
@@ -8,21 +7,6 @@ namespace ArenaBrawl.Boards.Tests;
 public class SharedQueueTests
 {
     private const string Lease = "3";
-
-    private static async Task<List<string>> SubmitAsync(ServerProcess server, PlayerClient player, int count, int workMilliseconds)
-    {
-        var ids = new List<string>();
-        for (int i = 0; i < count; i++)
-        {
-            var start = await player.StartAsync("normal");
-            var run = StandInRun.Played(start.Mode, start.Seed, 30, points: i % 5) with { WorkMilliseconds = workMilliseconds };
-            var outcome = await player.SubmitAsync(start.Token, run.ToBytes());
-            Assert.Equal(System.Net.HttpStatusCode.Accepted, outcome.StatusCode);
-            ids.Add((await System.Net.Http.Json.HttpContentJsonExtensions.ReadFromJsonAsync<SubmitAnswer>(outcome.Content,
-                ArenaBrawl.Boards.Players.PlayerRequests.Json))!.Id);
-        }
-        return ids;
-    }
 
     [PostgresFact]
     public async Task Two_instances_share_the_queue_and_verify_each_run_once()
@@ -33,7 +17,7 @@ public class SharedQueueTests
         using var player = new PlayerClient(a.Http, TimeProvider.System);
         await player.RegisterAsync("Vega");
 
-        var ids = await SubmitAsync(a, player, 40, workMilliseconds: 50);
+        var ids = await player.SubmitStandInRunsAsync(40, workMilliseconds: 50);
         foreach (var id in ids) Assert.Equal(RunStore.Verified, (await Submitted.SettledAsync(b.Http, id)).State);
 
         var checkedByA = a.Runs(VerificationWorkers.RunChecked);
@@ -50,8 +34,8 @@ public class SharedQueueTests
         using var a = await ServerProcess.StartAsync(store, ("Workers", "1"), ("LeaseSeconds", Lease));
         using var player = new PlayerClient(a.Http, TimeProvider.System);
         await player.RegisterAsync("Balrog");
-        var id = (await SubmitAsync(a, player, 1, workMilliseconds: 4000)).Single();
-        await Until(() => a.Runs(VerificationWorkers.RunTaken).Contains(id));
+        var id = (await player.SubmitStandInRunsAsync(1, workMilliseconds: 4000)).Single();
+        await Poll.UntilAsync(() => a.Runs(VerificationWorkers.RunTaken).Contains(id), "the server taking the run");
         a.Kill();
 
         using var b = await ServerProcess.StartAsync(store, ("Workers", "1"), ("LeaseSeconds", Lease));
@@ -60,15 +44,5 @@ public class SharedQueueTests
         Assert.Equal(RunStore.Verified, run.State);
         Assert.Equal([id], b.Runs(VerificationWorkers.RunChecked));
         Assert.Empty(a.Runs(VerificationWorkers.RunChecked));
-    }
-
-    private static async Task Until(Func<bool> done)
-    {
-        var until = DateTime.UtcNow + TimeSpan.FromMinutes(2);
-        while (!done())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("the server never got there");
-            await Task.Delay(20);
-        }
     }
 }

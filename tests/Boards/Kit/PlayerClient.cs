@@ -43,5 +43,29 @@ public sealed class PlayerClient(HttpClient http, TimeProvider clock) : IDisposa
     public Task<HttpResponseMessage> SubmitAsync(string token, byte[] file) =>
         http.SendAsync(Signed(HttpMethod.Post, $"/v1/runs?token={Uri.EscapeDataString(token)}", file));
 
+    /// <summary>Submits a run that must be taken (202) and returns its id.</summary>
+    public async Task<string> SubmitAcceptedAsync(string token, byte[] file)
+    {
+        using var response = await SubmitAsync(token, file);
+        Assert.Equal(HttpStatusCode.Accepted, response.StatusCode);
+        return (await response.Content.ReadFromJsonAsync<SubmitAnswer>(Json))!.Id;
+    }
+
+    /// <summary>
+    /// Submits <paramref name="count"/> stand-in runs whose re-play takes <paramref name="workMilliseconds"/>
+    /// each, for a server started with the stand-in checker; returns their ids.
+    /// </summary>
+    public async Task<List<string>> SubmitStandInRunsAsync(int count, int workMilliseconds)
+    {
+        var ids = new List<string>();
+        for (int i = 0; i < count; i++)
+        {
+            var start = await StartAsync("normal");
+            var run = StandIn.StandInRun.Played(start.Mode, start.Seed, 30, points: i % 5) with { WorkMilliseconds = workMilliseconds };
+            ids.Add(await SubmitAcceptedAsync(start.Token, run.ToBytes()));
+        }
+        return ids;
+    }
+
     public void Dispose() => Key.Dispose();
 }

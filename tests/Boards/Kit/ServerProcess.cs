@@ -52,6 +52,15 @@ public sealed class ServerProcess : IDisposable
             listening.TrySetResult(address.GetString()!);
     }
 
+    /// <summary>SIGTERM, as a service manager stops the server; returns its exit code once it has stopped.</summary>
+    public async Task<int> TerminateAsync()
+    {
+        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!)
+            await kill.WaitForExitAsync();
+        await process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(2));
+        return process.ExitCode;
+    }
+
     /// <summary>SIGKILL: no shutdown, no lease given back.</summary>
     public void Kill()
     {

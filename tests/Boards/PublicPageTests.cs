@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
 using ArenaBrawl.Boards.Tests.Kit;
-using ArenaBrawl.Testing;
 using ArenaBrawl.Game.Run;
+using ArenaBrawl.Testing;
 
 namespace ArenaBrawl.Boards.Tests;
 

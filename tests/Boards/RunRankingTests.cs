@@ -1,9 +1,9 @@
 using System.Net.Http.Json;
 using ArenaBrawl.Boards.Ranking;
 using ArenaBrawl.Boards.Tests.Kit;
-using ArenaBrawl.Testing;
 using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Game.Run;
+using ArenaBrawl.Testing;
 
 namespace ArenaBrawl.Boards.Tests;
 

@@ -14,6 +14,22 @@ namespace ArenaBrawl.Boards.Tests;
 /// </summary>
 public class RunRankingTests
 {
+    [Fact]
+    public async Task A_genuine_mirror_stage_is_ranked_by_the_stage_it_reached()
+    {
+        await using var server = await BoardServerKit.StartAsync(postgres: false);
+        using var player = await server.PlayerAsync("Juri");
+        var start = await player.StartAsync("mirror");
+        var run = GameRuns.Played(RunMode.Mirror, start.Seed);
+        server.Clock.Advance(GameRuns.PlayTime(run.File));
+
+        var outcome = await Submitted.OfAsync(server.Http, player.SubmitAsync(start.Token, run.File));
+
+        Assert.Equal(("verified", (long?)run.Result.Stage), (outcome.State, outcome.Run!.Score));
+        var board = (await server.Http.GetFromJsonAsync<BoardView>("/v1/boards/mirror"))!;
+        Assert.Equal([("Juri", (long)run.Result.Stage)], board.Top.Select(e => (e.Name, e.Score)));
+    }
+
     [Theory]
     [OnStore(false)]
     [OnStore(true)]
@@ -48,10 +64,11 @@ public class RunRankingTests
     }
 
     /// <summary>A hard run played with the token's seed, <paramref name="forge"/>d, and submitted after <paramref name="wait"/> (by default its play time).</summary>
-    private static async Task<Submitted> Forged(Context c, Func<byte[], byte[]> forge, string board = "hard", TimeSpan? wait = null)
+    private static async Task<Submitted> Forged(Context c, Func<byte[], byte[]> forge, string board = "hard", TimeSpan? wait = null,
+        RunMode mode = RunMode.Hard)
     {
         var start = await c.Player.StartAsync(board);
-        var genuine = GameRuns.Played(RunMode.Hard, start.Seed).File;
+        var genuine = GameRuns.Played(mode, start.Seed).File;
         var file = forge(genuine);
         c.Server.Clock.Advance(wait ?? GameRuns.PlayTime(genuine));
         return await Submitted.OfAsync(c.Server.Http, c.Player.SubmitAsync(start.Token, file));
@@ -79,6 +96,8 @@ public class RunRankingTests
         new("an edited start value within its range", "replay-differs", c => Forged(c, StartValue("hp_Up_Count", 21))),
         // The run file's reader holds a start to the saved values' table already: such a file does not read.
         new("a start value no play reaches", "unreadable", c => Forged(c, StartValue("damage_Up_Count", 99))),
+        // A save may claim any Mirror stage; only the stages won here count.
+        new("a Mirror stage the player never won here", "mirror-stage", c => Forged(c, StartValue("stage", 5), board: "mirror", mode: RunMode.Mirror)),
         new("a run from another build", "other-build", c => Forged(c, f => GameRuns.Forged(f, start: s => s with { BuildId = "0123456789abcdef" }))),
         new("a run of another seed", "wrong-seed", c => Forged(c, f => GameRuns.Forged(f, start: s => s with { Seed = s.Seed + 1 }))),
         new("a run of another mode than its token's", "wrong-mode", c => Forged(c, f => f, board: "normal")),

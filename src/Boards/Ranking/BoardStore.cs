@@ -50,6 +50,15 @@ public sealed class BoardStore(Database database)
         return (entries, count);
     }
 
+    /// <summary>The player's best on the board, or null when they have no entry there.</summary>
+    public async Task<long?> ScoreAsync(string board, string playerId, CancellationToken cancel)
+    {
+        await using var connection = await database.OpenAsync(cancel);
+        var score = await connection.ScalarAsync("SELECT score FROM board_entries WHERE board = @board AND player_id = @player", null, cancel,
+            ("@board", board), ("@player", playerId));
+        return score == null ? null : Convert.ToInt64(score);
+    }
+
     /// <summary>The player's rank on the board (1 for the top), or null when they have no entry there.</summary>
     private static async Task<long?> RankAsync(DbConnection connection, string board, string playerId, CancellationToken cancel)
     {

@@ -12,11 +12,15 @@ public sealed record Submission(string Mode, long Seed, long TokenIssuedAt, long
 /// <summary>
 /// The rules a run must pass to be ranked, after the file has been read and re-played: this server's build,
 /// the token's mode and seed, a real time that fits the wall time between token and submission, frame times
-/// within bounds, start values that play can reach, and a re-play that ends exactly where the file says.
+/// within bounds, start values that play can reach, a Mirror stage the player has already won here, and a
+/// re-play that ends exactly where the file says.
 /// </summary>
 public static class RunRules
 {
-    public static RunRefusal? Judge(RunCheck check, Submission submission, string buildId, BoardsOptions options)
+    public const string MirrorStageKey = "stage";
+
+    /// <param name="verifiedStage">The Mirror stage this player's verified runs have reached on the run's board (0 for none).</param>
+    public static RunRefusal? Judge(RunCheck check, Submission submission, string buildId, BoardsOptions options, long verifiedStage)
     {
         if (check.Unreadable != null) return new("unreadable", $"the run file cannot be read: {check.Unreadable}");
         if (check.BuildId != buildId)
@@ -28,6 +32,7 @@ public static class RunRules
         return FrameTimes(check.FrameTimes, options)
             ?? RealTime(check.FrameTimes, submission, options)
             ?? StartValues(check.StartValues)
+            ?? MirrorStage(check, verifiedStage)
             ?? Replay(check);
     }
 
@@ -65,6 +70,17 @@ public static class RunRules
                 return new("start-value", $"the run starts from a value play cannot reach: {problem}");
         }
         return null;
+    }
+
+    // A Mirror run plays one stage from the stage its save has reached; a save can claim any stage, so only
+    // stages won under this server's eyes count: a run may start no further than they reach.
+    private static RunRefusal? MirrorStage(RunCheck check, long verifiedStage)
+    {
+        if (check.Mode != "mirror") return null;
+        double start = check.StartValues.FirstOrDefault(v => v.Key == MirrorStageKey)?.Value ?? 0;
+        return start <= verifiedStage
+            ? null
+            : new("mirror-stage", $"the run starts at Mirror stage {start}, but this player's verified runs reach stage {verifiedStage}");
     }
 
     private static RunRefusal? Replay(RunCheck check)

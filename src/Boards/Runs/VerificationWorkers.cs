@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using ArenaBrawl.Boards.Ranking;
 
 namespace ArenaBrawl.Boards.Runs;
 
@@ -7,7 +8,8 @@ namespace ArenaBrawl.Boards.Runs;
 /// job at a time from the database's queue. On shutdown a loop finishes the run in its hands and takes no
 /// more; a run it cannot finish goes back to the queue.
 /// </summary>
-public sealed class VerificationWorkers(JobQueue queue, IRunChecker checker, BoardsOptions options, TimeProvider clock, ILogger<VerificationWorkers> log)
+public sealed class VerificationWorkers(JobQueue queue, IRunChecker checker, BoardStore boards, BoardsOptions options, TimeProvider clock,
+    ILogger<VerificationWorkers> log)
     : BackgroundService
 {
     public static readonly EventId RunTaken = new(1000, nameof(RunTaken));
@@ -65,7 +67,8 @@ public sealed class VerificationWorkers(JobQueue queue, IRunChecker checker, Boa
         try
         {
             var check = Check(run);
-            var refusal = RunRules.Judge(check, run.Submission, checker.BuildId, options);
+            long verifiedStage = run.Submission.Mode == "mirror" ? await boards.ScoreAsync(run.Board, run.PlayerId, CancellationToken.None) ?? 0 : 0;
+            var refusal = RunRules.Judge(check, run.Submission, checker.BuildId, options, verifiedStage);
             long? score = refusal == null ? BoardScore(check.Recorded, run.Submission.Mode) : null;
             await working.CancelAsync();
             await renewing;

@@ -11,8 +11,9 @@ namespace ArenaBrawl.Bench;
 /// logic step and the drawing of the lobby, the lobby's attract show, a 30-enemy and a 300-enemy arena headless, with their
 /// allocations, the 300/30 ratio and the frames from a release to its move; "micro" runs the
 /// BenchmarkDotNet benchmarks of the logic's small pieces; "startup [ROUNDS]" times the game's start-up
-/// beside a bare window, and "draw [FRAMES] [--shots DIR]" draws in the real window (and saves each
-/// scene's last frame in DIR).
+/// beside a bare window, "draw [FRAMES] [--shots DIR]" draws in the real window (and saves each
+/// scene's last frame in DIR), "verify [ROUNDS]" checks a long run file against real time, and "corpus [DIR]"
+/// writes the test corpus's run files, as this build records them, into DIR.
 /// </summary>
 public static class Program
 {
@@ -27,6 +28,8 @@ public static class Program
             case "draw": return DrawBench.Run(Count(args, 600), Shots(args));
             case ChildRun.Verb: return ChildRun.Run(args[1], args[2], args[3..]);
             case "micro": return Micro(args[1..]);
+            case "verify": return VerifyBench.Run(Count(args, 5));
+            case "corpus": return VerifyBench.WriteCorpus(args.Length > 1 ? args[1] : "run-corpus");
         }
         int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : LeastFrames;
 

@@ -105,8 +105,8 @@ public sealed record LaunchOptions
             return "--screenshot writes a PNG: the FILE name must end in .png.";
         if (line.Text("--gallery") is { } sheet && !sheet.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             return "--gallery writes a PNG: the FILE name must end in .png.";
-        if (Given("--verify") && line.Count > 1)
-            return "--verify plays the run file by itself: use it alone.";
+        if (Given("--verify") && line.Count > (Given("--data-dir") ? 2 : 1))
+            return "--verify plays the run file by itself, with no save: use it alone.";
         if (Given("--watch") && (Given("--replay") || Given("--record") || Given("--headless") || Given("--arena") || Given("--gallery")
             || Given("--export-save") || Given("--import-save")))
             return "--watch plays the run file in the window: use it alone, or with --fullscreen, --data-dir or --screenshot.";

@@ -16,12 +16,13 @@ namespace ArenaBrawl.Desktop;
 internal static class DesktopHost
 {
     /// <summary>The step of a --screenshot run, so its picture is the same on every machine.</summary>
-    private const float FixedStep = 1f / 60f;
+    internal const float FixedStep = 1f / 60f;
 
     /// <param name="findDataFolder">Finds (or makes) the data folder, or throws why it cannot.</param>
     /// <param name="openStore">Opens the save store in the data folder under the settings, or says why not and returns null.</param>
+    /// <param name="watch">A run file to watch instead of playing, read before the window opened.</param>
     public static int Run(LaunchOptions options, Func<string> findDataFolder, Func<string, Settings, Protected_Prefs?> openStore,
-        IReadOnlyList<ScriptCommand>? replay)
+        IReadOnlyList<ScriptCommand>? replay, RunRecord? watch = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // The window opens first; what needs no window is made meanwhile: the data folder and the settings in
@@ -63,14 +64,21 @@ internal static class DesktopHost
                 built.Audio!.Open(Program.Fail);
                 scene.MakeCurrent();
                 if (options.GalleryFile is { } sheet) return DrawGallery(window, surface, sheet);
+                if (watch != null)
+                {
+                    bool saved = RunWatch.Play(watch, window, built.Audio, surface, options.ScreenshotFile, options.Frames) == RunWatch.End.Left;
+                    return saved || options.ScreenshotFile == null ? ExitCodes.Done : ExitCodes.Failed;
+                }
                 if (options.Arena) ArenaStart(scene);
                 using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
+                using var runs = new RunRecorder(scene, built.Archive!.Open);
+                runs.Finished += built.Archive.Finished;
                 var player = replay != null ? new ScriptPlayer(scene, replay) : null;
                 int exitCode;
                 try
                 {
                     exitCode = Loop(scene, built.Platform, window, built.Audio, surface, options, player, recorder, built.Input!,
-                        new WindowKeeper(built.DataDir, built.Settings.Window));
+                        new WindowKeeper(built.DataDir, built.Settings.Window), runs, built.Archive);
                 }
                 catch (InputScriptException e)
                 {
@@ -91,7 +99,7 @@ internal static class DesktopHost
 
     /// <summary>What the window's thread takes over once the window is open; no scene when the store is not there.</summary>
     private sealed record Built(string DataDir, Settings Settings, DeskInput? Input, Protected_Prefs? Store, OutsideServices? Outside,
-        DesktopPlatform? Platform, RaylibAudio? Audio, Scene? Scene);
+        DesktopPlatform? Platform, RaylibAudio? Audio, Scene? Scene, RunArchive? Archive);
 
     /// <summary>
     /// The store, the services, the sound output (not yet open) and the scene, built and woken. The store opens
@@ -108,7 +116,9 @@ internal static class DesktopHost
         var outside = new OutsideServices(dataDir, settings, new OpeningStore(opening), options.Verbose);
         var platform = new DesktopPlatform(outside.Links, outside.Log);
         var audio = new RaylibAudio();
+        var archive = new RunArchive(dataDir, Program.Fail);
         var services = outside.For(platform, audio)
+            .With<IRunArchive>(archive)
             .With(new MovePreviewSwitch(settings.MovePreview, on => SaveSetting(() => SettingsFile.SaveMovePreview(dataDir, on))))
             .With(new KeyBindings(deskInput.Map, map => SaveSetting(() => SettingsFile.SaveKeys(dataDir, map.Rebound()))));
         var scene = new Scene(services, options.Seed);
@@ -123,9 +133,9 @@ internal static class DesktopHost
             // A store that did not open ends the start: what was opened for it is closed again.
             if (store == null) outside.Dispose();
         }
-        if (store == null) return new Built(dataDir, settings, null, null, null, null, null, null);
+        if (store == null) return new Built(dataDir, settings, null, null, null, null, null, null, null);
         scene.Begin();
-        return new Built(dataDir, settings, deskInput, store, outside, platform, audio, scene);
+        return new Built(dataDir, settings, deskInput, store, outside, platform, audio, scene, archive);
     }
 
     /// <summary>Saves a changed setting; a file that cannot be written is said in one line and play goes on.</summary>
@@ -143,7 +153,8 @@ internal static class DesktopHost
     }
 
     private static int Loop(Scene scene, DesktopPlatform platform, GameWindow window, RaylibAudio audio, RaylibSurface surface,
-        LaunchOptions options, ScriptPlayer? replay, InputRecorder? recorder, DeskInput deskInput, WindowKeeper keeper)
+        LaunchOptions options, ScriptPlayer? replay, InputRecorder? recorder, DeskInput deskInput, WindowKeeper keeper, RunRecorder runs,
+        RunArchive archive)
     {
         var renderer = new Renderer();
         var touches = new MouseTouches();
@@ -155,10 +166,24 @@ internal static class DesktopHost
         int frame = 0;
         bool shown = false;
         RawButtonPresses? rawPresses = null;
+        bool focused = true, wasFocused = true;
         try
         {
             while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
             {
+                // A run asked to be watched plays in the window in the game's place, and the game goes on after.
+                if (archive.WatchAsked is { } asked)
+                {
+                    archive.WatchAsked = null;
+                    // A --screenshot run goes on counting its frames in the watch, and its picture may be of the watch.
+                    string? shot = screenshot ? options.ScreenshotFile : null;
+                    var end = RunWatch.Open(asked.File) is { } record
+                        ? RunWatch.Play(record, window, audio, surface, shot, options.Frames - frame) : RunWatch.End.Left;
+                    if (shot != null) return end == RunWatch.End.Left ? 0 : 1;
+                    if (end == RunWatch.End.Closed) break;
+                    lastFrame = clock.Elapsed.TotalSeconds;
+                    continue;
+                }
                 var keys = KeyPresses.Read();
                 window.BeginFrame(keys);
                 if (!screenshot) keeper.Observe(window, clock.Elapsed.TotalSeconds);
@@ -168,11 +193,12 @@ internal static class DesktopHost
                 lastFrame = now;
 
                 scene.Input.Clear();
+                bool step = true;
                 if (replay != null && replay.NextFrame(out float scripted))
                     dt = scripted;
                 else if (screenshot)
                     dt = FixedStep;
-                else if (Raylib.IsWindowFocused())
+                else if (focused = Raylib.IsWindowFocused())
                 {
                     touches.Fill(scene.Input, ReadMouse(rawPresses), view);
                     scene.Input.BackKey = keys.Escape;
@@ -182,14 +208,23 @@ internal static class DesktopHost
                 }
                 else
                 {
+                    // The game stands still while the window is in the background: the frame that loses the
+                    // focus lifts the fingers, and no frame is stepped after it until the focus is back (a
+                    // run file holds no frame without time).
+                    step = wasFocused;
                     touches.Cancel(scene.Input, view);
                     controls.Cancel(scene);
                     rawPresses?.Take();
-                    dt = 0f;
                 }
-                recorder?.Record(dt, scene.Input);
+                wasFocused = focused;
                 audio.BeginFrame();
-                scene.Step(dt);
+                if (step)
+                {
+                    recorder?.Record(dt, scene.Input);
+                    runs.BeforeStep(dt);
+                    scene.Step(dt);
+                    runs.AfterStep();
+                }
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -273,14 +308,14 @@ internal static class DesktopHost
     }
 
     /// <summary>The frame drawn so far, taken before the buffers are swapped; it is saved once the frame is shown.</summary>
-    private static Image TakePicture()
+    internal static Image TakePicture()
     {
         Rlgl.DrawRenderBatchActive();
         return Raylib.LoadImageFromScreen();
     }
 
     /// <summary>Saves <paramref name="picture"/> as the PNG <paramref name="file"/> and lets it go.</summary>
-    private static bool SaveScreenshot(Image picture, string file)
+    internal static bool SaveScreenshot(Image picture, string file)
     {
         string path = Path.GetFullPath(file);
         try

@@ -19,7 +19,14 @@ public static class Program
         if (options.VerifyFile is { } verifyFile) return RunFileCheck.Verify(verifyFile);
         try
         {
+            // A run file given to --replay is played from its own start: watched in the window, or re-played headless.
+            if (options.ReplayFile is { } runFile && RunWatch.IsRunFile(runFile))
+            {
+                if (options.Headless) return RunFileCheck.Replay(runFile);
+                options = options with { WatchFile = runFile, ReplayFile = null };
+            }
             var replay = options.ReplayFile is { } replayFile ? ReplayFile.Read(replayFile) : null;
+            var watch = options.WatchFile is { } watchFile ? RunWatch.Read(watchFile) : null;
             if (replay != null && !options.SeedGiven && InputScript.SeedOf(replay) is int recordedSeed)
                 options = options with { Seed = recordedSeed };
             if (options.OpensWindow)
@@ -30,7 +37,7 @@ public static class Program
                     return ExitCodes.Failed;
                 }
                 // The window's start finds the data folder, reads the settings and opens the store while the window opens.
-                return DesktopHost.Run(options, () => DataFolder.Resolve(options.DataDir), OpenStore, replay);
+                return DesktopHost.Run(options, () => DataFolder.Resolve(options.DataDir), OpenStore, replay, watch);
             }
             string dataDir = DataFolder.Resolve(options.DataDir);
             var settings = SettingsFile.Load(dataDir);

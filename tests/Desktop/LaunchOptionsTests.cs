@@ -26,6 +26,8 @@ public class LaunchOptionsTests
     [InlineData("--record a.txt --replay b.txt", "--record and --replay cannot be used together")]
     [InlineData("--headless", "--headless plays a script")]
     [InlineData("--headless --replay a.txt --fullscreen", "--headless opens no window")]
+    [InlineData("--verify a.abrun --seed 4", "--verify plays the run file by itself")]
+    [InlineData("--watch a.abrun --record b.txt", "--watch plays the run file in the window")]
     public void A_bad_command_line_ends_with_one_line_and_code_2(string line, string message)
     {
         var (options, code, _, error) = Parse(line);
@@ -62,6 +64,10 @@ public class LaunchOptionsTests
         var spelled = Parse("--seed=5 --fullscreen true --frames=2 --screenshot a.png").Options!;
         Assert.Equal((5, true, 2, "a.png"), (spelled.Seed, spelled.Fullscreen, spelled.Frames, spelled.ScreenshotFile));
         Assert.False(Parse("").Options!.SeedGiven);
+        var verify = Parse("--verify a.abrun").Options!;
+        Assert.Equal("a.abrun", verify.VerifyFile);
+        Assert.False(verify.OpensWindow);
+        Assert.True(Parse("--watch a.abrun --fullscreen").Options! is { WatchFile: "a.abrun", OpensWindow: true });
     }
 
     public static TheoryData<Exception, string, int?> Failures => new()

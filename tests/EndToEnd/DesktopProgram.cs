@@ -12,7 +12,8 @@ internal static class DesktopProgram
     /// <summary>The program's build output next to this test's: src/Desktop/bin/CONFIGURATION/TFM/arena-brawl.dll.</summary>
     public static string AssemblyPath() => DesktopBuild.File("arena-brawl.dll");
 
-    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout)
+    /// <param name="environment">Variables set for the program beside the test's own, such as the runtime's settings.</param>
+    public static Result Run(IEnumerable<string> args, string? display, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -23,6 +24,7 @@ internal static class DesktopProgram
         start.ArgumentList.Add(AssemblyPath());
         foreach (string arg in args) start.ArgumentList.Add(arg);
         if (display != null) start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
 
         var output = new StringBuilder();
         var stdout = new StringBuilder();

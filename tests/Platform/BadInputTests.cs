@@ -78,6 +78,14 @@ public sealed class BadInputTests : IDisposable
         { "replay", "FOLDER", "is a folder" },
         { "replay", "ENDLESS", "is a device" },
         { "replay", "PIPE", "is a pipe" },
+        { "verify", "not a run", "not a run file" },
+        { "verify", "HUGE", "larger than any run file" },
+        { "verify", "MISSING", "cannot be read" },
+        { "verify", "FOLDER", "is a folder" },
+        { "verify", "ENDLESS", "is a device" },
+        { "verify", "PIPE", "is a pipe" },
+        { "watch", "not a run", "not a run file" },
+        { "watch", "PIPE", "is a pipe" },
     };
 
     [Theory]
@@ -102,6 +110,10 @@ public sealed class BadInputTests : IDisposable
             case "replay":
                 Place(Input("script.txt"), input);
                 args.AddRange(["--headless", "--replay", Input("script.txt")]);
+                break;
+            case "verify" or "watch":
+                Place(Input("run.abrun"), input);
+                args.AddRange(["--" + where, Input("run.abrun")]);
                 break;
         }
         var before = Snapshot();

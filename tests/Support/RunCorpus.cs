@@ -40,16 +40,25 @@ public static class RunCorpus
         new("mirror-60hz-strong", RunMode.Mirror, 1f / 60, 9, Strong),
     ];
 
-    /// <summary>A run of some ten minutes: a strong hero whose bot fights on until then, then gives up.</summary>
-    public static readonly RunCase TenMinutes = new("normal-60hz-ten-minutes", RunMode.Normal, 1f / 60, 4, Strong, MaxSeconds: 600);
+    /// <summary>
+    /// A long run for measurements: the strongest hero the shop makes, fought by the bot until it falls
+    /// (some eight minutes in, where the levels outgrow it) or until ten minutes, when it gives up.
+    /// </summary>
+    public static readonly RunCase LongRun = new("normal-60hz-long", RunMode.Normal, 1f / 60, 4,
+        [.. Strong, ("mask9", 1), ("wear", 9), ("heart", 1)], MaxSeconds: 600);
 
-    public static RecordedRun Record(RunCase c)
+    public static RecordedRun Record(RunCase c) => RecordSession(c).Single();
+
+    /// <summary>
+    /// Plays the cases one after another in one game, each from the lobby the last one left (a result is
+    /// left through its exit, then the lobby waits a while), on the saved values of the first.
+    /// </summary>
+    public static IReadOnlyList<RecordedRun> RecordSession(params RunCase[] cases)
     {
         var prefs = new MemoryPrefs();
-        foreach (var (key, value) in c.Saved) prefs.SetInt(key, value);
-        var host = new GameHost(new SceneServices(new HeadlessPlatform(), prefs), c.Seed);
+        foreach (var (key, value) in cases[0].Saved) prefs.SetInt(key, value);
+        var host = new GameHost(new SceneServices(new HeadlessPlatform(), prefs), cases[0].Seed);
         var scene = host.Scene;
-        if (c.RunSeed is int runSeed) RunStart.Of(scene).Seeds = () => runSeed;
         var files = new List<MemoryStream>();
         RunResult? result = null;
         using var recorder = new RunRecorder(scene, _ =>
@@ -59,30 +68,38 @@ public static class RunCorpus
             return file;
         });
         recorder.Finished += (_, r) => result = r;
-        var driver = new Driver(host, recorder, c.FrameTime);
-        driver.Start(c);
-        var bot = new Autoplayer(c.Seed);
-        bool continued = false, skill = false, herb = false;
-        int maxFrames = (int)(c.MaxSeconds / c.FrameTime);
-        while (result == null)
+        var runs = new List<RecordedRun>();
+        foreach (var c in cases)
         {
-            var main = host.Main;
-            continued |= main.continued;
-            skill |= host.Hero.Skill_On;
-            if (driver.Frames >= maxFrames) driver.GiveUp();
-            else if (c.Herb && !herb && host.Hero.hp < host.Hero.Max_hp * 0.7f && main.IsRunLive && scene.Time.TimeScale > 0 && !main.Is_GameOvering
-                && !host.Hero.Skill_On)
+            var driver = new Driver(host, recorder, c.FrameTime);
+            if (runs.Count > 0) driver.Leave();
+            RunStart.Of(scene).Seeds = c.RunSeed is int runSeed ? () => runSeed : null;
+            driver.Start(c);
+            var bot = new Autoplayer(c.Seed);
+            bool continued = false, skill = false, herb = false;
+            int maxFrames = (int)(c.MaxSeconds / c.FrameTime);
+            result = null;
+            while (result == null)
             {
-                driver.Press(main.Healing_Button.GetComponent<Button>()!);
-                herb = host.Hero.Healing_Count > 0;
+                var main = host.Main;
+                continued |= main.continued;
+                skill |= host.Hero.Skill_On;
+                if (driver.Frames >= maxFrames) driver.GiveUp();
+                else if (c.Herb && !herb && host.Hero.hp < host.Hero.Max_hp * 0.7f && main.IsRunLive && scene.Time.TimeScale > 0
+                    && !main.Is_GameOvering && !host.Hero.Skill_On)
+                {
+                    driver.Press(main.Healing_Button.GetComponent<Button>()!);
+                    herb = host.Hero.Healing_Count > 0;
+                }
+                else
+                {
+                    bot.Fill(scene);
+                    driver.Step();
+                }
             }
-            else
-            {
-                bot.Fill(scene);
-                driver.Step();
-            }
+            runs.Add(new RecordedRun(c, files[^1].ToArray(), result, continued, skill, herb));
         }
-        return new RecordedRun(c, files.Single().ToArray(), result, continued, skill, herb);
+        return runs;
     }
 
     /// <summary>Steps the scene through the recorder, with the menus' buttons pressed by name.</summary>
@@ -145,6 +162,13 @@ public static class RunCorpus
                     if (host.Main.IsShown(Panel.ItemSelect)) Click(nameof(Mode_Click.Click_Button_Start_Normal));
                     break;
             }
+        }
+
+        /// <summary>Out of a result screen to the lobby, which is then left alone a while.</summary>
+        public void Leave()
+        {
+            if (host.Main.IsResultShown) Click(nameof(Back_Click.Click_Button_End_Exit));
+            Idle(7);
         }
 
         /// <summary>The back key, then yes to giving up.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace ArenaBrawl.Engine;
@@ -12,10 +13,18 @@ public sealed class GameRandom
 {
     private SubtractiveGenerator source;
 
-    public GameRandom(int seed) => source = new SubtractiveGenerator(seed);
+    public GameRandom(int seed) => Reseed(seed);
+
+    /// <summary>The seed the draws were last started from.</summary>
+    public int Seed { get; private set; }
 
     /// <summary>Starts the draws over from <paramref name="seed"/>, as a new source of that seed would make them.</summary>
-    public void Reseed(int seed) => source = new SubtractiveGenerator(seed);
+    [MemberNotNull(nameof(source))]
+    public void Reseed(int seed)
+    {
+        source = new SubtractiveGenerator(seed);
+        Seed = seed;
+    }
 
     /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="maxExclusive"/>.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : source.Next(min, maxExclusive);

@@ -19,6 +19,7 @@ public static class RunCheckpoint
     {
         scene.MakeCurrent();
         var h = new Fingerprint();
+        h.Add(scene.Random.Seed);
         h.Add(scene.Random.Draws);
         h.Add(scene.Time.UnscaledDeltaTime);
         h.Add(scene.Time.TimeScale);
@@ -36,6 +37,9 @@ public static class RunCheckpoint
         h.Add(main.Is_GameOvering);
         h.Add(main.Hard_Mode);
         h.Add(main.Mirror_Mode);
+        h.Add(main.Is_ScoreBoost);
+        h.Add(main.Is_CoinBoost);
+        h.Add(main.Is_HealingHerb);
         h.Add(main.ShakePower);
         var camera = scene.MainCamera.Transform.Position;
         h.Add(camera.X);
@@ -71,9 +75,11 @@ public static class RunCheckpoint
         h.Add(Control_Point.Time_Jumping);
         h.Add(Control_Point.combo_recharge);
 
-        h.Add(main.Enemy_Group.Count);
+        // The hidden mirror opponent stays in the group after a mirror run, where no blow, skill or continue
+        // takes it: only the shown enemies count.
         foreach (var enemy in main.Enemy_Group)
         {
+            if (!enemy.ActiveInHierarchy) continue;
             Body(ref h, enemy);
             if (enemy.GetComponent<Enemy>() is { } e) h.Add(e.hp);
         }

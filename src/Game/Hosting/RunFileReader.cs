@@ -15,11 +15,16 @@ namespace ArenaBrawl.Game.Hosting;
 public static class RunFileReader
 {
     /// <summary>Reads the whole file; a run that did not reach its end has no result.</summary>
-    public static RunRecord Read(Stream stream)
+    public static RunRecord Read(Stream stream) => Reading(stream, frames: true);
+
+    /// <summary>Reads the start and the result only, checking the frame blocks but not unpacking them: for lists of runs.</summary>
+    public static RunRecord ReadSummary(Stream stream) => Reading(stream, frames: false);
+
+    private static RunRecord Reading(Stream stream, bool frames)
     {
         try
         {
-            return ReadBlocks(stream);
+            return ReadBlocks(stream, frames);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or NotSupportedException or UnauthorizedAccessException)
         {
@@ -27,7 +32,7 @@ public static class RunFileReader
         }
     }
 
-    private static RunRecord ReadBlocks(Stream stream)
+    private static RunRecord ReadBlocks(Stream stream, bool unpackFrames)
     {
         if (stream.CanSeek && stream.Length - stream.Position > RunFileFormat.MaxFileBytes)
             throw new RunFileException($"is {stream.Length - stream.Position} bytes, larger than any run file ({RunFileFormat.MaxFileBytes} at most)");
@@ -62,6 +67,11 @@ public static class RunFileReader
             if (Crc32.Of(blockHead[..9], stored) != BinaryPrimitives.ReadUInt32LittleEndian(blockHead[9..]))
                 throw new RunFileException($"is damaged: block {block} fails its checksum");
             if (result != null) throw new RunFileException($"is damaged: block {block} follows the run's end");
+            if (kind == RunFileFormat.FramesBlock && !unpackFrames)
+            {
+                if (start == null) throw new RunFileException($"is damaged: block {block} is out of place");
+                continue;
+            }
             Inflate(stored, content.AsSpan(0, rawLength), block);
             var reader = new FieldReader(content.AsSpan(0, rawLength), block);
             switch (kind)
@@ -73,7 +83,7 @@ public static class RunFileReader
                     ReadFrames(ref reader, frames, touches);
                     break;
                 case RunFileFormat.EndBlock when start != null:
-                    result = ReadEnd(ref reader, frames.Count);
+                    result = ReadEnd(ref reader, unpackFrames ? frames.Count : null);
                     break;
                 default:
                     throw new RunFileException($"is damaged: block {block} is out of place");
@@ -175,12 +185,13 @@ public static class RunFileReader
         }
     }
 
-    private static RunResult ReadEnd(ref FieldReader r, int framesRead)
+    /// <param name="framesRead">The frames read before the end, when they were unpacked.</param>
+    private static RunResult ReadEnd(ref FieldReader r, int? framesRead)
     {
         byte outcome = r.Byte();
         if (outcome is < (byte)RunOutcome.Result or > (byte)RunOutcome.Left) throw r.Bad($"ends in no known way ({outcome})");
         int frames = r.Int();
-        if (frames != framesRead) throw r.Bad($"claims {frames} frames but holds {framesRead}");
+        if (frames < 0 || (framesRead is int read && frames != read)) throw r.Bad($"claims {frames} frames but holds {framesRead}");
         int score = r.Int(), kills = r.Int();
         float playTime = r.Float();
         int money = r.Int(), stage = r.Int();

@@ -169,6 +169,7 @@ internal static partial class LobbyContent
         main.Text_obj[TextSlot.BoostNotice].Owner.SetActive(false);
         Ui.Button(card, "Exit", "EXIT", 0, CardBottom(card) + 52, 240, 62, back.Click_Button_End_Exit,
             nameof(Back_Click.Click_Button_End_Exit), 28);
+        Watch_Click.Add(card, -230, CardBottom(card) + 52, 160, 56);
         return end;
     }
 

@@ -38,9 +38,13 @@ public sealed class RunStart
         start.Count++;
         start.Started?.Invoke(mode, seed);
         scene.Random.Reseed(seed);
-        // The hero idles in the lobby for as long as the player stays there: its idle starts over with the run.
+        // What an earlier run or the lobby left behind that no run reads before setting it starts over too,
+        // so a run plays from the same state wherever it comes in the session: the hero's idle (as long as
+        // the player stayed in the lobby) and the facing of the last queued order (read only with an order
+        // queued, which a release sets with it).
         var hero = Player_Manager.In(scene).Player.GetComponent<Animator>();
         hero?.Play(hero.CurrentStateHash);
+        Control_Point.Next_Angel = 0;
     }
 
     // The generator's first draws follow its seed nearly in a line, so scenes of neighbouring seeds would

@@ -1,5 +1,7 @@
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Common;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Game.Services;
 
@@ -68,6 +70,9 @@ internal static class ServiceScreenContent
                 screen.Values[b][i] = Ui.Text(column, "Value " + (i + 1), "", -30, y, 150, 30, 22, color, TextAlign.Left);
                 screen.Dates[b][i] = Ui.Text(column, "Date " + (i + 1), "", 85, y, 150, 30, 17, Palette.TextDim, TextAlign.Right);
             }
+            string board = GPGSHelper.Leaderboards[b];
+            // Beside the board's name, the board's best run kept on this machine.
+            Watch_Click.Add(column, 118, 196, 96, 38, archive => archive.Best().FirstOrDefault(r => RunBoards.BoardOf(r.Mode) == board));
         }
         Back(card, screen);
     }

@@ -36,4 +36,29 @@ public class RunVerifyTests
         Assert.Contains(runs, r => r.Result.Outcome == RunOutcome.Result && r.Result.Score > 0);
         Assert.Contains(runs, r => r.Case.Mode == RunMode.Mirror && r.Result.MoneyEarned > 0);
     }
+
+    [Fact]
+    public void Ten_minutes_of_play_at_any_frame_rate_take_well_under_a_megabyte()
+    {
+        foreach (var c in RunCorpus.Cases.Where(c => c.Mode == RunMode.Normal))
+        {
+            var run = RunCorpus.Record(c);
+            double seconds = run.Result.Frames * c.FrameTime;
+            Assert.True(seconds > 60, $"{c.Name} is too short to measure: {seconds:0} s");
+            Assert.InRange(run.File.Length / seconds * 600, 0, 512 * 1024);
+        }
+    }
+
+    [Fact]
+    public void A_run_played_after_others_in_the_same_game_verifies_from_a_fresh_one()
+    {
+        var cases = RunCorpus.Cases;
+        var session = RunCorpus.RecordSession(
+            cases.Single(c => c.Name == "mirror-60hz-strong"),
+            cases.Single(c => c.Name == "normal-144hz-skill") with { MaxSeconds = 40 },
+            cases.Single(c => c.Name == "mirror-60hz-strong"),
+            cases.Single(c => c.Name == "normal-30hz-herb") with { Herb = false, MaxSeconds = 30 });
+
+        Assert.All(session, run => Assert.True(RunVerifier.Verify(new MemoryStream(run.File)).Verified, run.Case.Name));
+    }
 }

@@ -9,10 +9,11 @@ namespace ArenaBrawl.Testing;
 /// <summary>
 /// One run of the corpus, as its input: the mode, the frame time it is played at, the scene's seed (which
 /// also seeds the bot), the saved values it starts from, the boost item ticked, and how long it may go
-/// before it is given up.
+/// before it is given up; the run's own seed, when given, is used in place of the one the scene draws (as a
+/// board server's start token gives it).
 /// </summary>
 public sealed record RunCase(string Name, RunMode Mode, float FrameTime, int Seed, (string Key, int Value)[] Saved, bool Herb = false,
-    float MaxSeconds = 240)
+    float MaxSeconds = 240, int? RunSeed = null)
 {
     public override string ToString() => Name;
 }
@@ -72,6 +73,7 @@ public static class RunCorpus
         {
             var driver = new Driver(host, recorder, c.FrameTime);
             if (runs.Count > 0) driver.Leave();
+            RunStart.Of(scene).Seeds = c.RunSeed is int runSeed ? () => runSeed : null;
             driver.Start(c);
             var bot = new Autoplayer(c.Seed);
             bool continued = false, skill = false, herb = false;

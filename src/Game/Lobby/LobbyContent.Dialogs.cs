@@ -166,8 +166,9 @@ internal static partial class LobbyContent
         end.rank_up = Mark(card, "Rank Up", "RANK UP!", 212, -78, Palette.Exp);
         main.Text_obj[TextSlot.BoostNotice] = Ui.Text(card, "Boost Notice", "", 0, -128, 560, 30, 21, Palette.Good);
         main.Text_obj[TextSlot.BoostNotice].Owner.SetActive(false);
-        Ui.Button(card, "Exit", "EXIT", 0, Ui.Bottom(card, 52), 240, 62, back.Click_Button_End_Exit,
-            nameof(Back_Click.Click_Button_End_Exit), 28);
+        // The back key leaves a result as its one button does: for the lobby.
+        BackWays.Add(screen, Ui.Button(card, "Exit", "EXIT", 0, Ui.Bottom(card, 52), 240, 62, back.Click_Button_End_Exit,
+            nameof(Back_Click.Click_Button_End_Exit), 28));
         return end;
     }
 
@@ -203,8 +204,9 @@ internal static partial class LobbyContent
             Ui.Text(card, "Hint", "Your shadow waits at the same stage.", 0, -8, 500, 30, 20, Palette.TextDim);
         }
         end.Text_obj = labels;
-        YesNo(card, modes.Click_Button_Mirror_Mode_Start, nameof(Mode_Click.Click_Button_Mirror_Mode_Start),
-            back.Click_Button_End_Exit, nameof(Back_Click.Click_Button_End_Exit), won ? "NEXT STAGE" : "RETRY", "EXIT");
+        // The back key is the way out, EXIT: the way on to a stage is a choice the player makes with its own button.
+        BackWays.Add(screen, YesNo(card, modes.Click_Button_Mirror_Mode_Start, nameof(Mode_Click.Click_Button_Mirror_Mode_Start),
+            back.Click_Button_End_Exit, nameof(Back_Click.Click_Button_End_Exit), won ? "NEXT STAGE" : "RETRY", "EXIT"));
     }
 
     /// <summary>

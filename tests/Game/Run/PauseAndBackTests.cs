@@ -110,7 +110,7 @@ public class PauseAndBackTests
     [InlineData(Panel.Result)]
     [InlineData(Panel.MirrorWin)]
     [InlineData(Panel.MirrorLose)]
-    public void The_back_key_on_a_result_asks_nothing(int result)
+    public void The_back_key_on_a_result_leaves_for_the_lobby_as_its_exit_does(int result)
     {
         var run = new RunKit(save => save.SetInt("heart", 0));
         if (result == Panel.Result) run.StartNormal();
@@ -121,11 +121,15 @@ public class PauseAndBackTests
         run.Host.Seconds(RunKit.BannerWait + 0.1f);
         Assert.True(run.Shown(result));
 
-        run.Host.Back();
-        run.Click(nameof(Back_Click.Click_Button_End_Exit));
+        int clicks = run.Played(MainSound.Click);
 
+        run.Host.Back();
+
+        // Nothing is asked: no give-up or quit dialog, only the lobby, as EXIT leaves it.
         Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar }, run.Panels);
         Assert.Equal(1f, run.TimeScale);
+        Assert.Equal(clicks + 1, run.Played(MainSound.Click));
+        Assert.Equal(run.Hero.Max_hp, run.Hero.hp);
     }
 
     [Fact]

@@ -41,10 +41,13 @@ internal static partial class LobbyContent
         return noButton;
     }
 
-    /// <summary>Beside the back button: into the practice room.</summary>
-    private static void PracticeButton(SceneObject card, Practice_Room practice) =>
-        Ui.Button(card, "Practice", "PRACTICE", 230, Ui.Bottom(card, 50), 210, 56, practice.Click_Button_Practice,
-            nameof(Practice_Room.Click_Button_Practice), 24, ButtonStyle.Secondary, Icon.Fist);
+    /// <summary>Beside the back button: into the practice room, but not from the manual opened over a paused run.</summary>
+    private static void PracticeButton(SceneObject card, Practice_Room practice)
+    {
+        var button = Ui.Button(card, "Practice", "PRACTICE", 230, Ui.Bottom(card, 50), 210, 56, practice.Click_Button_Practice,
+            nameof(Practice_Room.Click_Button_Practice), 24, ButtonStyle.Secondary, Icon.Fist).Owner;
+        card.AddComponent(new StateWatch(() => Main.In(card.Scene).IsInRun ? 1 : 0, inRun => button.SetActive(inRun == 0)));
+    }
 
     /// <summary>The back button of a page, which the back key presses too.</summary>
     private static void Back(SceneObject card, Back_Click back) =>

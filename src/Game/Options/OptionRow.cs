@@ -7,10 +7,14 @@ namespace ArenaBrawl.Game.Options;
 /// <summary>
 /// One row of the options panel: its caption, the switch's icon, the click handler's name (for scripts), and
 /// what puts the switch together: <see cref="Attach"/> adds the switch's own components to the switch object
-/// and returns what a press does. The switch shows the value through its <see cref="SwitchArt"/>.
+/// and returns what a press does. The switch shows the value through its <see cref="SwitchArt"/>; a row that
+/// opens something or steps through values (<see cref="Press"/>) is a button, its caption set by its owner.
 /// </summary>
 public sealed record OptionRow(string Caption, Icon Icon, string HandlerName, Func<SceneObject, Main, Action> Attach)
 {
+    /// <summary>The caption of a row drawn as a button; null for an on-or-off switch.</summary>
+    public string? Press { get; init; }
+
     /// <summary>A row for a setting that is on or off: a press clicks, flips the setting and shows its new value.</summary>
     /// <param name="isOn">Reads the setting in the given scene.</param>
     /// <param name="toggle">Flips and keeps the setting in the given scene.</param>
@@ -25,7 +29,8 @@ public sealed record OptionRow(string Caption, Icon Icon, string HandlerName, Fu
         var o = Ui.Element(card, Caption + " Switch", 150, y, 210, OptionsTable.RowHeight - 22);
         var click = Attach(o, main);
         o.AddComponent(new Button(click, HandlerName));
-        o.AddComponent(new SwitchArt(Icon));
+        if (Press == null) o.AddComponent(new SwitchArt(Icon));
+        else o.AddComponent(new ButtonArt { Caption = Press, FontSize = 22, Style = ButtonStyle.Secondary, Icon = Icon });
         return o;
     }
 }

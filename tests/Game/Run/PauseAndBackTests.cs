@@ -94,9 +94,14 @@ public class PauseAndBackTests
     public void Fighting_on_from_the_give_up_dialog_resumes_the_run_unpaused(bool pausedFirst)
     {
         var run = new RunKit().StartNormal();
-        if (pausedFirst) run.Click(PauseHandler);
-
-        run.Host.Back();
+        // Paused, the way to give up is the pause menu's; unpaused, the back key.
+        if (pausedFirst)
+        {
+            run.Click(PauseHandler);
+            run.Click(nameof(Pause_Menu.Click_Button_Pause_Give_Up));
+        }
+        else run.Host.Back();
+        Assert.True(run.Shown(Panel.GiveUpDialog));
         Assert.Equal(0f, run.TimeScale);
         run.Click(nameof(Back_Click.Click_Button_No_Give_Up));
 

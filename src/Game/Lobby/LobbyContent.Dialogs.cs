@@ -76,6 +76,8 @@ internal static partial class LobbyContent
             nameof(Event_Click.Click_Button_Review), 24);
         reward.Checking = Ui.Text(review, "Checking", "Checking the connection...", -120, -60, 240, 24, 16, Palette.TextDim).Owner;
         reward.Checking.SetActive(false);
+        // Beneath the offer, and still in sight once a paid offer is gone.
+        reward.Note = Ui.Text(card, "Review Note", "", 0, -106, 600, 24, 17, Palette.Gold);
         main.Review_Obj = review;
         Back(card, back);
     }

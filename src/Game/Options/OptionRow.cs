@@ -21,12 +21,12 @@ public sealed record OptionRow(string Caption, Icon Icon, string HandlerName, Fu
     public static OptionRow Switch(string caption, Icon icon, string handlerName, Func<Scene, bool> isOn, Action<Scene> toggle) =>
         new(caption, icon, handlerName, (o, _) => o.AddComponent(new OptionSwitch(isOn, toggle)).Click);
 
-    /// <summary>Builds the row across <paramref name="card"/> at height <paramref name="y"/>: its strip, caption and switch.</summary>
-    public SceneObject Build(SceneObject card, Main main, float y)
+    /// <summary>Builds the row on <paramref name="card"/>, centred at (x, y): its strip, caption and switch.</summary>
+    public SceneObject Build(SceneObject card, Main main, float y, float x = 0)
     {
-        Ui.Pill(card, Caption + " Row", 0, y, OptionsTable.Width - 60, OptionsTable.RowHeight - 12);
-        Ui.Text(card, Caption + " Caption", Caption, -110, y, 300, 40, 26, align: TextAlign.Left);
-        var o = Ui.Element(card, Caption + " Switch", 150, y, 210, OptionsTable.RowHeight - 22);
+        Ui.Pill(card, Caption + " Row", x, y, OptionsTable.ColumnWidth - 40, OptionsTable.RowHeight - 12);
+        Ui.Text(card, Caption + " Caption", Caption, x - 100, y, 300, 40, 26, align: TextAlign.Left);
+        var o = Ui.Element(card, Caption + " Switch", x + 140, y, 210, OptionsTable.RowHeight - 22);
         var click = Attach(o, main);
         o.AddComponent(new Button(click, HandlerName));
         if (Press == null) o.AddComponent(new SwitchArt(Icon));

@@ -46,12 +46,12 @@ public sealed class Practice_Room : Component
     /// <summary>Shown once every move is ticked: how to go back.</summary>
     public Label Done = null!;
 
-    /// <summary>The page the room was opened from, the manual or the mode select, which leaving shows again.</summary>
-    public int CameFrom { get; private set; } = Panel.ModeSelect;
+    /// <summary>The page the room was opened from (the manual, the mode select, or the main menu itself), which leaving shows again.</summary>
+    public int CameFrom { get; private set; } = Panel.MainMenu;
 
     /// <summary>What <see cref="Done"/> says for the page the room goes back to.</summary>
     public static string DoneLine(int cameFrom) =>
-        "All done! LEAVE or Escape\ngoes back to the " + (cameFrom == Panel.Manual ? "manual" : "mode choice");
+        "All done! LEAVE or Escape\ngoes back to the " + cameFrom switch { Panel.Manual => "manual", Panel.ModeSelect => "mode choice", _ => "menu" };
 
     public bool IsDone(GestureMove move) => Ticks[IndexOf(move)].ActiveSelf;
 
@@ -60,7 +60,7 @@ public sealed class Practice_Room : Component
     {
         var main = Main.In(Scene);
         main.PlaySound(MainSound.Click);
-        CameFrom = main.IsShown(Panel.Manual) ? Panel.Manual : Panel.ModeSelect;
+        CameFrom = main.IsShown(Panel.Manual) ? Panel.Manual : main.IsShown(Panel.ModeSelect) ? Panel.ModeSelect : Panel.MainMenu;
         Done.Text = DoneLine(CameFrom);
         Done.Owner.SetActive(false);
         foreach (int panel in new[] { Panel.MainMenu, Panel.LobbyBar, Panel.ModeSelect, Panel.Manual }) main.Layer_Panel[panel].SetActive(false);

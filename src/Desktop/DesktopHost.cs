@@ -3,6 +3,7 @@ using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Common.Sound;
 using ArenaBrawl.Game.Controls;
 using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Options;
 using ArenaBrawl.Game.Run;
 using ArenaBrawl.Platform;
 using Raylib_cs;
@@ -163,7 +164,7 @@ internal static class DesktopHost
         var touches = new MouseTouches();
         var controls = new DeskControls();
         bool screenshot = options.ScreenshotFile != null;
-        if (!screenshot) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        var pacing = screenshot ? null : new FramePacing(FrameRate.Of(scene));
         var clock = Stopwatch.StartNew();
         double lastFrame = 0;
         int frame = 0;
@@ -190,6 +191,7 @@ internal static class DesktopHost
                 var keys = KeyPresses.Read();
                 window.BeginFrame(keys);
                 if (!screenshot) keeper.Observe(window, clock.Elapsed.TotalSeconds);
+                pacing?.Frame(keys);
                 var view = window.View;
                 double now = clock.Elapsed.TotalSeconds;
                 float dt = (float)(now - lastFrame);

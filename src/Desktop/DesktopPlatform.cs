@@ -48,7 +48,7 @@ internal sealed class DesktopPlatform : IPlatform
     public void Quit() => QuitRequested = true;
 
     /// <summary>Opens a web link in the system's browser; anything but http and https is refused.</summary>
-    public void OpenUrl(string url) => links.Open(url);
+    public bool OpenUrl(string url) => links.Open(url);
 
     /// <summary>To the log file in the data folder (and the terminal with --verbose).</summary>
     public void Log(string message) => log.Write(message);

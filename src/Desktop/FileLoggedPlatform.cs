@@ -21,7 +21,7 @@ internal sealed class FileLoggedPlatform(IPlatform inner, Action<string> log) : 
 
     public void Quit() => inner.Quit();
 
-    public void OpenUrl(string url) => inner.OpenUrl(url);
+    public bool OpenUrl(string url) => inner.OpenUrl(url);
 
     public void Log(string message) => log(message);
 }

@@ -1,4 +1,5 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Guide;
 using ArenaBrawl.Game.Options;
 using ArenaBrawl.Game.Services;
 using ArenaBrawl.Platform;
@@ -16,6 +17,8 @@ internal sealed class OutsideServices : IDisposable
     private readonly HttpPageFetch pages;
     private readonly LocalGameService gameService;
     private readonly Comfort comfort;
+    private readonly FrameRate frames;
+    private readonly Hints hints;
 
     /// <param name="verbose">Every log line also goes to the terminal (stderr).</param>
     public OutsideServices(string dataDir, Settings settings, IPrefsStore store, bool verbose)
@@ -29,6 +32,10 @@ internal sealed class OutsideServices : IDisposable
             deployment.GameServiceEnabled, () => DateTime.Now, Log.Write);
         comfort = new Comfort(ComfortOptionsFile.ToGame(settings.Comfort));
         comfort.Changed += options => DesktopHost.SaveSetting(() => SettingsFile.SaveComfort(dataDir, ComfortOptionsFile.ToSettings(options)));
+        frames = new FrameRate(FrameOptionsFile.ToGame(settings.Frames));
+        frames.Changed += options => DesktopHost.SaveSetting(() => SettingsFile.SaveFrames(dataDir, FrameOptionsFile.ToSettings(options)));
+        hints = new Hints(SeenHintsFile.ToGame(settings.HintsShown));
+        hints.Changed += seen => DesktopHost.SaveSetting(() => SettingsFile.SaveHintsShown(dataDir, SeenHintsFile.ToSettings(seen)));
     }
 
     public LogFile Log { get; }
@@ -42,7 +49,9 @@ internal sealed class OutsideServices : IDisposable
             .With<IPageFetch>(pages)
             .With<IGameServiceClient>(gameService)
             .With<IGameServiceRecords>(gameService)
-            .With(comfort);
+            .With(comfort)
+            .With(frames)
+            .With(hints);
 
     public void Dispose()
     {

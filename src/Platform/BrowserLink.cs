@@ -24,20 +24,23 @@ public sealed class BrowserLink
         this.system = system ?? CurrentSystem();
     }
 
-    public void Open(string url)
+    /// <summary>Hands the link to the system's opener; false when it is refused or the opener cannot be started.</summary>
+    public bool Open(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             log($"Not opening '{url}': only web links are opened.");
-            return;
+            return false;
         }
         try
         {
             start(OpenerFor(uri.AbsoluteUri, system));
+            return true;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             log($"Could not open {uri.AbsoluteUri}: {OneLine.Of(e)}");
+            return false;
         }
     }
 

@@ -20,6 +20,18 @@ public sealed record ComfortSettings(bool ScreenShake = true, bool ReducedFlashe
     public static readonly ComfortSettings Default = new();
 }
 
+/// <summary>The frames of the window: the frame-rate readout, vsync, and the frame cap (0: the display's refresh rate).</summary>
+public sealed record FrameSettings(bool ShowFps = false, bool Vsync = true, int FrameCap = 0)
+{
+    public static readonly FrameSettings Default = new();
+}
+
+/// <summary>The first-run hints already shown once: the first start's pointer to the manual, the first mirror loss's tip.</summary>
+public sealed record HintSettings(bool FirstStart = false, bool MirrorLoss = false)
+{
+    public static readonly HintSettings Default = new();
+}
+
 /// <summary>Everything the optional settings file can set.</summary>
 public sealed record Settings(DeploymentSettings Deployment, WindowSettings Window, KeySettings? Keys = null, bool MovePreview = true)
 {
@@ -28,4 +40,8 @@ public sealed record Settings(DeploymentSettings Deployment, WindowSettings Wind
     public KeySettings KeyBindings => Keys ?? KeySettings.Default;
 
     public ComfortSettings Comfort { get; init; } = ComfortSettings.Default;
+
+    public FrameSettings Frames { get; init; } = FrameSettings.Default;
+
+    public HintSettings HintsShown { get; init; } = HintSettings.Default;
 }

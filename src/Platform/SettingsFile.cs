@@ -50,6 +50,8 @@ public static class SettingsFile
         var keys = KeySettings.Default;
         bool movePreview = true;
         var comfort = ComfortSettings.Default;
+        var frames = FrameSettings.Default;
+        var hints = HintSettings.Default;
         foreach (var member in JsonInput.Members(root, fail))
         {
             switch (member.Name)
@@ -81,12 +83,85 @@ public static class SettingsFile
                 case ComfortMember:
                     comfort = ReadComfort(member.Value, fail);
                     break;
+                case FramesMember:
+                    frames = ReadFrames(member.Value, fail);
+                    break;
+                case HintsMember:
+                    hints = ReadHints(member.Value, fail);
+                    break;
                 default:
-                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window, keys, movePreview, comfort)");
+                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window, keys, movePreview, comfort, frames, hintsShown)");
             }
         }
-        return new Settings(deployment, window, keys, movePreview) { Comfort = comfort };
+        return new Settings(deployment, window, keys, movePreview) { Comfort = comfort, Frames = frames, HintsShown = hints };
     }
+
+    private const string FramesMember = "frames";
+    private const string HintsMember = "hintsShown";
+
+    // A cap below this stutters too much to play; above it no display draws.
+    private const int MinFrameCap = 15;
+    private const int MaxFrameCap = 1000;
+
+    private static FrameSettings ReadFrames(JsonElement value, Func<string, Exception> fail)
+    {
+        if (value.ValueKind != JsonValueKind.Object)
+            throw fail($"\"{FramesMember}\" must be an object, not {JsonInput.Describe(value)}");
+        var frames = FrameSettings.Default;
+        foreach (var member in JsonInput.Members(value, fail))
+        {
+            frames = member.Name switch
+            {
+                "showFps" => frames with { ShowFps = ReadFlag(member, $"{FramesMember}.{member.Name}", fail) },
+                "vsync" => frames with { Vsync = ReadFlag(member, $"{FramesMember}.{member.Name}", fail) },
+                "frameCap" => frames with { FrameCap = ReadFrameCap(member, fail) },
+                _ => throw fail($"unknown member \"{FramesMember}.{member.Name}\" (known: showFps, vsync, frameCap)"),
+            };
+        }
+        return frames;
+    }
+
+    private static int ReadFrameCap(JsonProperty member, Func<string, Exception> fail)
+    {
+        if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out var cap)
+            && (cap == 0 || cap is >= MinFrameCap and <= MaxFrameCap))
+            return cap;
+        throw fail($"\"{FramesMember}.{member.Name}\" must be 0 (the display's refresh rate) or a whole number from {MinFrameCap} to {MaxFrameCap}");
+    }
+
+    private static HintSettings ReadHints(JsonElement value, Func<string, Exception> fail)
+    {
+        if (value.ValueKind != JsonValueKind.Object)
+            throw fail($"\"{HintsMember}\" must be an object, not {JsonInput.Describe(value)}");
+        var hints = HintSettings.Default;
+        foreach (var member in JsonInput.Members(value, fail))
+        {
+            hints = member.Name switch
+            {
+                "firstStart" => hints with { FirstStart = ReadFlag(member, $"{HintsMember}.{member.Name}", fail) },
+                "mirrorLoss" => hints with { MirrorLoss = ReadFlag(member, $"{HintsMember}.{member.Name}", fail) },
+                _ => throw fail($"unknown member \"{HintsMember}.{member.Name}\" (known: firstStart, mirrorLoss)"),
+            };
+        }
+        return hints;
+    }
+
+    /// <summary>Writes the frame options into the settings file, keeping everything else in it.</summary>
+    public static void SaveFrames(string dataDir, FrameSettings frames) =>
+        SaveMember(dataDir, FramesMember, new JsonObject
+        {
+            ["showFps"] = frames.ShowFps,
+            ["vsync"] = frames.Vsync,
+            ["frameCap"] = frames.FrameCap,
+        });
+
+    /// <summary>Writes which first-run hints were shown into the settings file, keeping everything else in it.</summary>
+    public static void SaveHintsShown(string dataDir, HintSettings hints) =>
+        SaveMember(dataDir, HintsMember, new JsonObject
+        {
+            ["firstStart"] = hints.FirstStart,
+            ["mirrorLoss"] = hints.MirrorLoss,
+        });
 
     private const string ComfortMember = "comfort";
 

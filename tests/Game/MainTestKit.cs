@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Guide;
 
 namespace ArenaBrawl.Tests.Game;
 
@@ -11,11 +12,11 @@ internal sealed class MainTestKit : GameKit<MainTestKit>
 
     /// <param name="service">The online service; a fresh one has the player signed out.</param>
     public MainTestKit(MemoryPrefs? prefs = null, HeadlessPlatform? platform = null, FakeGameService? service = null,
-        FakePageFetch? pages = null)
-        : base(prefs: prefs, platform: platform, service: service ?? new FakeGameService { IsAuthenticated = false }, pages: pages)
+        FakePageFetch? pages = null, SeenHints? seen = null)
+        : base(prefs: prefs, platform: platform, service: service ?? new FakeGameService { IsAuthenticated = false }, pages: pages, seen: seen)
     {
     }
 
-    /// <summary>The same player starting the game again on the same store, clock and network.</summary>
-    public MainTestKit Restart() => new(Prefs, Platform, Service, Pages);
+    /// <summary>The same player starting the game again on the same store, clock, network and settings.</summary>
+    public MainTestKit Restart() => new(Prefs, Platform, Service, Pages, Hints.Options);
 }

@@ -25,7 +25,7 @@ public sealed class BrowserLinkTests
     [MemberData(nameof(Openers))]
     public void The_link_is_the_openers_one_argument_with_no_shell_between(string system, string opener)
     {
-        On(OSPlatform.Create(system)).Open(TrickyLink);
+        Assert.True(On(OSPlatform.Create(system)).Open(TrickyLink));
 
         var start = Assert.Single(started);
         Assert.Equal(opener, start.FileName);
@@ -54,7 +54,7 @@ public sealed class BrowserLinkTests
     [InlineData("")]
     public void Anything_but_a_web_link_is_refused_with_a_line_in_the_log(string link)
     {
-        On(OSPlatform.Linux).Open(link);
+        Assert.False(On(OSPlatform.Linux).Open(link));
 
         Assert.Empty(started);
         Assert.Single(log);
@@ -65,7 +65,7 @@ public sealed class BrowserLinkTests
     {
         var link = new BrowserLink(log.Add, _ => throw new Win32Exception(2, "No such file or directory"), OSPlatform.Linux);
 
-        link.Open("https://store.example.org/arena-brawl");
+        Assert.False(link.Open("https://store.example.org/arena-brawl"));
 
         Assert.Contains("No such file or directory", Assert.Single(log));
     }

@@ -84,6 +84,14 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("{\"comfort\": []}", "\"comfort\" must be an object")]
     [InlineData("{\"comfort\": {\"screenShake\": \"no\"}}", "\"comfort.screenShake\" must be true or false, not a string")]
     [InlineData("{\"comfort\": {\"flashes\": false}}", "unknown member \"comfort.flashes\"")]
+    [InlineData("{\"frames\": 60}", "\"frames\" must be an object")]
+    [InlineData("{\"frames\": {\"vsync\": \"on\"}}", "\"frames.vsync\" must be true or false, not a string")]
+    [InlineData("{\"frames\": {\"frameCap\": 5}}", "\"frames.frameCap\" must be 0 (the display's refresh rate) or a whole number from 15 to 1000")]
+    [InlineData("{\"frames\": {\"frameCap\": 59.9}}", "\"frames.frameCap\" must be 0")]
+    [InlineData("{\"frames\": {\"fps\": true}}", "unknown member \"frames.fps\"")]
+    [InlineData("{\"hintsShown\": []}", "\"hintsShown\" must be an object")]
+    [InlineData("{\"hintsShown\": {\"firstStart\": 1}}", "\"hintsShown.firstStart\" must be true or false, not a number")]
+    [InlineData("{\"hintsShown\": {\"shop\": true}}", "unknown member \"hintsShown.shop\"")]
     [InlineData("{\"storePageUrl\": \"https://a.example.org/\", \"storePageUrl\": \"https://b.example.org/\"}", "\"storePageUrl\" is given twice")]
     public void A_bad_settings_file_is_refused_with_one_line_naming_the_file_and_the_problem(string json, string problem)
     {
@@ -114,6 +122,26 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(new WindowSettings(1600, 900, false), settings.Window);
         Assert.False(settings.Deployment.GameServiceEnabled);
         Assert.False(File.Exists(folder.File(SettingsFile.FileName + ".new")));
+    }
+
+    [Fact]
+    public void The_frame_options_and_the_hints_shown_are_kept_each_in_its_own_section()
+    {
+        LoadWith("""{"window": {"width": 1600, "height": 900}, "frames": {"frameCap": 75}}""");
+        var loaded = SettingsFile.Load(folder.Path);
+        Assert.Equal(new FrameSettings(FrameCap: 75), loaded.Frames);
+        Assert.Equal(HintSettings.Default, loaded.HintsShown);
+
+        var frames = new FrameSettings(ShowFps: true, Vsync: false, FrameCap: 144);
+        var hints = new HintSettings(FirstStart: true);
+        SettingsFile.SaveFrames(folder.Path, frames);
+        SettingsFile.SaveHintsShown(folder.Path, hints);
+        var settings = SettingsFile.Load(folder.Path);
+
+        Assert.Equal(frames, settings.Frames);
+        Assert.Equal(hints, settings.HintsShown);
+        Assert.Equal(new WindowSettings(1600, 900, false), settings.Window);
+        Assert.Equal(ComfortSettings.Default, settings.Comfort);
     }
 
     [Fact]

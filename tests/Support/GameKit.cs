@@ -1,6 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Enemies;
+using ArenaBrawl.Game.Guide;
 using ArenaBrawl.Game.Hero;
 using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Game.Run;
@@ -19,15 +20,20 @@ public abstract class GameKit<TKit> where TKit : GameKit<TKit>
     /// <summary>Long enough for the start-up lock to have opened the menu.</summary>
     public const float StartUpLock = 1.1f;
 
+    /// <param name="seen">The first-run hints the settings file says were shown; none when not given.</param>
     protected GameKit(int seed = 1, MemoryPrefs? prefs = null, HeadlessPlatform? platform = null, FakeGameService? service = null,
-        FakePageFetch? pages = null)
+        FakePageFetch? pages = null, SeenHints? seen = null)
     {
         Prefs = prefs ?? new MemoryPrefs();
         Platform = platform ?? new HeadlessPlatform();
         Service = service ?? new FakeGameService();
         Pages = pages ?? new FakePageFetch();
-        Host = new GameHost(new SceneServices(Platform, Prefs, Sounds).With<IGameServiceClient>(Service).With<IPageFetch>(Pages), seed);
+        Hints = new Hints(seen);
+        Host = new GameHost(new SceneServices(Platform, Prefs, Sounds).With<IGameServiceClient>(Service).With<IPageFetch>(Pages).With(Hints), seed);
     }
+
+    /// <summary>The first-run hints shown, as the host would save them in the settings file.</summary>
+    public Hints Hints { get; }
 
     public MemoryPrefs Prefs { get; }
 

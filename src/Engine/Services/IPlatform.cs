@@ -24,7 +24,8 @@ public interface IPlatform
 
     void Quit();
 
-    void OpenUrl(string url);
+    /// <summary>Opens a web page in the system's browser; false when it could not be (the reason goes to the log).</summary>
+    bool OpenUrl(string url);
 
     void Log(string message);
 }

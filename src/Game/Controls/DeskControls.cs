@@ -53,6 +53,9 @@ public sealed class DeskControls
             fingers.Fill(scene, state);
             input.FingersFromKeys = input.TouchCount > 0;
         }
+        // The pause key plays on from the pause menu, as it paused.
+        else if (state.WasPressed(ControlAction.Pause) && Pause_Menu.IsUp(scene)
+            && scene.FindButton(nameof(Pause_Menu.Click_Button_Resume)) is { } resume) menus.Press(scene, resume);
         else menus.Fill(scene, state);
     }
 
@@ -77,7 +80,9 @@ public sealed class DeskControls
         return true;
     }
 
-    // The continue and give-up dialogs sit over the arena: there the keys answer the dialog.
+    // The continue and give-up dialogs and the pause menu (with the pages it opens) sit over the arena: there
+    // the keys answer them.
     private static bool IsPlay(Main main) =>
-        main.IsRunLive && !main.IsShown(Panel.ContinueDialog) && !main.IsShown(Panel.GiveUpDialog);
+        main.IsRunLive && !main.IsShown(Panel.ContinueDialog) && !main.IsShown(Panel.GiveUpDialog)
+        && !main.IsShown(Panel.Options) && !main.IsShown(Panel.Manual) && !Pause_Menu.IsUp(main.Scene);
 }

@@ -38,12 +38,15 @@ public sealed class MenuFocus
             int to = from < 0 ? Nearest(centres, Vector2.Zero, Vector2.Zero) : Next(centres, from, step);
             if (to >= 0) SetFocus(reachable[to]);
         }
-        if (state.WasPressed(ControlAction.Confirm) && focused != null)
-        {
-            tapAt = TouchPoints.CentreOf(scene, focused);
-            scene.Input.Add(new Touch(KeyFingers.FirstFinger, TouchPhase.Began, tapAt));
-            tapping = true;
-        }
+        if (state.WasPressed(ControlAction.Confirm) && focused != null) Press(scene, focused);
+    }
+
+    /// <summary>Taps <paramref name="button"/> at its centre, as confirm does the focused one.</summary>
+    public void Press(Scene scene, Button button)
+    {
+        tapAt = TouchPoints.CentreOf(scene, button);
+        scene.Input.Add(new Touch(KeyFingers.FirstFinger, TouchPhase.Began, tapAt));
+        tapping = true;
     }
 
     /// <summary>Drops the focus, as when the mouse takes over.</summary>

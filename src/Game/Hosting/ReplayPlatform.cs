@@ -28,7 +28,8 @@ public sealed class ReplayPlatform : IPlatform
 
     public void Quit() { }
 
-    public void OpenUrl(string url) { }
+    // A replay opens no browser.
+    public bool OpenUrl(string url) => false;
 
     public void Log(string message) { }
 }

@@ -41,10 +41,13 @@ internal static partial class LobbyContent
         return noButton;
     }
 
-    /// <summary>Beside the back button: into the practice room.</summary>
-    private static void PracticeButton(SceneObject card, Practice_Room practice) =>
-        Ui.Button(card, "Practice", "PRACTICE", 230, Ui.Bottom(card, 50), 210, 56, practice.Click_Button_Practice,
-            nameof(Practice_Room.Click_Button_Practice), 24, ButtonStyle.Secondary, Icon.Fist);
+    /// <summary>Beside the back button: into the practice room, but not from the manual opened over a paused run.</summary>
+    private static void PracticeButton(SceneObject card, Practice_Room practice)
+    {
+        var button = Ui.Button(card, "Practice", "PRACTICE", 230, Ui.Bottom(card, 50), 210, 56, practice.Click_Button_Practice,
+            nameof(Practice_Room.Click_Button_Practice), 24, ButtonStyle.Secondary, Icon.Fist).Owner;
+        card.AddComponent(new StateWatch(() => Main.In(card.Scene).IsInRun ? 1 : 0, inRun => button.SetActive(inRun == 0)));
+    }
 
     /// <summary>The back button of a page, which the back key presses too.</summary>
     private static void Back(SceneObject card, Back_Click back) =>
@@ -73,6 +76,8 @@ internal static partial class LobbyContent
             nameof(Event_Click.Click_Button_Review), 24);
         reward.Checking = Ui.Text(review, "Checking", "Checking the connection...", -120, -60, 240, 24, 16, Palette.TextDim).Owner;
         reward.Checking.SetActive(false);
+        // Beneath the offer, and still in sight once a paid offer is gone.
+        reward.Note = Ui.Text(card, "Review Note", "", 0, -106, 600, 24, 17, Palette.Gold);
         main.Review_Obj = review;
         Back(card, back);
     }
@@ -166,8 +171,9 @@ internal static partial class LobbyContent
         end.rank_up = Mark(card, "Rank Up", "RANK UP!", 212, -78, Palette.Exp);
         main.Text_obj[TextSlot.BoostNotice] = Ui.Text(card, "Boost Notice", "", 0, -128, 560, 30, 21, Palette.Good);
         main.Text_obj[TextSlot.BoostNotice].Owner.SetActive(false);
-        Ui.Button(card, "Exit", "EXIT", 0, Ui.Bottom(card, 52), 240, 62, back.Click_Button_End_Exit,
-            nameof(Back_Click.Click_Button_End_Exit), 28);
+        // The back key leaves a result as its one button does: for the lobby.
+        BackWays.Add(screen, Ui.Button(card, "Exit", "EXIT", 0, Ui.Bottom(card, 52), 240, 62, back.Click_Button_End_Exit,
+            nameof(Back_Click.Click_Button_End_Exit), 28));
         Watch_Click.Add(card, -230, Ui.Bottom(card, 52), 160, 56);
         return end;
     }
@@ -204,8 +210,9 @@ internal static partial class LobbyContent
             Ui.Text(card, "Hint", "Your shadow waits at the same stage.", 0, -8, 500, 30, 20, Palette.TextDim);
         }
         end.Text_obj = labels;
-        YesNo(card, modes.Click_Button_Mirror_Mode_Start, nameof(Mode_Click.Click_Button_Mirror_Mode_Start),
-            back.Click_Button_End_Exit, nameof(Back_Click.Click_Button_End_Exit), won ? "NEXT STAGE" : "RETRY", "EXIT");
+        // The back key is the way out, EXIT: the way on to a stage is a choice the player makes with its own button.
+        BackWays.Add(screen, YesNo(card, modes.Click_Button_Mirror_Mode_Start, nameof(Mode_Click.Click_Button_Mirror_Mode_Start),
+            back.Click_Button_End_Exit, nameof(Back_Click.Click_Button_End_Exit), won ? "NEXT STAGE" : "RETRY", "EXIT"));
     }
 
     /// <summary>

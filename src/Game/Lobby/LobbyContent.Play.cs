@@ -35,14 +35,10 @@ internal static partial class LobbyContent
         labels[TextSlot.Stage] = Ui.Text(play, "Stage", "", 0, 316, 300, 40, 34, Palette.AccentHot);
         labels[TextSlot.Stage].Owner.SetActive(false);
 
-        // Made before the buttons, so the corner buttons are drawn above the dimmed arena.
-        var paused = Ui.Element(play, "Paused", 0, 0, 0, 0);
-
         var pause = Ui.Element(play, "Pause Button", PauseButtonAt.X, PauseButtonAt.Y, CornerButtonSize, CornerButtonSize);
         var pauseClick = pause.AddComponent<Pause_Click>();
         pause.AddComponent(new Button(pauseClick.Click_Button_Pause_And_Start, nameof(Pause_Click.Click_Button_Pause_And_Start)));
-        var pauseArt = pause.AddComponent(new PauseButtonArt { Picture = pauseClick.img_pause });
-        paused.AddComponent(new PausedOverlayArt(pauseArt));
+        pause.AddComponent(new PauseButtonArt { Picture = pauseClick.img_pause });
 
         var herb = new Healing_Click();
         main.Healing_Button = Ui.Button(play, "Herb Button", "", HerbButtonAt.X, HerbButtonAt.Y, HerbButtonSize.X, HerbButtonSize.Y,
@@ -62,6 +58,36 @@ internal static partial class LobbyContent
         main.Touch_Effect.AddComponent(new Animator(Controllers.Pop("Touch Ripple", EffectState.Touch, RippleSeconds)));
         main.Touch_Effect.AddComponent(new RippleArt());
         return pause;
+    }
+
+    /// <summary>The pause menu: over the run and the practice room's checklist, beneath the pages it opens.</summary>
+    private static void BuildPauseMenu(SceneObject canvas, Pause_Click pause)
+    {
+        var menu = canvas.AddComponent<Pause_Menu>();
+        var screen = Ui.Element(canvas, "Pause Menu", 0, 0, Canvas.Width, Canvas.Height);
+        screen.GetComponent<UiRect>()!.BlocksTouches = true;
+        screen.AddComponent(new PausedOverlayArt());
+        var card = Ui.Panel(screen, "Pause Menu Card", 0, -110, 420, 380);
+        var buttons = new (string Caption, Action Click, string Handler, ButtonStyle Style, Icon Icon)[]
+        {
+            ("RESUME", menu.Click_Button_Resume, nameof(Pause_Menu.Click_Button_Resume), ButtonStyle.Primary, Icon.None),
+            ("OPTIONS", menu.Click_Button_Pause_Options, nameof(Pause_Menu.Click_Button_Pause_Options), ButtonStyle.Secondary, Icon.Gear),
+            ("MANUAL", menu.Click_Button_Pause_Manual, nameof(Pause_Menu.Click_Button_Pause_Manual), ButtonStyle.Secondary, Icon.Book),
+            (Pause_Menu.GiveUpCaption, menu.Click_Button_Pause_Give_Up, nameof(Pause_Menu.Click_Button_Pause_Give_Up), ButtonStyle.Secondary, Icon.None),
+        };
+        var lines = UiStack.Down(123, 82);
+        var made = new Button[buttons.Length];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (caption, click, handler, style, icon) = buttons[i];
+            made[i] = Ui.Button(card, caption, caption, 0, lines.YOf(i), 320, 64, click, handler, 28, style, icon);
+        }
+        menu.Menu = screen;
+        menu.Pause = pause;
+        menu.Give_Up = made[^1].GetComponent<ButtonArt>()!;
+        // The back key plays on, as RESUME does.
+        BackWays.Add(screen, made[0]);
+        screen.SetActive(false);
     }
 
     private static void BuildBanners(SceneObject canvas, Main main)

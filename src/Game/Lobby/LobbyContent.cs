@@ -1,5 +1,6 @@
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Common;
+using ArenaBrawl.Game.Guide;
 using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Game.Options;
 using ArenaBrawl.Game.Practice;
@@ -76,6 +77,8 @@ internal static partial class LobbyContent
         BuildPurchase(screens[Panel.PurchaseDialog], cards[Panel.PurchaseDialog], main);
         var pause = BuildPlay(screens[Panel.Play], main);
         var practice = PracticeContent.Build(canvas);
+        GuideContent.BuildFirstStart(screens[Panel.MainMenu], practice);
+        BuildPauseMenu(canvas, pause.GetComponent<Pause_Click>()!);
         BuildResult(screens[Panel.Result], cards[Panel.Result], main, back).pause_button = pause;
         BuildQuit(cards[Panel.QuitDialog], back);
         BuildGiveUp(cards[Panel.GiveUpDialog], back);
@@ -84,9 +87,14 @@ internal static partial class LobbyContent
         BuildModeSelect(cards[Panel.ModeSelect], modes, back, practice);
         BuildMirrorResult(screens[Panel.MirrorWin], cards[Panel.MirrorWin], won: true, modes, back);
         BuildMirrorResult(screens[Panel.MirrorLose], cards[Panel.MirrorLose], won: false, modes, back);
+        GuideContent.BuildMirrorTip(screens[Panel.MirrorLose], cards[Panel.MirrorLose]);
         BuildBanners(canvas, main);
-        // The purchase dialog also opens over the item choice: it goes last, above every other screen.
+        // The purchase dialog also opens over the item choice: it goes last, above every other screen but the
+        // options and the manual, which also open over a paused run.
         screens[Panel.PurchaseDialog].SetParent(canvas);
+        screens[Panel.Options].SetParent(canvas);
+        screens[Panel.Manual].SetParent(canvas);
+        FpsReadout.Build(canvas);
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ using ArenaBrawl.Game.Slots;
 namespace ArenaBrawl.Game.Options;
 
 /// <summary>
-/// The controls' rows of the options panel: the move preview's switch, and a switch that shows the keys of
+/// The controls' rows of the options panel: the move preview's switch, and a button that shows the keys of
 /// every action from the key map in play, where each can be bound afresh (as the settings file can).
 /// </summary>
 public static class ControlsOptions
@@ -15,7 +15,7 @@ public static class ControlsOptions
     public static readonly OptionRow MovePreviewRow = OptionRow.Switch("MOVE PREVIEW", Icon.Fist, "Click_Button_Move_Preview",
         scene => SwitchOf(scene).On, scene => SwitchOf(scene).Toggle());
 
-    public static readonly OptionRow KeysRow = new("KEYS", Icon.Book, nameof(Key_List.Click_Button_Keys), AttachKeyList);
+    public static readonly OptionRow KeysRow = new("KEYS", Icon.Book, nameof(Key_List.Click_Button_Keys), AttachKeyList) { Press = "SHOW" };
 
     /// <summary>The player's switch; made on first use where the host gave none.</summary>
     public static MovePreviewSwitch SwitchOf(Scene scene)
@@ -37,7 +37,7 @@ public static class ControlsOptions
 }
 
 /// <summary>
-/// The keys row's switch: shows the key list in place of the options card, or the card again (the list's
+/// The keys row's button: shows the key list in place of the options card, or the card again (the list's
 /// CLOSE, or the back key); hiding the list ends a wait for a key.
 /// </summary>
 public sealed class Key_List : Component
@@ -58,11 +58,5 @@ public sealed class Key_List : Component
         list.SetActive(open);
         Owner.Parent!.SetActive(!open);
         KeyBindings.Of(Scene).Cancel();
-    }
-
-    public override void Update()
-    {
-        var art = GetComponent<SwitchArt>();
-        if (art != null) art.Picture = SwitchPicture.Of(list.ActiveSelf);
     }
 }

@@ -19,13 +19,23 @@ internal static class OptionsTable
         ComfortRows.Switch("DAMAGE NUMBERS", Icon.Heart, "Click_Button_Damage_Numbers", o => o.DamageNumbers, o => o with { DamageNumbers = !o.DamageNumbers }),
         ControlsOptions.MovePreviewRow,
         ControlsOptions.KeysRow,
+        FrameRows.Readout,
+        FrameRows.Vsync,
+        FrameRows.Cap,
     ];
 
     public const float RowHeight = 76;
-    public const float Width = 600;
+    public const float ColumnWidth = 560;
+
+    // Past six rows the panel would leave the screen: the rows go into columns side by side, as even as may be.
+    private const int MostRowsInAColumn = 6;
+    private static int Columns => (Rows.Length + MostRowsInAColumn - 1) / MostRowsInAColumn;
+    private static int RowsPerColumn => (Rows.Length + Columns - 1) / Columns;
+
+    public static float Width => 40 + Columns * ColumnWidth;
 
     /// <summary>The title, the rows and the back button, with room between.</summary>
-    public static float Height => 170 + Rows.Length * RowHeight;
+    public static float Height => 170 + RowsPerColumn * RowHeight;
 
     /// <summary>The sound switch is the controller's <see cref="Main.Mute_Button"/>, which start-up sets.</summary>
     private static Action AttachSound(SceneObject o, Main main)
@@ -37,7 +47,8 @@ internal static class OptionsTable
     /// <summary>Builds every row on the options card.</summary>
     public static void Build(SceneObject card, Main main)
     {
-        float top = Height * 0.5f - 100;
-        for (int i = 0; i < Rows.Length; i++) Rows[i].Build(card, main, top - i * RowHeight);
+        var columns = UiStack.Row(Columns, ColumnWidth);
+        var lines = UiStack.Down(Height * 0.5f - 100, RowHeight);
+        for (int i = 0; i < Rows.Length; i++) Rows[i].Build(card, main, lines.YOf(i % RowsPerColumn), columns.XOf(i / RowsPerColumn));
     }
 }

@@ -36,6 +36,8 @@ internal static class PracticeContent
             room.Ticks[i] = Ui.Icon(panel, "Tick " + (i + 1), Icon.Tick, -100, y, 24);
             room.Ticks[i].SetActive(false);
         }
+        room.Done = Ui.Text(panel, "Done", "", 0, -top + 82, 236, 36, 14, Palette.Good);
+        room.Done.Owner.SetActive(false);
         // The room has no dialog of its own: the back key leaves it.
         BackWays.Add(panel, Ui.Button(panel, "Leave", "LEAVE", 0, -top + 36, 170, 48, room.Click_Button_Leave_Practice,
             nameof(Practice_Room.Click_Button_Leave_Practice), 22, ButtonStyle.Secondary));

@@ -43,6 +43,16 @@ public sealed class Practice_Room : Component
 
     public SceneObject? Dummy { get; private set; }
 
+    /// <summary>Shown once every move is ticked: how to go back.</summary>
+    public Label Done = null!;
+
+    /// <summary>The page the room was opened from (the manual, the mode select, or the main menu itself), which leaving shows again.</summary>
+    public int CameFrom { get; private set; } = Panel.MainMenu;
+
+    /// <summary>What <see cref="Done"/> says for the page the room goes back to.</summary>
+    public static string DoneLine(int cameFrom) =>
+        "All done! LEAVE or Escape\ngoes back to the " + cameFrom switch { Panel.Manual => "manual", Panel.ModeSelect => "mode choice", _ => "menu" };
+
     public bool IsDone(GestureMove move) => Ticks[IndexOf(move)].ActiveSelf;
 
     /// <summary>Opens the room from the manual or the mode select.</summary>
@@ -50,6 +60,9 @@ public sealed class Practice_Room : Component
     {
         var main = Main.In(Scene);
         main.PlaySound(MainSound.Click);
+        CameFrom = main.IsShown(Panel.Manual) ? Panel.Manual : main.IsShown(Panel.ModeSelect) ? Panel.ModeSelect : Panel.MainMenu;
+        Done.Text = DoneLine(CameFrom);
+        Done.Owner.SetActive(false);
         foreach (int panel in new[] { Panel.MainMenu, Panel.LobbyBar, Panel.ModeSelect, Panel.Manual }) main.Layer_Panel[panel].SetActive(false);
         main.Layer_Panel[Panel.Play].SetActive(true);
         Owner.SetActive(true);
@@ -61,7 +74,7 @@ public sealed class Practice_Room : Component
         Preview(main).AlwaysOn = true;
     }
 
-    /// <summary>Back to the main menu; the back key does the same.</summary>
+    /// <summary>Back to the page the room was opened from, over the main menu; the back key does the same.</summary>
     public void Click_Button_Leave_Practice()
     {
         var main = Main.In(Scene);
@@ -80,6 +93,7 @@ public sealed class Practice_Room : Component
         main.Layer_Panel[Panel.Play].SetActive(false);
         main.Layer_Panel[Panel.MainMenu].SetActive(true);
         main.Layer_Panel[Panel.LobbyBar].SetActive(true);
+        main.Layer_Panel[CameFrom].SetActive(true);
     }
 
     public override void Update()
@@ -90,6 +104,7 @@ public sealed class Practice_Room : Component
         {
             Ticks[row].SetActive(true);
             Main.In(Scene).PlaySound(MainSound.Click);
+            if (Ticks.All(tick => tick.ActiveSelf)) Done.Owner.SetActive(true);
         }
     }
 

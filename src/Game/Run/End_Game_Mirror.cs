@@ -1,4 +1,5 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Guide;
 using ArenaBrawl.Game.Services;
 using ArenaBrawl.Game.Slots;
 
@@ -38,5 +39,6 @@ public sealed class End_Game_Mirror : Component
     {
         common_function();
         Text_obj[MirrorResultText.Stage].Text = "Defeated stage : " + Main.In(Scene).stage;
+        GetComponent<Mirror_Loss_Tip>()?.Show();
     }
 }

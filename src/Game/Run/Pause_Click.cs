@@ -7,11 +7,14 @@ namespace ArenaBrawl.Game.Run;
 /// <summary>The in-play pause button: stops game time and starts it again, its picture saying which it will do.</summary>
 public sealed class Pause_Click : Component
 {
-    /// <summary>Shown while the game is paused: tap to play on.</summary>
+    /// <summary>Shown while the game is paused: click to play on.</summary>
     public PausePicture img_start = PausePicture.Start;
 
-    /// <summary>Shown while the game runs: tap to pause.</summary>
+    /// <summary>Shown while the game runs: click to pause.</summary>
     public PausePicture img_pause = PausePicture.Pause;
+
+    /// <summary>True while this button holds the game: its picture offers to play on, and the pause menu is up.</summary>
+    public bool Paused { get; private set; }
 
     public void Click_Button_Pause_And_Start()
     {
@@ -33,6 +36,7 @@ public sealed class Pause_Click : Component
     /// <summary>Gives the button a picture.</summary>
     public void Show(PausePicture picture)
     {
+        Paused = picture == img_start;
         var art = GetComponent<PauseButtonArt>();
         if (art != null) art.Picture = picture;
     }

@@ -64,20 +64,39 @@ public class PracticeRoomTests
         Assert.Equal(writes, game.Prefs.Writes);
     }
 
-    [Fact]
-    public void The_back_key_leaves_the_room_for_the_main_menu_and_takes_the_dummy_away()
+    [Theory]
+    [InlineData(nameof(Button_Manager.Click_Button_Start), Panel.ModeSelect)]
+    [InlineData(nameof(Button_Manager.Click_Button_Manual), Panel.Manual)]
+    public void The_back_key_leaves_the_room_for_the_page_it_was_opened_from_and_takes_the_dummy_away(string from, int page)
     {
-        var (game, room) = Open(nameof(Button_Manager.Click_Button_Manual));
+        var (game, room) = Open(from);
         var dummy = room.Dummy!;
 
         game.Host.Back();
 
-        Assert.False(game.Shown(Panel.Play));
-        Assert.False(game.Shown(Panel.GiveUpDialog));
-        Assert.True(game.Shown(Panel.MainMenu));
+        Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar, page }.Order(), Enumerable.Range(0, Panel.Count).Where(game.Shown));
         Assert.True(dummy.IsDestroyed);
         Assert.Empty(game.Main.Enemy_Group);
         Assert.False(game.Scene.FindFirst<Move_Preview>(shownOnly: false)!.AlwaysOn);
+    }
+
+    [Theory]
+    [InlineData(nameof(Button_Manager.Click_Button_Start), "mode choice")]
+    [InlineData(nameof(Button_Manager.Click_Button_Manual), "manual")]
+    public void The_last_move_ticked_says_how_to_go_back(string from, string page)
+    {
+        var (game, room) = Open(from);
+        // Every move but the first already done this visit; the first one is struck now.
+        foreach (var tick in room.Ticks.Skip(1)) tick.SetActive(true);
+        game.Host.Frames();
+        Assert.False(room.Done.Owner.ActiveInHierarchy);
+
+        KeyPlayer.Press(game.Host, Right);
+        game.Host.Seconds(0.4f);
+
+        Assert.True(room.IsDone(GestureMove.NormalAtt));
+        Assert.True(room.Done.Owner.ActiveInHierarchy);
+        Assert.EndsWith("back to the " + page, room.Done.Text);
     }
 
     [Fact]

@@ -31,6 +31,7 @@ public sealed class GameDriver
         nameof(Back_Click.Click_Button_Back_0),
         nameof(Back_Click.Click_Button_Back_1),
         nameof(Back_Click.Click_Button_End_Exit),
+        nameof(Pause_Menu.Click_Button_Resume),
     ];
 
     private const string PauseButton = nameof(Pause_Click.Click_Button_Pause_And_Start);

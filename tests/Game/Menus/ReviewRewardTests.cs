@@ -44,6 +44,25 @@ public class ReviewRewardTests
     }
 
     [Theory]
+    [InlineData(OnlinePage, true, "")]
+    [InlineData(OnlinePage, false, Event_Click.NotOpenedLine)]
+    [InlineData("", true, Event_Click.OfflineLine)]
+    public void The_panel_says_in_a_line_what_went_wrong_and_a_page_that_did_not_open_still_pays(string page, bool opens, string line)
+    {
+        var game = AtEvent();
+        game.Platform.OpensUrls = opens;
+        var note = game.Main.Layer_Panel[Panel.Event].GetComponent<Event_Click>()!.Note;
+
+        game.Click(nameof(Event_Click.Click_Button_Review));
+        game.Pages.Answer(page);
+        game.Host.Frames();
+
+        Assert.Equal(line, note.Text);
+        Assert.True(note.Owner.ActiveInHierarchy);
+        Assert.Equal(page == OnlinePage, Paid(game));
+    }
+
+    [Theory]
     // money before the reward, money after it
     [InlineData(0, Event_Click.ReviewReward)]
     [InlineData(2_147_483_000, int.MaxValue)]

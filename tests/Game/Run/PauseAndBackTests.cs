@@ -94,9 +94,14 @@ public class PauseAndBackTests
     public void Fighting_on_from_the_give_up_dialog_resumes_the_run_unpaused(bool pausedFirst)
     {
         var run = new RunKit().StartNormal();
-        if (pausedFirst) run.Click(PauseHandler);
-
-        run.Host.Back();
+        // Paused, the way to give up is the pause menu's; unpaused, the back key.
+        if (pausedFirst)
+        {
+            run.Click(PauseHandler);
+            run.Click(nameof(Pause_Menu.Click_Button_Pause_Give_Up));
+        }
+        else run.Host.Back();
+        Assert.True(run.Shown(Panel.GiveUpDialog));
         Assert.Equal(0f, run.TimeScale);
         run.Click(nameof(Back_Click.Click_Button_No_Give_Up));
 
@@ -110,7 +115,7 @@ public class PauseAndBackTests
     [InlineData(Panel.Result)]
     [InlineData(Panel.MirrorWin)]
     [InlineData(Panel.MirrorLose)]
-    public void The_back_key_on_a_result_asks_nothing(int result)
+    public void The_back_key_on_a_result_leaves_for_the_lobby_as_its_exit_does(int result)
     {
         var run = new RunKit(save => save.SetInt("heart", 0));
         if (result == Panel.Result) run.StartNormal();
@@ -121,11 +126,15 @@ public class PauseAndBackTests
         run.Host.Seconds(RunKit.BannerWait + 0.1f);
         Assert.True(run.Shown(result));
 
-        run.Host.Back();
-        run.Click(nameof(Back_Click.Click_Button_End_Exit));
+        int clicks = run.Played(MainSound.Click);
 
+        run.Host.Back();
+
+        // Nothing is asked: no give-up or quit dialog, only the lobby, as EXIT leaves it.
         Assert.Equal(new[] { Panel.MainMenu, Panel.LobbyBar }, run.Panels);
         Assert.Equal(1f, run.TimeScale);
+        Assert.Equal(clicks + 1, run.Played(MainSound.Click));
+        Assert.Equal(run.Hero.Max_hp, run.Hero.hp);
     }
 
     [Fact]

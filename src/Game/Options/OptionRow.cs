@@ -7,7 +7,7 @@ namespace ArenaBrawl.Game.Options;
 /// <summary>
 /// One row of the options panel: its caption, the switch's icon, the click handler's name (for scripts), and
 /// what puts the switch together: <see cref="Attach"/> adds the switch's own components to the switch object
-/// and returns what a press does. The switch shows the value through its <see cref="SwitchArt"/>.
+/// and returns what a press does. The switch shows the value through its <see cref="Art"/>.
 /// </summary>
 public sealed record OptionRow(string Caption, Icon Icon, string HandlerName, Func<SceneObject, Main, Action> Attach)
 {
@@ -17,15 +17,24 @@ public sealed record OptionRow(string Caption, Icon Icon, string HandlerName, Fu
     public static OptionRow Switch(string caption, Icon icon, string handlerName, Func<Scene, bool> isOn, Action<Scene> toggle) =>
         new(caption, icon, handlerName, (o, _) => o.AddComponent(new OptionSwitch(isOn, toggle)).Click);
 
-    /// <summary>Builds the row across <paramref name="card"/> at height <paramref name="y"/>: its strip, caption and switch.</summary>
-    public SceneObject Build(SceneObject card, Main main, float y)
+    /// <summary>The control's picture, made for the row's icon: an on/off switch unless the row says otherwise.</summary>
+    public Func<Icon, Visual> Art { get; init; } = icon => new SwitchArt(icon);
+
+    public float ControlWidth { get; init; } = 210;
+
+    /// <summary>
+    /// Builds the row across <paramref name="card"/> at height <paramref name="y"/>, centred at <paramref name="x"/>
+    /// and <paramref name="width"/> wide: its strip, caption and control.
+    /// </summary>
+    public SceneObject Build(SceneObject card, Main main, float y, float x = 0, float width = OptionsTable.ColumnWidth)
     {
-        Ui.Pill(card, Caption + " Row", 0, y, OptionsTable.Width - 60, OptionsTable.RowHeight - 12);
-        Ui.Text(card, Caption + " Caption", Caption, -110, y, 300, 40, 26, align: TextAlign.Left);
-        var o = Ui.Element(card, Caption + " Switch", 150, y, 210, OptionsTable.RowHeight - 22);
+        float left = x - width * 0.5f;
+        Ui.Pill(card, Caption + " Row", x, y, width, OptionsTable.RowHeight - 12);
+        Ui.Text(card, Caption + " Caption", Caption, left + 160, y, 300, 40, 26, align: TextAlign.Left);
+        var o = Ui.Element(card, Caption + " Switch", left + width - 15 - ControlWidth * 0.5f, y, ControlWidth, OptionsTable.RowHeight - 22);
         var click = Attach(o, main);
         o.AddComponent(new Button(click, HandlerName));
-        o.AddComponent(new SwitchArt(Icon));
+        o.AddComponent(Art(Icon));
         return o;
     }
 }

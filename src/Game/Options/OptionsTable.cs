@@ -4,28 +4,37 @@ using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Game.Options;
 
-/// <summary>The rows of the options panel, top to bottom, and the panel's measures that follow from them.</summary>
+/// <summary>The rows of the options panel, in two columns top to bottom, and the panel's measures that follow from them.</summary>
 internal static class OptionsTable
 {
     /// <summary>
-    /// One line per switch. An on-or-off setting is
+    /// One line per row: the sound on the left, the screen and the controls on the right. An on-or-off setting is
     /// <c>OptionRow.Switch("CAPTION", Icon.X, "Click_Button_X", scene => ..., scene => ...),</c>.
     /// </summary>
-    public static readonly OptionRow[] Rows =
+    public static readonly OptionRow[][] Columns =
     [
-        new("SOUND", Icon.Sound, nameof(Option_Click.Click_Button_Mute), AttachSound),
-        ComfortRows.Switch("SCREEN SHAKE", Icon.Flame, "Click_Button_Screen_Shake", o => o.ScreenShake, o => o with { ScreenShake = !o.ScreenShake }),
-        ComfortRows.Switch("SOFT FLASHES", Icon.Star, "Click_Button_Reduced_Flashes", o => o.ReducedFlashes, o => o with { ReducedFlashes = !o.ReducedFlashes }),
-        ComfortRows.Switch("DAMAGE NUMBERS", Icon.Heart, "Click_Button_Damage_Numbers", o => o.DamageNumbers, o => o with { DamageNumbers = !o.DamageNumbers }),
-        ControlsOptions.MovePreviewRow,
-        ControlsOptions.KeysRow,
+        [
+            new("SOUND", Icon.Sound, nameof(Option_Click.Click_Button_Mute), AttachSound),
+            VolumeRows.Master,
+            VolumeRows.Music,
+            VolumeRows.Effects,
+        ],
+        [
+            ComfortRows.Switch("SCREEN SHAKE", Icon.Flame, "Click_Button_Screen_Shake", o => o.ScreenShake, o => o with { ScreenShake = !o.ScreenShake }),
+            ComfortRows.Switch("SOFT FLASHES", Icon.Star, "Click_Button_Reduced_Flashes", o => o.ReducedFlashes, o => o with { ReducedFlashes = !o.ReducedFlashes }),
+            ComfortRows.Switch("DAMAGE NUMBERS", Icon.Heart, "Click_Button_Damage_Numbers", o => o.DamageNumbers, o => o with { DamageNumbers = !o.DamageNumbers }),
+            ControlsOptions.MovePreviewRow,
+            ControlsOptions.KeysRow,
+        ],
     ];
 
     public const float RowHeight = 76;
-    public const float Width = 600;
+    public const float ColumnWidth = 520;
+    private const float ColumnGap = 20;
+    public const float Width = 2 * ColumnWidth + ColumnGap + 40;
 
-    /// <summary>The title, the rows and the back button, with room between.</summary>
-    public static float Height => 170 + Rows.Length * RowHeight;
+    /// <summary>The title, the longer column and the back button, with room between.</summary>
+    public static float Height => 170 + Columns.Max(c => c.Length) * RowHeight;
 
     /// <summary>The sound switch is the controller's <see cref="Main.Mute_Button"/>, which start-up sets.</summary>
     private static Action AttachSound(SceneObject o, Main main)
@@ -38,6 +47,10 @@ internal static class OptionsTable
     public static void Build(SceneObject card, Main main)
     {
         float top = Height * 0.5f - 100;
-        for (int i = 0; i < Rows.Length; i++) Rows[i].Build(card, main, top - i * RowHeight);
+        for (int c = 0; c < Columns.Length; c++)
+        {
+            float x = (c - (Columns.Length - 1) * 0.5f) * (ColumnWidth + ColumnGap);
+            for (int i = 0; i < Columns[c].Length; i++) Columns[c][i].Build(card, main, top - i * RowHeight, x);
+        }
     }
 }

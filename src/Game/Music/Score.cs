@@ -20,7 +20,7 @@ internal static class Score
     public static (List<ScoreNote> Notes, int Steps) Read(string part)
     {
         var notes = new List<ScoreNote>();
-        var tokens = part.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var tokens = part.Replace("|", " | ").Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         int step = 0, sounding = 0, barStart = 0, barLength = 0;
         foreach (string token in tokens)
         {

@@ -13,5 +13,5 @@ public static class Themes
     public static MusicTrack Duel { get; } = new(nameof(Duel), 1, DuelTheme.Render);
 
     /// <summary>Every theme, in the order they are readied: the lobby is heard first.</summary>
-    internal static readonly MusicTrack[] All = [Lobby, Fight, Duel];
+    public static IReadOnlyList<MusicTrack> All { get; } = [Lobby, Fight, Duel];
 }

@@ -16,6 +16,7 @@ internal sealed class OutsideServices : IDisposable
     private readonly HttpPageFetch pages;
     private readonly LocalGameService gameService;
     private readonly Comfort comfort;
+    private readonly Volume volume;
 
     /// <param name="verbose">Every log line also goes to the terminal (stderr).</param>
     public OutsideServices(string dataDir, Settings settings, IPrefsStore store, bool verbose)
@@ -29,6 +30,8 @@ internal sealed class OutsideServices : IDisposable
             deployment.GameServiceEnabled, () => DateTime.Now, Log.Write);
         comfort = new Comfort(ComfortOptionsFile.ToGame(settings.Comfort));
         comfort.Changed += options => DesktopHost.SaveSetting(() => SettingsFile.SaveComfort(dataDir, ComfortOptionsFile.ToSettings(options)));
+        volume = new Volume(VolumeOptionsFile.ToGame(settings.Volume));
+        volume.Changed += levels => DesktopHost.SaveSetting(() => VolumeSettingsFile.Save(dataDir, VolumeOptionsFile.ToSettings(levels)));
     }
 
     public LogFile Log { get; }
@@ -42,7 +45,8 @@ internal sealed class OutsideServices : IDisposable
             .With<IPageFetch>(pages)
             .With<IGameServiceClient>(gameService)
             .With<IGameServiceRecords>(gameService)
-            .With(comfort);
+            .With(comfort)
+            .With(volume);
 
     public void Dispose()
     {

@@ -28,4 +28,6 @@ public sealed record Settings(DeploymentSettings Deployment, WindowSettings Wind
     public KeySettings KeyBindings => Keys ?? KeySettings.Default;
 
     public ComfortSettings Comfort { get; init; } = ComfortSettings.Default;
+
+    public VolumeSettings Volume { get; init; } = VolumeSettings.Default;
 }

@@ -50,6 +50,7 @@ public static class SettingsFile
         var keys = KeySettings.Default;
         bool movePreview = true;
         var comfort = ComfortSettings.Default;
+        var volume = VolumeSettings.Default;
         foreach (var member in JsonInput.Members(root, fail))
         {
             switch (member.Name)
@@ -81,11 +82,14 @@ public static class SettingsFile
                 case ComfortMember:
                     comfort = ReadComfort(member.Value, fail);
                     break;
+                case VolumeSettingsFile.Member:
+                    volume = VolumeSettingsFile.Read(member.Value, fail);
+                    break;
                 default:
-                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window, keys, movePreview, comfort)");
+                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window, keys, movePreview, comfort, volume)");
             }
         }
-        return new Settings(deployment, window, keys, movePreview) { Comfort = comfort };
+        return new Settings(deployment, window, keys, movePreview) { Comfort = comfort, Volume = volume };
     }
 
     private const string ComfortMember = "comfort";

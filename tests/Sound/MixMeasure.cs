@@ -46,7 +46,11 @@ static class MixMeasure
         return samples;
     }
 
-    /// <summary>A one-stem track that is a steady sine: its loop joins without a seam.</summary>
-    public static MusicTrack SineTrack(string name, float amplitude) =>
-        new(name, 1, () => [Sine(1f, amplitude).Select(MusicTrack.ToPcm).ToArray()]);
+    /// <summary>A one-stem track that is a steady sine (its loop joins without a seam), already rendered.</summary>
+    public static MusicTrack SineTrack(string name, float amplitude)
+    {
+        var track = new MusicTrack(name, 1, () => [Sine(1f, amplitude).Select(MusicTrack.ToPcm).ToArray()]);
+        _ = track.Stems;
+        return track;
+    }
 }

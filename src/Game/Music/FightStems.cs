@@ -4,8 +4,9 @@ namespace ArenaBrawl.Game.Music;
 /// run is one level further along from its start.</summary>
 internal static class FightStems
 {
-    /// <summary>The level from which each stem starts to sound: the pulse is always there.</summary>
-    static ReadOnlySpan<int> FirstLevel => [0, 1, 3, 5];
+    /// <summary>The level from which each stem starts to sound, half up, and the next level full: the pulse is
+    /// always there.</summary>
+    static ReadOnlySpan<int> FirstLevel => [-1, 1, 3, 5];
 
     public static void Fill(Span<float> gains, int level, bool hard)
     {

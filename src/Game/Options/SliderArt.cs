@@ -44,7 +44,7 @@ public sealed class SliderArt : Visual
         var text = new TextLine(line);
         text.Add(slider.Percent);
         text.Add("%");
-        float size = h * 0.42f;
+        float size = h * 0.4f;
         s.Text(text.Text, p.X + rect.Size.X * 0.5f - s.MeasureText(text.Text, size), p.Y - size * 0.55f, size, Palette.Text * Color);
     }
 
@@ -53,9 +53,9 @@ public sealed class SliderArt : Visual
     {
         float u = size;
         float headX = cx - u * 0.12f, headY = cy + u * 0.24f;
-        s.FillCircle(headX, headY, u * 0.17f, tint);
-        float stemX = headX + u * 0.15f;
-        s.Line(stemX, headY, stemX, cy - u * 0.38f, u * 0.07f, tint);
-        s.Line(stemX, cy - u * 0.38f, stemX + u * 0.25f, cy - u * 0.12f, u * 0.07f, tint);
+        s.FillCircle(headX, headY, u * 0.19f, tint);
+        float stemX = headX + u * 0.14f;
+        s.Line(stemX, headY, stemX, cy - u * 0.38f, u * 0.09f, tint);
+        s.Line(stemX, cy - u * 0.38f, stemX + u * 0.26f, cy - u * 0.1f, u * 0.09f, tint);
     }
 }

@@ -12,7 +12,7 @@ namespace ArenaBrawl.Game.Options;
 public sealed class VolumeSlider : Component, IMenuSlider
 {
     /// <summary>Room at the track's right end for the percent.</summary>
-    public const float PercentRoom = 70;
+    public const float PercentRoom = 86;
 
     private bool dragging;
 

@@ -73,10 +73,12 @@ public sealed class MusicDirector : Component
     /// <summary>Once the theme wanted plays, the next one not yet rendered is readied, so a mode's start finds its music.</summary>
     private static void ReadyNext()
     {
-        foreach (var theme in Themes.All)
+        // By index: a foreach over the list's interface would make an enumerator every frame.
+        var themes = Themes.All;
+        for (int i = 0; i < themes.Count; i++)
         {
-            if (theme.IsReady) continue;
-            theme.Prepare();
+            if (themes[i].IsReady) continue;
+            themes[i].Prepare();
             return;
         }
     }

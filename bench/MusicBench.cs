@@ -109,7 +109,8 @@ internal static class MusicBench
                     if (stopping) return;
                     mixer.Mix(block);
                 }
-            }) { IsBackground = true, Name = "Mixing" };
+            })
+            { IsBackground = true, Name = "Mixing" };
             thread.Start();
         }
 

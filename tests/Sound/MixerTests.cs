@@ -137,6 +137,29 @@ public class MixerTests
     }
 
     [Fact]
+    public void Neither_the_game_threads_calls_nor_the_mixing_allocate()
+    {
+        var mixer = new Mixer();
+        var track = SineTrack("Sine", Amplitude);
+        var clip = Tone("Tone", 0.1f);
+        mixer.DuckMusicUnder(clip);
+        var block = new float[Block];
+        float[] gains = [1f, 0.5f];
+        void Frame()
+        {
+            mixer.BeginFrame();
+            mixer.Play(clip, 1f);
+            mixer.PlayMusic(track, gains);
+            mixer.SetLevels(new AudioLevels(1f, 0.5f, 1f));
+            mixer.Mix(block);
+        }
+        Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public async Task The_game_thread_and_the_sound_thread_can_work_at_the_same_time()
     {
         var mixer = new Mixer();

@@ -49,6 +49,23 @@ public class SoundtrackTests
         Assert.Same(Themes.Lobby, game.Sounds.Music);
     }
 
+    [Theory]
+    [InlineData(false, new[] { 1f, 0f, 0f, 0f })]
+    [InlineData(true, new[] { 1f, 0.5f, 0f, 0f })]
+    public void A_run_opens_on_the_fight_themes_pulse_and_a_hard_one_a_level_further_along(bool hard, float[] gains)
+    {
+        var prefs = new MemoryPrefs();
+        prefs.SetInt("experience", 2200); // rank enough for hard
+        var game = new MainTestKit(prefs).PastStartUp();
+        if (hard) game.StartHard();
+        else game.StartNormal();
+        game.Host.Frames();
+
+        Assert.True(game.Main.Hard_Mode == hard);
+        Assert.Same(Themes.Fight, game.Sounds.Music);
+        Assert.Equal(gains, game.Sounds.StemGains);
+    }
+
     [Fact]
     public void A_mirror_stage_plays_the_duel_theme()
     {

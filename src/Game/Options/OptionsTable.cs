@@ -28,6 +28,8 @@ internal static class OptionsTable
         ],
     ];
 
+    public const string SliderHint = "Drag a slider, or press left and right on it";
+
     public const float RowHeight = 76;
     public const float ColumnWidth = 520;
     private const float ColumnGap = 20;
@@ -52,5 +54,8 @@ internal static class OptionsTable
             float x = (c - (Columns.Length - 1) * 0.5f) * (ColumnWidth + ColumnGap);
             for (int i = 0; i < Columns[c].Length; i++) Columns[c][i].Build(card, main, top - i * RowHeight, x);
         }
+        // Under the sliders, where the sound column ends: how they move.
+        float hintY = top - Columns[0].Length * RowHeight;
+        Ui.Text(card, "Slider Hint", SliderHint, -(ColumnWidth + ColumnGap) * 0.5f, hintY, ColumnWidth, 30, 19, Palette.TextDim);
     }
 }

@@ -10,10 +10,11 @@ namespace ArenaBrawl.Bench;
 /// The benchmark harness. Run it in Release: dotnet run -c Release --project bench [-- FRAMES] times the
 /// logic step and the drawing of the lobby, the lobby's attract show, a 30-enemy and a 300-enemy arena headless, with their
 /// allocations, the 300/30 ratio and the frames from a release to its move; "micro" runs the
-/// BenchmarkDotNet benchmarks of the logic's small pieces; "startup [ROUNDS] [--game PROGRAM]" times the game's
-/// start-up (its own build, or PROGRAM, such as a packaged one) beside a bare window, "draw [FRAMES] [--shots DIR]"
-/// draws in the real window (and saves each scene's last frame in DIR), "verify [ROUNDS]" checks a long run file
-/// against real time, and "corpus [DIR]" writes the test corpus's run files, as this build records them, into DIR.
+/// BenchmarkDotNet benchmarks of the logic's small pieces; "music [FRAMES]" the soundtrack's cost on the game
+/// thread as themes start and change; "startup [ROUNDS] [--game PROGRAM]" times the game's start-up (its own
+/// build, or PROGRAM, such as a packaged one) beside a bare window, "draw [FRAMES] [--shots DIR]" draws in the
+/// real window (and saves each scene's last frame in DIR), "verify [ROUNDS]" checks a long run file against
+/// real time, and "corpus [DIR]" writes the test corpus's run files, as this build records them, into DIR.
 /// </summary>
 public static class Program
 {
@@ -30,6 +31,7 @@ public static class Program
             case "micro": return Micro(args[1..]);
             case "verify": return VerifyBench.Run(Count(args, 5));
             case "corpus": return VerifyBench.WriteCorpus(args.Length > 1 ? args[1] : "run-corpus");
+            case "music": return MusicBench.Run(Count(args, 600));
         }
         int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : LeastFrames;
 

@@ -19,6 +19,7 @@ internal sealed class OutsideServices : IDisposable
     private readonly Comfort comfort;
     private readonly FrameRate frames;
     private readonly Hints hints;
+    private readonly Volume volume;
 
     /// <param name="verbose">Every log line also goes to the terminal (stderr).</param>
     public OutsideServices(string dataDir, Settings settings, IPrefsStore store, bool verbose)
@@ -36,6 +37,8 @@ internal sealed class OutsideServices : IDisposable
         frames.Changed += options => DesktopHost.SaveSetting(() => SettingsFile.SaveFrames(dataDir, FrameOptionsFile.ToSettings(options)));
         hints = new Hints(SeenHintsFile.ToGame(settings.HintsShown));
         hints.Changed += seen => DesktopHost.SaveSetting(() => SettingsFile.SaveHintsShown(dataDir, SeenHintsFile.ToSettings(seen)));
+        volume = new Volume(VolumeOptionsFile.ToGame(settings.Volume));
+        volume.Changed += levels => DesktopHost.SaveSetting(() => VolumeSettingsFile.Save(dataDir, VolumeOptionsFile.ToSettings(levels)));
     }
 
     public LogFile Log { get; }
@@ -51,7 +54,8 @@ internal sealed class OutsideServices : IDisposable
             .With<IGameServiceRecords>(gameService)
             .With(comfort)
             .With(frames)
-            .With(hints);
+            .With(hints)
+            .With(volume);
 
     public void Dispose()
     {

@@ -44,4 +44,6 @@ public sealed record Settings(DeploymentSettings Deployment, WindowSettings Wind
     public FrameSettings Frames { get; init; } = FrameSettings.Default;
 
     public HintSettings HintsShown { get; init; } = HintSettings.Default;
+
+    public VolumeSettings Volume { get; init; } = VolumeSettings.Default;
 }

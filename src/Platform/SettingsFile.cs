@@ -52,6 +52,7 @@ public static class SettingsFile
         var comfort = ComfortSettings.Default;
         var frames = FrameSettings.Default;
         var hints = HintSettings.Default;
+        var volume = VolumeSettings.Default;
         foreach (var member in JsonInput.Members(root, fail))
         {
             switch (member.Name)
@@ -89,11 +90,14 @@ public static class SettingsFile
                 case HintsMember:
                     hints = ReadHints(member.Value, fail);
                     break;
+                case VolumeSettingsFile.Member:
+                    volume = VolumeSettingsFile.Read(member.Value, fail);
+                    break;
                 default:
-                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window, keys, movePreview, comfort, frames, hintsShown)");
+                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window, keys, movePreview, comfort, frames, hintsShown, volume)");
             }
         }
-        return new Settings(deployment, window, keys, movePreview) { Comfort = comfort, Frames = frames, HintsShown = hints };
+        return new Settings(deployment, window, keys, movePreview) { Comfort = comfort, Frames = frames, HintsShown = hints, Volume = volume };
     }
 
     private const string FramesMember = "frames";

@@ -21,9 +21,11 @@ public abstract class GameKit<TKit> where TKit : GameKit<TKit>
     public const float StartUpLock = 1.1f;
 
     /// <param name="seen">The first-run hints the settings file says were shown; none when not given.</param>
+    /// <param name="sounds">Where the game's sound goes; a recorder of its own when not given.</param>
     protected GameKit(int seed = 1, MemoryPrefs? prefs = null, HeadlessPlatform? platform = null, FakeGameService? service = null,
-        FakePageFetch? pages = null, SeenHints? seen = null)
+        FakePageFetch? pages = null, SeenHints? seen = null, RecordingAudio? sounds = null)
     {
+        Sounds = sounds ?? new RecordingAudio();
         Prefs = prefs ?? new MemoryPrefs();
         Platform = platform ?? new HeadlessPlatform();
         Service = service ?? new FakeGameService();
@@ -44,7 +46,7 @@ public abstract class GameKit<TKit> where TKit : GameKit<TKit>
     /// <summary>The review check's page fetch, answered by the test.</summary>
     public FakePageFetch Pages { get; }
 
-    public RecordingAudio Sounds { get; } = new();
+    public RecordingAudio Sounds { get; }
 
     public GameHost Host { get; }
 

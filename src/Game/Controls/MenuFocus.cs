@@ -7,7 +7,7 @@ namespace ArenaBrawl.Game.Controls;
 /// <summary>
 /// Menus by keys and pad: the arrows move a focus between the buttons a finger could press now (shown,
 /// live, not under a dialog), to the nearest one that way; confirm taps the focused button at its centre,
-/// as a finger would, so a recording holds the press.
+/// as a finger would, so a recording holds the press. Left and right on a focused <see cref="IMenuSlider"/> move it.
 /// </summary>
 public sealed class MenuFocus
 {
@@ -31,6 +31,13 @@ public sealed class MenuFocus
         if (focused != null && !reachable.Contains(focused)) SetFocus(null);
 
         var step = StepOf(state.Pressed);
+        // Left and right move a focused slider rather than the focus; up and down still leave it.
+        var slider = focused?.GetComponent<IMenuSlider>();
+        if (slider != null && step.X != 0 && step.Y == 0)
+        {
+            slider.Nudge((int)step.X);
+            step = Vector2.Zero;
+        }
         if (step != Vector2.Zero && reachable.Count > 0)
         {
             int from = focused == null ? -1 : reachable.IndexOf(focused);
@@ -38,7 +45,8 @@ public sealed class MenuFocus
             int to = from < 0 ? Nearest(centres, Vector2.Zero, Vector2.Zero) : Next(centres, from, step);
             if (to >= 0) SetFocus(reachable[to]);
         }
-        if (state.WasPressed(ControlAction.Confirm) && focused != null) Press(scene, focused);
+        // A slider has nothing to confirm: a tap at its centre would set it to half.
+        if (state.WasPressed(ControlAction.Confirm) && focused != null && slider == null) Press(scene, focused);
     }
 
     /// <summary>Taps <paramref name="button"/> at its centre, as confirm does the focused one.</summary>

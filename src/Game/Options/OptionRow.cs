@@ -7,8 +7,8 @@ namespace ArenaBrawl.Game.Options;
 /// <summary>
 /// One row of the options panel: its caption, the switch's icon, the click handler's name (for scripts), and
 /// what puts the switch together: <see cref="Attach"/> adds the switch's own components to the switch object
-/// and returns what a press does. The switch shows the value through its <see cref="SwitchArt"/>; a row that
-/// opens something or steps through values (<see cref="Press"/>) is a button, its caption set by its owner.
+/// and returns what a press does. The switch shows the value through its <see cref="Art"/>; a row that opens
+/// something or steps through values (<see cref="Press"/>) is a button, its caption set by its owner.
 /// </summary>
 public sealed record OptionRow(string Caption, Icon Icon, string HandlerName, Func<SceneObject, Main, Action> Attach)
 {
@@ -21,16 +21,24 @@ public sealed record OptionRow(string Caption, Icon Icon, string HandlerName, Fu
     public static OptionRow Switch(string caption, Icon icon, string handlerName, Func<Scene, bool> isOn, Action<Scene> toggle) =>
         new(caption, icon, handlerName, (o, _) => o.AddComponent(new OptionSwitch(isOn, toggle)).Click);
 
-    /// <summary>Builds the row on <paramref name="card"/>, centred at (x, y): its strip, caption and switch.</summary>
-    public SceneObject Build(SceneObject card, Main main, float y, float x = 0)
+    /// <summary>The control's picture, made for the row's icon: an on/off switch unless the row says otherwise.</summary>
+    public Func<Icon, Visual> Art { get; init; } = icon => new SwitchArt(icon);
+
+    public float ControlWidth { get; init; } = 210;
+
+    /// <summary>
+    /// Builds the row across <paramref name="card"/> at height <paramref name="y"/>, centred at <paramref name="x"/>
+    /// and <paramref name="width"/> wide: its strip, caption and control.
+    /// </summary>
+    public SceneObject Build(SceneObject card, Main main, float y, float x = 0, float width = OptionsTable.ColumnWidth)
     {
-        Ui.Pill(card, Caption + " Row", x, y, OptionsTable.ColumnWidth - 40, OptionsTable.RowHeight - 12);
-        Ui.Text(card, Caption + " Caption", Caption, x - 100, y, 300, 40, 26, align: TextAlign.Left);
-        var o = Ui.Element(card, Caption + " Switch", x + 140, y, 210, OptionsTable.RowHeight - 22);
+        float left = x - width * 0.5f;
+        Ui.Pill(card, Caption + " Row", x, y, width, OptionsTable.RowHeight - 12);
+        Ui.Text(card, Caption + " Caption", Caption, left + 160, y, 300, 40, 26, align: TextAlign.Left);
+        var o = Ui.Element(card, Caption + " Switch", left + width - 15 - ControlWidth * 0.5f, y, ControlWidth, OptionsTable.RowHeight - 22);
         var click = Attach(o, main);
         o.AddComponent(new Button(click, HandlerName));
-        if (Press == null) o.AddComponent(new SwitchArt(Icon));
-        else o.AddComponent(new ButtonArt { Caption = Press, FontSize = 22, Style = ButtonStyle.Secondary, Icon = Icon });
+        o.AddComponent(Press == null ? Art(Icon) : new ButtonArt { Caption = Press, FontSize = 22, Style = ButtonStyle.Secondary, Icon = Icon });
         return o;
     }
 }

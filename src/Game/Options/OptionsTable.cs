@@ -4,38 +4,43 @@ using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Game.Options;
 
-/// <summary>The rows of the options panel, top to bottom, and the panel's measures that follow from them.</summary>
+/// <summary>The rows of the options panel, in two columns top to bottom, and the panel's measures that follow from them.</summary>
 internal static class OptionsTable
 {
     /// <summary>
-    /// One line per switch. An on-or-off setting is
+    /// One line per row: the sound and the controls on the left, the screen on the right; six rows a column at most,
+    /// or the panel would leave the screen. An on-or-off setting is
     /// <c>OptionRow.Switch("CAPTION", Icon.X, "Click_Button_X", scene => ..., scene => ...),</c>.
     /// </summary>
-    public static readonly OptionRow[] Rows =
+    public static readonly OptionRow[][] Columns =
     [
-        new("SOUND", Icon.Sound, nameof(Option_Click.Click_Button_Mute), AttachSound),
-        ComfortRows.Switch("SCREEN SHAKE", Icon.Flame, "Click_Button_Screen_Shake", o => o.ScreenShake, o => o with { ScreenShake = !o.ScreenShake }),
-        ComfortRows.Switch("SOFT FLASHES", Icon.Star, "Click_Button_Reduced_Flashes", o => o.ReducedFlashes, o => o with { ReducedFlashes = !o.ReducedFlashes }),
-        ComfortRows.Switch("DAMAGE NUMBERS", Icon.Heart, "Click_Button_Damage_Numbers", o => o.DamageNumbers, o => o with { DamageNumbers = !o.DamageNumbers }),
-        ControlsOptions.MovePreviewRow,
-        ControlsOptions.KeysRow,
-        FrameRows.Readout,
-        FrameRows.Vsync,
-        FrameRows.Cap,
+        [
+            new("SOUND", Icon.Sound, nameof(Option_Click.Click_Button_Mute), AttachSound),
+            VolumeRows.Master,
+            VolumeRows.Music,
+            VolumeRows.Effects,
+            ControlsOptions.MovePreviewRow,
+            ControlsOptions.KeysRow,
+        ],
+        [
+            ComfortRows.Switch("SCREEN SHAKE", Icon.Flame, "Click_Button_Screen_Shake", o => o.ScreenShake, o => o with { ScreenShake = !o.ScreenShake }),
+            ComfortRows.Switch("SOFT FLASHES", Icon.Star, "Click_Button_Reduced_Flashes", o => o.ReducedFlashes, o => o with { ReducedFlashes = !o.ReducedFlashes }),
+            ComfortRows.Switch("DAMAGE NUMBERS", Icon.Heart, "Click_Button_Damage_Numbers", o => o.DamageNumbers, o => o with { DamageNumbers = !o.DamageNumbers }),
+            FrameRows.Readout,
+            FrameRows.Vsync,
+            FrameRows.Cap,
+        ],
     ];
 
+    public const string SliderHint = "Drag a slider, or press left and right on it";
+
     public const float RowHeight = 76;
-    public const float ColumnWidth = 560;
+    public const float ColumnWidth = 520;
+    private const float ColumnGap = 20;
+    public const float Width = 2 * ColumnWidth + ColumnGap + 40;
 
-    // Past six rows the panel would leave the screen: the rows go into columns side by side, as even as may be.
-    private const int MostRowsInAColumn = 6;
-    private static int Columns => (Rows.Length + MostRowsInAColumn - 1) / MostRowsInAColumn;
-    private static int RowsPerColumn => (Rows.Length + Columns - 1) / Columns;
-
-    public static float Width => 40 + Columns * ColumnWidth;
-
-    /// <summary>The title, the rows and the back button, with room between.</summary>
-    public static float Height => 170 + RowsPerColumn * RowHeight;
+    /// <summary>The title, the longer column and the back button, with room between.</summary>
+    public static float Height => 170 + Columns.Max(c => c.Length) * RowHeight;
 
     /// <summary>The sound switch is the controller's <see cref="Main.Mute_Button"/>, which start-up sets.</summary>
     private static Action AttachSound(SceneObject o, Main main)
@@ -47,8 +52,14 @@ internal static class OptionsTable
     /// <summary>Builds every row on the options card.</summary>
     public static void Build(SceneObject card, Main main)
     {
-        var columns = UiStack.Row(Columns, ColumnWidth);
-        var lines = UiStack.Down(Height * 0.5f - 100, RowHeight);
-        for (int i = 0; i < Rows.Length; i++) Rows[i].Build(card, main, lines.YOf(i % RowsPerColumn), columns.XOf(i / RowsPerColumn));
+        float top = Height * 0.5f - 100;
+        for (int c = 0; c < Columns.Length; c++)
+        {
+            float x = (c - (Columns.Length - 1) * 0.5f) * (ColumnWidth + ColumnGap);
+            for (int i = 0; i < Columns[c].Length; i++) Columns[c][i].Build(card, main, top - i * RowHeight, x);
+        }
+        // Under the rows, above the back button: how the sliders move.
+        float hintY = top - Columns.Max(c => c.Length) * RowHeight + 30;
+        Ui.Text(card, "Slider Hint", SliderHint, 0, hintY, Width - 80, 30, 19, Palette.TextDim);
     }
 }

@@ -6,6 +6,7 @@ using ArenaBrawl.Game.Feel;
 using ArenaBrawl.Game.Hero;
 using ArenaBrawl.Game.Lobby;
 using ArenaBrawl.Game.Mirror;
+using ArenaBrawl.Game.Music;
 using ArenaBrawl.Game.Services;
 using ArenaBrawl.Game.Slots;
 
@@ -50,5 +51,6 @@ public static class GameScene
         main.Layer_Panel[Panel.Play].AddComponent(spares);
         controller.AddComponent<AttractMode>();
         scene.CreateObject("Attract Show").AddComponent<AttractArt>();
+        scene.CreateObject("Music").AddComponent(new MusicDirector(sounds));
     }
 }

@@ -73,6 +73,9 @@ public class RuleApiTests
         DerivesFrom(ns.Length == 0 ? type : ns + "." + type, "ArenaBrawl.Engine.Visual", bases)
         // The fighters' figures and the sound bank: poses turned into shapes, notes into samples.
         || ns is "ArenaBrawl.Game.Common.Fighter" or "ArenaBrawl.Game.Common.Sound"
+        // The soundtrack and the mixer: notes into samples and samples into the sound card, read by no rule.
+        || ns is "ArenaBrawl.Game.Music"
+        || ns == "ArenaBrawl.Engine" && type is "Mixer" or "SoftLimiter" or "MusicDecks" or "MusicTrack" or "EffectVoices"
         // The picture sheet of every fighter's states, drawn for the designer and then the program ends.
         || type.StartsWith("GallerySheet", StringComparison.Ordinal)
         // The game's drawing helpers are named for it (EnemyArt draws with WindUpArt; IconArt draws the

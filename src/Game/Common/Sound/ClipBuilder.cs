@@ -14,11 +14,15 @@ internal ref struct ClipBuilder
     const float FadeOutSeconds = 0.006f;
 
     readonly float[] samples;
+    readonly bool loops;
     NoiseSource noise;
 
-    public ClipBuilder(float seconds)
+    /// <param name="loops">A loop: a layer that runs past the end goes on from the start, so its ends meet
+    /// without a seam.</param>
+    public ClipBuilder(float seconds, bool loops = false)
     {
         samples = new float[ToSamples(seconds)];
+        this.loops = loops;
         noise = new NoiseSource(NoiseSeed);
     }
 
@@ -28,7 +32,7 @@ internal ref struct ClipBuilder
     {
         int start = ToSamples(layer.At);
         int length = ToSamples(layer.Length);
-        int count = Math.Min(length, samples.Length - start);
+        int count = Math.Min(length, loops ? samples.Length : samples.Length - start);
         var pitch = new Ramp(layer.Hz, Or(layer.ToHz, layer.Hz), ToSamples(Or(layer.Glide, layer.Length)));
         var lowPass = new Ramp(layer.LowPass, Or(layer.ToLowPass, layer.LowPass), length);
         var band = new Ramp(layer.Band, Or(layer.ToBand, layer.Band), length);
@@ -58,7 +62,9 @@ internal ref struct ClipBuilder
             float level = layer.Gain * layer.Envelope.Level(time, layer.Length);
             if (layer.TremoloDepth > 0f)
                 level *= 1f - layer.TremoloDepth * (0.5f - 0.5f * Oscillator.Sine(Cycle(layer.TremoloHz * time + 0.25f)));
-            samples[start + i] += x * level;
+            int at = start + i;
+            if (at >= samples.Length) at -= samples.Length;
+            samples[at] += x * level;
         }
     }
 
@@ -72,6 +78,9 @@ internal ref struct ClipBuilder
                 Gain = gain / (1f + i),
             });
     }
+
+    /// <summary>A loop's samples as they are: neither levelled nor faded, since its ends meet.</summary>
+    public readonly float[] FinishLoop() => samples;
 
     public SoundClip Finish(string name)
     {

@@ -12,7 +12,7 @@ namespace ArenaBrawl.Game.Options;
 /// </summary>
 public static class ControlsOptions
 {
-    public static readonly OptionRow MovePreviewRow = OptionRow.Switch("MOVE PREVIEW", Icon.Fist, "Click_Button_Move_Preview",
+    public static readonly OptionRow MovePreviewRow = OptionRow.Switch("MOVE PREVIEW", Icon.Mirror, "Click_Button_Move_Preview",
         scene => SwitchOf(scene).On, scene => SwitchOf(scene).Toggle());
 
     public static readonly OptionRow KeysRow = new("KEYS", Icon.Book, nameof(Key_List.Click_Button_Keys), AttachKeyList) { Press = "SHOW" };

@@ -63,7 +63,13 @@ internal sealed class SmallDisk : IDisposable
 
     private static bool Mount(string folder) => Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", folder);
 
-    private static void Unmount(string folder) => Run("umount", folder);
+    // Another test of this process may be starting a program at that moment: until the child runs its own
+    // code it still holds what this process has open or mapped on the disk, and the unmount is refused as
+    // busy. A lazy unmount then takes the disk off the folder at once and frees it when the child lets go.
+    private static void Unmount(string folder)
+    {
+        if (!Run("umount", folder)) Run("umount", "--lazy", folder);
+    }
 
     private static bool Run(string program, params string[] arguments)
     {

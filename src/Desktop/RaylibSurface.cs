@@ -13,7 +13,7 @@ namespace ArenaBrawl.Desktop;
 /// straight into the window through a scaling camera (no upscaled texture), so edges and text stay
 /// sharp at any size. Buffers are reused: a frame allocates nothing here.
 /// </summary>
-internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
+internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 {
     // Blend factors of GL, for painting a layer's texture.
     private const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, FuncAdd = 0x8006;
@@ -44,21 +44,13 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
     {
         this.view = view;
         scale = view.Scale;
-        NewFrameOfPictures();
-        EnterView();
-    }
-
-    private void EnterView()
-    {
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         Raylib.BeginMode2D(new Camera2D(new Vector2(view.X, view.Y), Vector2.Zero, 0f, scale));
-        UseCopies(true);
     }
 
     public void End()
     {
         shapeShader.Textures();
-        UseCopies(false);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
     }
@@ -112,7 +104,7 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
         kept.Painted = true;
-        EnterView();
+        Begin(view);
         DrawKept(kept.Texture);
     }
 
@@ -120,7 +112,7 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
     /// A texture to paint a layer into, without the depth buffer raylib's render textures carry: flat
     /// drawing never tests depth, and at window size that buffer is as large as the picture.
     /// </summary>
-    internal static RenderTexture2D LoadColourTarget(int width, int height)
+    private static RenderTexture2D LoadColourTarget(int width, int height)
     {
         uint frame = Rlgl.LoadFramebuffer();
         if (frame == 0) return Raylib.LoadRenderTexture(width, height);
@@ -156,17 +148,11 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
         foreach (var kept in layers.Values)
             if (kept.Texture.Id != 0) Raylib.UnloadRenderTexture(kept.Texture);
         layers.Clear();
-        atlas.Dispose();
         shapeShader.Dispose();
     }
 
     public void FillRect(float x, float y, float width, float height, Color color)
     {
-        if (capture.Active)
-        {
-            capture.Rect(x, y, width, height, color);
-            return;
-        }
         if (width <= 0 || height <= 0) return;
         shapeShader.Shapes();
         Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), Rl(color));
@@ -174,11 +160,6 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillGradient(float x, float y, float width, float height, Color top, Color bottom)
     {
-        if (capture.Active)
-        {
-            capture.Gradient(x, y, width, height, top, bottom);
-            return;
-        }
         if (width <= 0 || height <= 0) return;
         RlColor t = Rl(top), b = Rl(bottom);
         // Corners in raylib's vertex order: top-left, bottom-left, bottom-right, top-right.
@@ -188,11 +169,6 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillRoundedRect(float x, float y, float width, float height, float radius, Color color)
     {
-        if (capture.Active)
-        {
-            capture.RoundedRect(x, y, width, height, radius, color);
-            return;
-        }
         if (width <= 0 || height <= 0) return;
         if (radius <= 0)
         {
@@ -205,11 +181,6 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
 
     public void RoundedRectOutline(float x, float y, float width, float height, float radius, float thickness, Color color)
     {
-        if (capture.Active)
-        {
-            capture.RoundedOutline(x, y, width, height, radius, thickness, color);
-            return;
-        }
         if (width <= 0 || height <= 0 || thickness <= 0) return;
         // raylib grows the line outward from the rectangle it is given: inset by half the thickness so
         // the line is centred on the edge.
@@ -222,11 +193,6 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillRotatedRect(float cx, float cy, float width, float height, float degrees, Color color)
     {
-        if (capture.Active)
-        {
-            capture.RotatedRect(cx, cy, width, height, degrees, color);
-            return;
-        }
         if (width <= 0 || height <= 0) return;
         shapeShader.Shapes();
         Raylib.DrawRectanglePro(new Rectangle(cx, cy, width, height), new Vector2(width * 0.5f, height * 0.5f), degrees, Rl(color));
@@ -234,11 +200,6 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillCircle(float cx, float cy, float radius, Color color)
     {
-        if (capture.Active)
-        {
-            capture.Circle(cx, cy, radius, color);
-            return;
-        }
         if (radius <= 0) return;
         if (shapeShader.CutsRoundEdges)
         {
@@ -255,11 +216,6 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
 
     public void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color)
     {
-        if (capture.Active)
-        {
-            capture.Ring(cx, cy, innerRadius, outerRadius, color);
-            return;
-        }
         if (outerRadius <= 0 || outerRadius <= innerRadius) return;
         shapeShader.Shapes();
         Raylib.DrawRing(new Vector2(cx, cy), Math.Max(0f, innerRadius), outerRadius, 0f, 360f, CircleSegments(outerRadius), Rl(color));
@@ -267,11 +223,6 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
 
     public void Line(float x1, float y1, float x2, float y2, float thickness, Color color)
     {
-        if (capture.Active)
-        {
-            capture.Line(x1, y1, x2, y2, thickness, color);
-            return;
-        }
         if (thickness <= 0) return;
         float half = thickness * 0.5f;
         var from = new Vector2(x1, y1);
@@ -309,11 +260,6 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillPolygon(ReadOnlySpan<Vector2> polygon, Color color)
     {
-        if (capture.Active)
-        {
-            capture.Polygon(polygon, color);
-            return;
-        }
         if (polygon.Length < 3) return;
         EnsurePoints(polygon.Length);
         polygon.CopyTo(points);

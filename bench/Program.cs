@@ -9,7 +9,8 @@ namespace ArenaBrawl.Bench;
 /// <summary>
 /// The benchmark harness. Run it in Release: dotnet run -c Release --project bench [-- FRAMES] times the
 /// logic step and the drawing of the lobby, the lobby's attract show, a 30-enemy and a 300-enemy arena headless, with their
-/// allocations, the 300/30 ratio and the frames from a release to its move; "micro" runs the
+/// allocations (and arenas of 1000 and 3000 enemies), the 300/30 ratio, the frames from a release to its
+/// move and what an enemy costs at each size of crowd, like for like ("scale [FRAMES]" runs that alone); "micro" runs the
 /// BenchmarkDotNet benchmarks of the logic's small pieces; "startup [ROUNDS]" times the game's start-up
 /// beside a bare window, and "draw [FRAMES] [--shots DIR]" draws in the real window (and saves each
 /// scene's last frame in DIR).
@@ -22,6 +23,7 @@ public static class Program
     {
         switch (args.FirstOrDefault())
         {
+            case "scale": return Scale(Count(args, LeastFrames));
             // A start takes a quarter of a second and a shared machine wanders more than that from run to run.
             case "startup": return StartupBench.Run(Count(args, 20));
             case "draw": return DrawBench.Run(Count(args, 600), Shots(args));
@@ -36,10 +38,19 @@ public static class Program
             FrameBench.Run(BenchScene.Attract(), frames),
             FrameBench.Run(BenchScene.Arena(30), frames),
             FrameBench.Run(BenchScene.Arena(300), frames),
+            FrameBench.Run(BenchScene.Arena(1000), frames),
+            FrameBench.Run(BenchScene.Arena(3000), frames),
         };
         double ratio = RatioBench.Run(BenchScene.Arena(30, seed: 2), BenchScene.Arena(300, seed: 2), frames);
         var (free, queued) = ReleaseLatency.Measure();
         Report.Print(results, ratio, free, queued);
+        ScaleBench.Print(ScaleBench.Run(frames));
+        return 0;
+    }
+
+    private static int Scale(int frames)
+    {
+        ScaleBench.Print(ScaleBench.Run(frames));
         return 0;
     }
 

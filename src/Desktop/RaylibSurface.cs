@@ -13,7 +13,7 @@ namespace ArenaBrawl.Desktop;
 /// straight into the window through a scaling camera (no upscaled texture), so edges and text stay
 /// sharp at any size. Buffers are reused: a frame allocates nothing here.
 /// </summary>
-internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
+internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 {
     // Blend factors of GL, for painting a layer's texture.
     private const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, FuncAdd = 0x8006;
@@ -44,21 +44,13 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
     {
         this.view = view;
         scale = view.Scale;
-        NewFrameOfPictures();
-        EnterView();
-    }
-
-    private void EnterView()
-    {
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         Raylib.BeginMode2D(new Camera2D(new Vector2(view.X, view.Y), Vector2.Zero, 0f, scale));
-        UseCopies(true);
     }
 
     public void End()
     {
         shapeShader.Textures();
-        UseCopies(false);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
     }
@@ -112,7 +104,7 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
         kept.Painted = true;
-        EnterView();
+        Begin(view);
         DrawKept(kept.Texture);
     }
 
@@ -120,7 +112,7 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
     /// A texture to paint a layer into, without the depth buffer raylib's render textures carry: flat
     /// drawing never tests depth, and at window size that buffer is as large as the picture.
     /// </summary>
-    internal static RenderTexture2D LoadColourTarget(int width, int height)
+    private static RenderTexture2D LoadColourTarget(int width, int height)
     {
         uint frame = Rlgl.LoadFramebuffer();
         if (frame == 0) return Raylib.LoadRenderTexture(width, height);
@@ -156,7 +148,6 @@ internal sealed unsafe partial class RaylibSurface : IDrawSurface, IDisposable
         foreach (var kept in layers.Values)
             if (kept.Texture.Id != 0) Raylib.UnloadRenderTexture(kept.Texture);
         layers.Clear();
-        atlas.Dispose();
         shapeShader.Dispose();
     }
 

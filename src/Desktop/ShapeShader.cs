@@ -52,38 +52,8 @@ internal sealed class ShapeShader : IDisposable
         }
         """;
 
-    /// <summary>
-    /// The same, for a crowded frame that also copies pictures from the atlas, which holds them premultiplied:
-    /// a vertex z below -1.5 marks a copy (see <see cref="PictureAtlas.CopyZ"/>), sampled and blended as
-    /// the shapes are. A frame without copies keeps the shader that samples nothing.
-    /// </summary>
-    private const string FragmentWithCopies = """
-        #version 330
-        in vec2 fragTexCoord;
-        in float fragHalfLength;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main()
-        {
-            if (fragHalfLength < -1.5)
-            {
-                vec4 t = texture(texture0, fragTexCoord);
-                finalColor = t.a > 0.0 ? vec4(t.rgb / t.a, t.a) : vec4(0.0);
-                return;
-            }
-            float pixel = max(length(dFdx(fragTexCoord)), 1e-6);
-            vec2 q = vec2(max(abs(fragTexCoord.x) - fragHalfLength, 0.0), fragTexCoord.y);
-            float cover = clamp(0.5 - (length(q) - 1.0) / pixel, 0.0, 1.0);
-            finalColor = vec4(fragColor.rgb, fragColor.a * (fragHalfLength < 0.0 ? 1.0 : cover));
-        }
-        """;
-
-    private Shader plain;
-    private Shader withCopies;
     private Shader shader;
     private bool loaded;
-    private bool copiesLoaded;
     private bool on;
 
     /// <summary>
@@ -97,28 +67,6 @@ internal sealed class ShapeShader : IDisposable
             if (!loaded) Load();
             return shader.Id != 0;
         }
-    }
-
-    /// <summary>
-    /// Whether copies of pictures may come among the shapes: the shader that samples them, from the next
-    /// shapes on. False where that shader will not compile.
-    /// </summary>
-    public bool Copies(bool copies)
-    {
-        if (!loaded) Load();
-        // Made with the first crowded frame, which the lobby and a small fight never meet.
-        if (copies && !copiesLoaded && plain.Id != 0)
-        {
-            copiesLoaded = true;
-            withCopies = Compile(FragmentWithCopies);
-        }
-        var wanted = copies && withCopies.Id != 0 ? withCopies : plain;
-        if (wanted.Id != shader.Id)
-        {
-            Textures();
-            shader = wanted;
-        }
-        return copies && shader.Id == withCopies.Id && shader.Id != 0;
     }
 
     /// <summary>Plain shapes come next.</summary>
@@ -143,26 +91,18 @@ internal sealed class ShapeShader : IDisposable
     private void Load()
     {
         loaded = true;
-        plain = Compile(Fragment);
-        shader = plain;
-    }
-
-    private static Shader Compile(string fragment)
-    {
-        var compiled = Raylib.LoadShaderFromMemory(Vertex, fragment);
-        if (compiled.Id == 0 || compiled.Id == Rlgl.GetShaderIdDefault()) return default;
+        var compiled = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        if (compiled.Id == 0 || compiled.Id == Rlgl.GetShaderIdDefault()) return;
         // raylib links its own fragment shader in place of one that failed to compile: only that one has a
         // diffuse colour, and with it every round shape's quad would be filled whole.
-        if (Raylib.GetShaderLocation(compiled, "colDiffuse") < 0) return compiled;
-        Raylib.UnloadShader(compiled);
-        return default;
+        if (Raylib.GetShaderLocation(compiled, "colDiffuse") < 0) shader = compiled;
+        else Raylib.UnloadShader(compiled);
     }
 
     public void Dispose()
     {
         Textures();
-        if (plain.Id != 0) Raylib.UnloadShader(plain);
-        if (withCopies.Id != 0) Raylib.UnloadShader(withCopies);
-        plain = withCopies = shader = default;
+        if (shader.Id != 0) Raylib.UnloadShader(shader);
+        shader = default;
     }
 }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace ArenaBrawl.Engine;
 
 /// <summary>
-/// Where the visuals hidden under one that covers the canvas draw: nothing is kept, a kept or copied picture
-/// counts as drawn, and text measures as it would on the real surface.
+/// Where the visuals hidden under one that covers the canvas draw: nothing is kept, a kept picture counts
+/// as drawn, and text measures as it would on the real surface.
 /// </summary>
 internal sealed class HiddenSurface : IDrawSurface
 {
@@ -33,6 +33,4 @@ internal sealed class HiddenSurface : IDrawSurface
     public float MeasureText(ReadOnlySpan<char> text, float size) => Measuring?.MeasureText(text, size) ?? 0;
 
     public bool BeginLayer(CachedLayer layer, Color key) => false;
-
-    public bool BeginPicture(in PictureKey key, Vector2 anchor) => false;
 }

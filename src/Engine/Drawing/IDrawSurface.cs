@@ -45,26 +45,4 @@ public interface IDrawSurface
 
     /// <summary>Ends the painting of <paramref name="layer"/> that <see cref="BeginLayer"/> asked for, and draws it.</summary>
     void EndLayer(CachedLayer layer) { }
-
-    /// <summary>
-    /// Starts a picture that looks like any other of the same <paramref name="key"/>, placed by the drawing
-    /// point <paramref name="anchor"/>. Returns false when the surface has drawn it already, as a copy of
-    /// one drawn earlier in the frame moved to the anchor: the caller skips drawing. Returns true when the
-    /// caller must draw its shapes now and then call <see cref="EndPicture"/>. A surface that copies
-    /// nothing always asks for the drawing.
-    /// </summary>
-    bool BeginPicture(in PictureKey key, Vector2 anchor) => true;
-
-    /// <summary>Ends the shapes of a picture that <see cref="BeginPicture"/> asked for.</summary>
-    void EndPicture() { }
-
-    /// <summary>
-    /// Where a surface that copies pictures gathers them before it draws a frame, or null: the renderer
-    /// draws the frame's visuals on it first, then calls <see cref="PicturesGathered"/>, then draws them
-    /// again on this surface. A visual must draw the same twice in a frame (what it tends, it tends once).
-    /// </summary>
-    IDrawSurface? PictureGathering => null;
-
-    /// <summary>The gathering is over: the surface makes the pictures it gathered.</summary>
-    void PicturesGathered() { }
 }

@@ -3,8 +3,7 @@ namespace ArenaBrawl.Engine;
 /// <summary>
 /// Draws every shown visual of a scene, by layer and then in scene order. What draws before a visual that
 /// covers the canvas still draws, for what a visual tends while drawn, but onto a surface that keeps
-/// nothing: its pixels would never be seen, and its kept pictures are neither painted nor kept. A surface
-/// that copies alike pictures has the frame drawn once more beforehand, onto its gathering surface.
+/// nothing: its pixels would never be seen, and its kept pictures are neither painted nor kept.
 /// </summary>
 public sealed class Renderer
 {
@@ -36,12 +35,6 @@ public sealed class Renderer
         hidden.Measuring = surface;
         ctx.Surface = hidden;
         for (int i = 0; i < cover; i++) visible[i].Draw(ctx);
-        if (surface.PictureGathering is { } gathering)
-        {
-            ctx.Surface = gathering;
-            for (int i = Math.Max(cover, 0); i < drawn; i++) visible[i].Draw(ctx);
-            surface.PicturesGathered();
-        }
         ctx.Surface = surface;
         for (int i = Math.Max(cover, 0); i < drawn; i++) visible[i].Draw(ctx);
     }

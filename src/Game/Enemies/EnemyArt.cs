@@ -165,20 +165,11 @@ public sealed class EnemyArt : Visual
         var origin = ctx.WorldToDrawing(body);
         if (holding && !comfort.ReducedFlashes) origin.X += (time * 60 % 2 < 1 ? 1 : -1) * 0.025f * ctx.PixelsPerUnit;
         DrawShadow(ctx, body);
-        float facing = FighterArt.FacingSign(Transform);
-        var figure = new FigureDrawer(ctx.Surface, origin, ctx.PixelsPerUnit, facing, Look, tint);
+        var figure = new FigureDrawer(ctx.Surface, origin, ctx.PixelsPerUnit, FighterArt.FacingSign(Transform), Look, tint);
         float floor = Main.Base_Height + Pose.FeetLine - Transform.Position.Y;
         var k = Placed(Look.Build, figure.Solve(pose), Transform.Rotation.Z, floor);
         if (track != null && !struck) FighterArt.DrawSmears(ctx.Surface, figure, track, time);
-        float sway = (float)ctx.Scene.Time.Elapsed;
-        // A fading body is drawn whole each time: its see-through parts show what stands behind it.
-        bool fading = tint.A < 1;
-        if (fading) figure.Draw(k, sway, pose.Glow, oneOutline: true);
-        else if (ctx.Surface.BeginPicture(FigurePicture.Key(Look, pose, facing, tint, Transform.Rotation.Z, floor, sway), origin))
-        {
-            figure.Draw(k, sway, pose.Glow);
-            ctx.Surface.EndPicture();
-        }
+        figure.Draw(k, (float)ctx.Scene.Time.Elapsed, pose.Glow, oneOutline: tint.A < 1);
         if (WindUp != null && anim.CurrentStateHash == AttackStateHash)
             WindUp.Draw(ctx.Surface, figure, k, Look.Build.Height + Pose.FeetLine, time, Color.A);
         if (numbers.Count > 0) numbers.Draw(ctx, NumberColor);

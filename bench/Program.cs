@@ -9,9 +9,10 @@ namespace ArenaBrawl.Bench;
 /// <summary>
 /// The benchmark harness. Run it in Release: dotnet run -c Release --project bench [-- FRAMES] times the
 /// logic step and the drawing of the lobby, the lobby's attract show, a 30-enemy and a 300-enemy arena headless, with their
-/// allocations, the 300/30 ratio and the frames from a release to its move; "micro" runs the
-/// BenchmarkDotNet benchmarks of the logic's small pieces; "music [FRAMES]" the soundtrack's cost on the game
-/// thread as themes start and change; "startup [ROUNDS] [--game PROGRAM]" times the game's start-up (its own
+/// allocations (and arenas of 1000 and 3000 enemies), the 300/30 ratio, the frames from a release to its
+/// move and what an enemy costs at each size of crowd, like for like ("scale [FRAMES]" runs that alone); "micro"
+/// runs the BenchmarkDotNet benchmarks of the logic's small pieces; "music [FRAMES]" the soundtrack's cost on the
+/// game thread as themes start and change; "startup [ROUNDS] [--game PROGRAM]" times the game's start-up (its own
 /// build, or PROGRAM, such as a packaged one) beside a bare window, "draw [FRAMES] [--shots DIR]" draws in the
 /// real window (and saves each scene's last frame in DIR), "verify [ROUNDS]" checks a long run file against
 /// real time, and "corpus [DIR]" writes the test corpus's run files, as this build records them, into DIR.
@@ -24,6 +25,7 @@ public static class Program
     {
         switch (args.FirstOrDefault())
         {
+            case "scale": return Scale(Count(args, LeastFrames));
             // A start takes a quarter of a second and a shared machine wanders more than that from run to run.
             case "startup": return StartupBench.Run(Count(args, 20), Option(args, "--game"));
             case "draw": return DrawBench.Run(Count(args, 600), Option(args, "--shots"));
@@ -41,10 +43,19 @@ public static class Program
             FrameBench.Run(BenchScene.Attract(), frames),
             FrameBench.Run(BenchScene.Arena(30), frames),
             FrameBench.Run(BenchScene.Arena(300), frames),
+            FrameBench.Run(BenchScene.Arena(1000), frames),
+            FrameBench.Run(BenchScene.Arena(3000), frames),
         };
         double ratio = RatioBench.Run(BenchScene.Arena(30, seed: 2), BenchScene.Arena(300, seed: 2), frames);
         var (free, queued) = ReleaseLatency.Measure();
         Report.Print(results, ratio, free, queued);
+        ScaleBench.Print(ScaleBench.Run(frames));
+        return 0;
+    }
+
+    private static int Scale(int frames)
+    {
+        ScaleBench.Print(ScaleBench.Run(frames));
         return 0;
     }
 

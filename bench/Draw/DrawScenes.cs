@@ -16,7 +16,7 @@ internal static class DrawScenes
     /// <summary>Seconds stepped before timing, so doors, banners and the crowd's first moves have played.</summary>
     public const float SettleSeconds = 1.5f;
 
-    public static readonly (string Name, int Enemies)[] All = [("lobby", 0), ("arena-30", 30), ("arena-300", 300)];
+    public static readonly (string Name, int Enemies)[] All = [("lobby", 0), ("arena-30", 30), ("arena-300", 300), ("arena-1000", 1000)];
 
     public static void Prepare(Scene scene, int enemies)
     {

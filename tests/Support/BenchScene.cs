@@ -26,6 +26,9 @@ public sealed class BenchScene
 
     private readonly GameHost host;
     private readonly Autoplayer? bot;
+    private readonly bool steady;
+    private int steadyFrame;
+    private Vector2 steadyAt;
     private readonly int crowd;
     private readonly bool attract;
     private const float PastStartUp = 1.2f;
@@ -40,6 +43,9 @@ public sealed class BenchScene
     private const float HeroDamage = 52;
 
     private readonly HashSet<int> kindsSeen = new();
+    // Each enemy's hp after the last frame counted, to count the blows that land on it; a reused enemy
+    // comes back with its hp refilled, which is no blow.
+    private readonly Dictionary<Enemy, float> hpSeen = new(ReferenceEqualityComparer.Instance);
     private int nextKind;
     private int lastBulletIndex = -1;
 
@@ -48,12 +54,19 @@ public sealed class BenchScene
     private Autoplayer? countedBot;
     private int lastKills;
     private int lastReleases;
+    private int steadyReleases;
 
-    private BenchScene(string name, int crowd, int seed, bool attract = false)
+    // The scale figure's finger: a tap on alternate sides of the hero at a fixed beat, whatever the crowd
+    // does to the hero, so every size of arena gets as many releases a frame.
+    public const int SteadyBeatFrames = 8;
+    private const float SteadyReach = 1.6f;
+
+    private BenchScene(string name, int crowd, int seed, bool attract = false, bool steady = false)
     {
         Name = name;
         this.crowd = crowd;
         this.attract = attract;
+        this.steady = steady;
         // The test machine keeps no log lines here: a long run's log would grow a list the game never keeps.
         host = new GameHost(new SceneServices(new HeadlessPlatform { KeepsLog = false }, new MemoryPrefs()), seed);
         host.Seconds(PastStartUp);
@@ -64,8 +77,10 @@ public sealed class BenchScene
         }
         if (crowd == 0) return;
 
-        bot = new Autoplayer(seed);
+        if (!steady) bot = new Autoplayer(seed);
         host.OpenArena();
+        // Room for the crowd's sparks, bullets and routines, as the usual arena has for its own.
+        host.Scene.Single<ArenaSpares>()!.ReadyFor(crowd);
         var hero = host.Hero;
         hero.Max_hp = 10_000_000; // the crowd stays: the hero never falls
         hero.damage = HeroDamage;
@@ -88,6 +103,12 @@ public sealed class BenchScene
 
     public static BenchScene Arena(int enemies, int seed = 1) => new($"arena-{enemies}", enemies, seed);
 
+    /// <summary>
+    /// An arena whose hero is played by a steady beat of taps instead of the bot: the same releases a frame
+    /// at any size, for comparing what an enemy costs across sizes.
+    /// </summary>
+    public static BenchScene Steady(int enemies, int seed = 1) => new($"steady-{enemies}", enemies, seed, steady: true);
+
     public string Name { get; }
 
     /// <summary>The host's scene.</summary>
@@ -104,15 +125,20 @@ public sealed class BenchScene
 
     public int Kills { get; private set; }
 
+    /// <summary>Blows that took hp from an enemy since measuring began (one for each enemy struck in a frame), the killing ones too.</summary>
+    public int Blows { get; private set; }
+
     public int Releases { get; private set; }
 
     /// <summary>The attract show is playing behind the lobby's menu.</summary>
     public bool ShowRunning => AttractMode.In(host.Scene)?.Running == true;
 
     /// <summary>The scene whose fight is counted: the arena, the show's run, or none in the lobby.</summary>
-    private Scene? Fought => bot != null ? host.Scene : AttractMode.In(host.Scene)?.Show?.Scene;
+    private Scene? Fought => bot != null || steady ? host.Scene : AttractMode.In(host.Scene)?.Show?.Scene;
 
     private Autoplayer? FightingBot => bot ?? AttractMode.In(host.Scene)?.Bot?.Autoplayer;
+
+    private int BotReleases => steady ? steadyReleases : FightingBot?.Releases ?? 0;
 
     /// <summary>Fills the bot's finger for the next frame; the lobby's input is empty but for a key now and then.</summary>
     public void Prepare()
@@ -124,6 +150,11 @@ public sealed class BenchScene
             return;
         }
         scene.Input.Clear();
+        if (steady)
+        {
+            Beat(scene);
+            return;
+        }
         if (attract || --framesToKey > 0) return;
         framesToKey = KeyEveryFrames;
         scene.Input.AnyKey = true;
@@ -151,17 +182,38 @@ public sealed class BenchScene
         }
     }
 
+    private void Beat(Scene scene)
+    {
+        int beat = steadyFrame++ % SteadyBeatFrames;
+        if (beat == 0)
+        {
+            var heroAt = host.Hero.Player.Transform.Position;
+            float side = steadyFrame / SteadyBeatFrames % 2 == 0 ? 1 : -1;
+            steadyAt = TouchPoints.AtWorld(scene, new Vector2(heroAt.X + SteadyReach * side, heroAt.Y));
+            scene.Input.Add(new Touch(0, TouchPhase.Began, steadyAt));
+        }
+        else if (beat == 1)
+        {
+            scene.Input.Add(new Touch(0, TouchPhase.Ended, steadyAt));
+            steadyReleases++;
+        }
+    }
+
+    /// <summary>Counts from now on, as from the start of measuring.</summary>
+    public void RestartCounting() => StartCounting();
+
     private void StartCounting()
     {
         counted = Fought;
         countedBot = FightingBot;
         lastKills = counted == null ? 0 : Main.In(counted).kill_count;
-        lastReleases = countedBot?.Releases ?? 0;
+        lastReleases = BotReleases;
         if (counted != null) Count(counted);
         kindsSeen.Clear();
         BulletsFired = 0;
         BulletsInFlightMost = 0;
         Brought = 0;
+        Blows = 0;
         Kills = 0;
         Releases = 0;
     }
@@ -194,10 +246,17 @@ public sealed class BenchScene
         BulletsInFlightMost = Math.Max(BulletsInFlightMost, inFlight);
         var main = Main.In(scene);
         foreach (var o in main.Enemy_Group)
-            if (o.GetComponent<Enemy>() is { hp: > 0 } e) kindsSeen.Add(e.enemy_Number);
+        {
+            if (o.GetComponent<Enemy>() is not { } e) continue;
+            if (e.hp > 0) kindsSeen.Add(e.enemy_Number);
+            // A blow that kills is counted with the kills: a dead enemy may leave the group in its frame.
+            if (hpSeen.TryGetValue(e, out float last) && e.hp < last && e.hp > 0) Blows++;
+            hpSeen[e] = e.hp;
+        }
         Kills += main.kill_count - lastKills;
+        Blows += main.kill_count - lastKills;
         lastKills = main.kill_count;
-        int releases = fighter?.Releases ?? 0;
+        int releases = BotReleases;
         Releases += releases - lastReleases;
         lastReleases = releases;
     }
@@ -217,7 +276,7 @@ public sealed class BenchScene
         int living = 0;
         foreach (var o in main.Enemy_Group)
             if (o.GetComponent<Enemy>() is { hp: > 0 }) living++;
-        return new BenchCensus(living, kindsSeen.Count, BulletsFired, BulletsInFlightMost, Kills, Releases, ShowRunning);
+        return new BenchCensus(living, kindsSeen.Count, BulletsFired, BulletsInFlightMost, Kills, Releases, ShowRunning) { Blows = Blows };
     }
 
     private void Bring(Main main, float x)
@@ -235,6 +294,9 @@ public sealed class BenchScene
 /// </summary>
 public readonly record struct BenchCensus(int Enemies, int Kinds, int BulletsFired, int BulletsInFlightMost, int Kills, int Releases, bool ShowRunning)
 {
+    /// <summary>Blows that took hp from an enemy.</summary>
+    public int Blows { get; init; }
+
     public override string ToString() =>
-        $"{Enemies} enemies of {Kinds} kinds, {BulletsFired} bullets fired (at most {BulletsInFlightMost} in flight), {Kills} kills, {Releases} releases by the bot, attract show {(ShowRunning ? "on" : "off")}";
+        $"{Enemies} enemies of {Kinds} kinds, {BulletsFired} bullets fired (at most {BulletsInFlightMost} in flight), {Blows} blows, {Kills} kills, {Releases} releases by the bot, attract show {(ShowRunning ? "on" : "off")}";
 }

@@ -81,8 +81,7 @@ public sealed class DamageAction : Component
         var heroObject = Player_Manager.In(Scene).Player;
         bool straight = IsStraight(att_num);
         // The blow may kill and so shorten the list: it walks a copy, kept for the next blow.
-        targets.Clear();
-        targets.AddRange(main.Enemy_Group);
+        main.CopyEnemiesInto(targets);
         foreach (var target in targets)
         {
             if (!Check_In_Rect(target) || !target.ActiveInHierarchy) continue;

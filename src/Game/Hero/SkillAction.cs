@@ -23,8 +23,7 @@ public sealed class SkillAction : IStateHook
         var hero = Player_Manager.In(scene);
         int count = 0;
         // A death may take the enemy out of the list, so the list is walked as it stood.
-        cleared.Clear();
-        cleared.AddRange(main.Enemy_Group);
+        main.CopyEnemiesInto(cleared);
         foreach (var enemy in cleared)
         {
             if (enemy.CompareTag("mirror")) continue;

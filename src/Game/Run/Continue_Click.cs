@@ -27,8 +27,7 @@ public sealed class Continue_Click : Component
         main.continued = true;
 
         Scene.DestroyWithTag("bullet");
-        cleared.Clear();
-        cleared.AddRange(main.Enemy_Group);
+        main.CopyEnemiesInto(cleared);
         foreach (var o in cleared)
         {
             if (o.CompareTag("mirror")) continue;

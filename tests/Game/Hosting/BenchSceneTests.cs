@@ -11,6 +11,8 @@ public class BenchSceneTests
     [Theory]
     [InlineData(30)]
     [InlineData(300)]
+    [InlineData(1000)]
+    [InlineData(3000)]
     public void An_arena_keeps_its_crowd_of_every_kind_fighting_the_bot_with_bullets_and_kills(int enemies)
     {
         var bench = BenchScene.Arena(enemies);
@@ -21,7 +23,29 @@ public class BenchSceneTests
         Assert.Equal(EnemyTemplates.Table.Length, census.Kinds);
         Assert.True(census.BulletsFired > 0 && census.BulletsInFlightMost > 0, census.ToString());
         Assert.True(census.Kills > 0 && census.Releases > 0, census.ToString());
+        Assert.True(census.Blows >= census.Kills, census.ToString());
         Assert.True(Main.In(bench.Scene).IsPlayOn);
+    }
+
+    [Fact]
+    public void The_steady_arenas_get_the_same_releases_at_every_size_and_the_fight_reaches_each_crowd()
+    {
+        const int Frames = 1200;
+        var censuses = new[] { 30, 300, 1000, 3000 }.Select(enemies =>
+        {
+            var bench = BenchScene.Steady(enemies);
+            for (int i = 0; i < Frames; i++) bench.Step();
+            return (enemies, census: bench.Census());
+        }).ToList();
+
+        foreach (var (enemies, census) in censuses)
+        {
+            Assert.Equal(enemies, census.Enemies);
+            Assert.Equal(EnemyTemplates.Table.Length, census.Kinds);
+            Assert.Equal(censuses[0].census.Releases, census.Releases);
+            Assert.True(census.Blows > 0 && census.Kills > 0, $"{enemies}: {census}");
+        }
+        Assert.InRange(censuses[0].census.Releases, Frames / BenchScene.SteadyBeatFrames - 1, Frames / BenchScene.SteadyBeatFrames);
     }
 
     [Fact]

@@ -11,8 +11,9 @@ namespace ArenaBrawl.Bench;
 /// logic step and the drawing of the lobby, the lobby's attract show, a 30-enemy and a 300-enemy arena headless, with their
 /// allocations, the 300/30 ratio and the frames from a release to its move; "micro" runs the
 /// BenchmarkDotNet benchmarks of the logic's small pieces; "startup [ROUNDS]" times the game's start-up
-/// beside a bare window, and "draw [FRAMES] [--shots DIR]" draws in the real window (and saves each
-/// scene's last frame in DIR).
+/// beside a bare window, "draw [FRAMES] [--shots DIR]" draws in the real window (and saves each
+/// scene's last frame in DIR), and "cpu [ROUNDS] [SECONDS]" measures the window's CPU in still screens,
+/// the attract show and a fight beside the bare window's empty loop.
 /// </summary>
 public static class Program
 {
@@ -25,6 +26,8 @@ public static class Program
             // A start takes a quarter of a second and a shared machine wanders more than that from run to run.
             case "startup": return StartupBench.Run(Count(args, 20));
             case "draw": return DrawBench.Run(Count(args, 600), Shots(args));
+            case "cpu": return CpuBench.Run(Count(args, 3), args.Length > 2 && int.TryParse(args[2], out int s) && s > 0 ? s : 20);
+            case FightWindow.Verb: return FightWindow.Run();
             case ChildRun.Verb: return ChildRun.Run(args[1], args[2], args[3..]);
             case "micro": return Micro(args[1..]);
         }

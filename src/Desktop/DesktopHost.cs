@@ -18,6 +18,9 @@ internal static class DesktopHost
     /// <summary>The step of a --screenshot run, so its picture is the same on every machine.</summary>
     private const float FixedStep = 1f / 60f;
 
+    /// <summary>The longest a still picture is left on the screen without drawing it again.</summary>
+    private const double KeptPictureSeconds = 1;
+
     /// <param name="findDataFolder">Finds (or makes) the data folder, or throws why it cannot.</param>
     /// <param name="openStore">Opens the save store in the data folder under the settings, or says why not and returns null.</param>
     public static int Run(LaunchOptions options, Func<string> findDataFolder, Func<string, Settings, Protected_Prefs?> openStore,
@@ -151,10 +154,13 @@ internal static class DesktopHost
         var renderer = new Renderer();
         var touches = new MouseTouches();
         var controls = new DeskControls();
+        var redraw = new RedrawCheck();
         bool screenshot = options.ScreenshotFile != null;
-        if (!screenshot) Raylib.SetTargetFPS(Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        var pacer = new FramePacer { Cap = screenshot ? 0 : Math.Max(60, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())) };
         var clock = Stopwatch.StartNew();
-        double lastFrame = 0;
+        double lastFrame = 0, lastDrawn = 0;
+        var lastView = window.View;
+        bool wasFocused = false;
         int frame = 0;
         bool shown = false;
         RawButtonPresses? rawPresses = null;
@@ -194,6 +200,19 @@ internal static class DesktopHost
                 audio.BeginFrame();
                 scene.Step(dt);
 
+                // The picture on the screen may be gone: a new size, the focus back from a window over it,
+                // or a second without drawing, in case the window was uncovered.
+                bool focused = Raylib.IsWindowFocused();
+                if (view != lastView || focused != wasFocused || now - lastDrawn > KeptPictureSeconds) redraw.Forget();
+                (lastView, wasFocused) = (view, focused);
+                // --screenshot draws every frame, as the pictures it is compared by were drawn.
+                if (!screenshot && !redraw.Changed(scene, surface))
+                {
+                    Raylib.PollInputEvents();
+                    pacer.Wait();
+                    continue;
+                }
+                lastDrawn = now;
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Raylib_cs.Color.Black);
                 surface.Begin(view);
@@ -203,6 +222,7 @@ internal static class DesktopHost
                 var picture = done ? TakePicture() : default;
                 Raylib.EndDrawing();
                 if (done) return SaveScreenshot(picture, options.ScreenshotFile!) ? 0 : 1;
+                pacer.Wait();
                 if (shown) continue;
                 // The first frame plays no sound and reads no raw press. Once it is shown the sounds are made off
                 // the game thread (a sound played before they are ready is made when played) and the presses'

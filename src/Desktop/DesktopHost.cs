@@ -214,10 +214,7 @@ internal static class DesktopHost
                 }
                 lastDrawn = now;
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
-                surface.Begin(view);
-                renderer.Render(scene, surface);
-                surface.End();
+                Draw(scene, renderer, surface, view, screenshot ? null : redraw.Regions);
                 bool done = screenshot && ++frame >= options.Frames;
                 var picture = done ? TakePicture() : default;
                 Raylib.EndDrawing();
@@ -237,6 +234,31 @@ internal static class DesktopHost
         finally
         {
             rawPresses?.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Draws the frame whole, or only the parts of it that changed where software GL keeps the last frame in
+    /// the buffer it draws on (it copies that buffer to the window): a still screen's ornaments then cost
+    /// their own few pixels, not the screen's. A graphics card draws the whole frame at no cost to the processor.
+    /// </summary>
+    private static void Draw(Scene scene, Renderer renderer, RaylibSurface surface, Letterbox view, IReadOnlyList<CanvasRect>? changed)
+    {
+        if (Display.HasHardwareGl || changed == null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            surface.Begin(view);
+            renderer.Render(scene, surface);
+            surface.End();
+            return;
+        }
+        for (int i = 0; i < changed.Count; i++)
+        {
+            surface.Begin(view, changed[i]);
+            // Clearing keeps to the part drawn.
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.Render(scene, surface);
+            surface.End();
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Raylib_cs;
 
 namespace ArenaBrawl.Desktop;
 
@@ -23,6 +22,9 @@ internal sealed class FramePacer
         if (Cap <= 0) return;
         double period = 1.0 / Cap, now = clock.Elapsed.TotalSeconds;
         next = now - next > period ? now + period : next + period;
-        if (next > now) Raylib.WaitTime(next - now);
+        // Asleep to the millisecond, never spinning (as raylib's own wait does for its last part): a frame may
+        // start a little early, and the next one waits the longer.
+        int ms = (int)((next - now) * 1000);
+        if (ms > 0) Thread.Sleep(ms);
     }
 }

@@ -195,6 +195,8 @@ public sealed class BenchScene
         var main = Main.In(scene);
         foreach (var o in main.Enemy_Group)
             if (o.GetComponent<Enemy>() is { hp: > 0 } e) kindsSeen.Add(e.enemy_Number);
+        // The show's next run, in the same scene, counts its kills from none again.
+        if (main.kill_count < lastKills) lastKills = 0;
         Kills += main.kill_count - lastKills;
         lastKills = main.kill_count;
         int releases = fighter?.Releases ?? 0;

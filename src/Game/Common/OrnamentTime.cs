@@ -7,7 +7,7 @@ namespace ArenaBrawl.Game.Common;
 /// </summary>
 public static class OrnamentTime
 {
-    public const int Rate = 10;
+    public const int Rate = 15;
 
     /// <summary>The ornaments' time at <paramref name="seconds"/> of a clock: its nearest tick.</summary>
     public static float Of(double seconds) => (float)(Math.Round(seconds * Rate) / Rate);

@@ -11,6 +11,8 @@ namespace ArenaBrawl.Game.Lobby;
 /// run in a scene of its own, behind the dimmed menu. That scene has a throwaway save, no game service
 /// and no sound, so nothing of it is saved or credited; the first input (a touch, a key, the mouse
 /// moving) ends it, and the input goes on to the menu as usual. The lobby's own game never notices.
+/// The scene is built once and, run after run, goes back to its lobby with its save started over; one the
+/// player left in mid-run is let go, and the next show builds another.
 /// </summary>
 public sealed class AttractMode : Component
 {
@@ -18,6 +20,9 @@ public sealed class AttractMode : Component
 
     private const float MaxCatchUp = 0.1f;
 
+    // The show's scene and its save, kept from run to run.
+    private GameHost? stage;
+    private ThrowawayPrefs? save;
     private float idle;
     private float owed;
     private System.Numerics.Vector2? lastPointer;
@@ -57,13 +62,27 @@ public sealed class AttractMode : Component
 
     private void Begin()
     {
-        var services = new SceneServices(new ReplayPlatform(), new ThrowawayPrefs()).With(Comfort.Of(Scene));
-        services.With(new AttractRun());
         int seed = Scene.ArtRandom.Range(1, int.MaxValue);
-        Show = new GameHost(services, seed);
-        Bot = new AttractDriver(Show, seed);
+        if (stage == null)
+        {
+            save = new ThrowawayPrefs();
+            var services = new SceneServices(new ReplayPlatform(), save).With(Comfort.Of(Scene));
+            services.With(new AttractRun());
+            stage = new GameHost(services, seed);
+        }
+        else StartOver(stage);
+        Show = stage;
+        Bot = new AttractDriver(stage, seed);
         owed = 0;
         Scene.MakeCurrent();
+    }
+
+    /// <summary>The show's scene back at its lobby with nothing saved, as it was built.</summary>
+    private void StartOver(GameHost host)
+    {
+        save!.Clear();
+        host.Main.ReadProgress();
+        if (host.Main.IsResultShown) host.Click(nameof(Back_Click.Click_Button_End_Exit));
     }
 
     private void Play(float dt)
@@ -89,6 +108,7 @@ public sealed class AttractMode : Component
     private void Stop()
     {
         if (Show == null) return;
+        if (Show.Main.IsShown(Panel.Play) && !Show.Main.IsResultShown) stage = null;
         Show = null;
         Bot = null;
         Scene.MakeCurrent();

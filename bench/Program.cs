@@ -13,7 +13,8 @@ namespace ArenaBrawl.Bench;
 /// BenchmarkDotNet benchmarks of the logic's small pieces; "startup [ROUNDS]" times the game's start-up
 /// beside a bare window, "draw [FRAMES] [--shots DIR]" draws in the real window (and saves each
 /// scene's last frame in DIR), and "cpu [ROUNDS] [SECONDS]" measures the window's CPU in still screens,
-/// the attract show and a fight beside the bare window's empty loop.
+/// the attract show and a fight beside the bare window's empty loop, and "hitches" plays three minutes in the
+/// window and prints its worst frames and what opened in them.
 /// </summary>
 public static class Program
 {
@@ -28,6 +29,7 @@ public static class Program
             case "draw": return DrawBench.Run(Count(args, 600), Shots(args));
             case "cpu": return CpuBench.Run(Count(args, 3), args.Length > 2 && int.TryParse(args[2], out int s) && s > 0 ? s : 20);
             case FightWindow.Verb: return FightWindow.Run();
+            case "hitches": return HitchBench.Run();
             case ChildRun.Verb: return ChildRun.Run(args[1], args[2], args[3..]);
             case "micro": return Micro(args[1..]);
         }

@@ -242,7 +242,7 @@ internal static class DesktopHost
     /// the buffer it draws on (it copies that buffer to the window): a still screen's ornaments then cost
     /// their own few pixels, not the screen's. A graphics card draws the whole frame at no cost to the processor.
     /// </summary>
-    private static void Draw(Scene scene, Renderer renderer, RaylibSurface surface, Letterbox view, IReadOnlyList<CanvasRect>? changed)
+    internal static void Draw(Scene scene, Renderer renderer, RaylibSurface surface, Letterbox view, IReadOnlyList<CanvasRect>? changed)
     {
         if (Display.HasHardwareGl || changed == null)
         {

@@ -11,8 +11,8 @@ namespace ArenaBrawl.Game.Lobby;
 /// run in a scene of its own, behind the dimmed menu. That scene has a throwaway save, no game service
 /// and no sound, so nothing of it is saved or credited; the first input (a touch, a key, the mouse
 /// moving) ends it, and the input goes on to the menu as usual. The lobby's own game never notices.
-/// The scene is built once and, run after run, goes back to its lobby with its save started over; one the
-/// player left in mid-run is let go, and the next show builds another.
+/// The scene is built once, while the lobby stands idle before the show, and, run after run, goes back to its
+/// lobby with its save started over; one the player left in mid-run is let go, and the next show builds another.
 /// </summary>
 public sealed class AttractMode : Component
 {
@@ -50,6 +50,8 @@ public sealed class AttractMode : Component
             return;
         }
         idle += dt;
+        // The show's scene is built while the lobby stands idle, not in the frame the show starts.
+        if (stage == null && idle >= IdleSeconds / 2) Build();
         if (Show == null && idle >= IdleSeconds) Begin();
         if (Show != null) Play(dt);
     }
@@ -60,19 +62,21 @@ public sealed class AttractMode : Component
         return main.IsShown(Panel.MainMenu) && main.IsShown(Panel.LobbyBar) && !main.IsShown(Panel.Play);
     }
 
+    private void Build()
+    {
+        save = new ThrowawayPrefs();
+        var services = new SceneServices(new ReplayPlatform(), save).With(Comfort.Of(Scene));
+        services.With(new AttractRun());
+        stage = new GameHost(services, Scene.ArtRandom.Range(1, int.MaxValue));
+        Scene.MakeCurrent();
+    }
+
     private void Begin()
     {
-        int seed = Scene.ArtRandom.Range(1, int.MaxValue);
-        if (stage == null)
-        {
-            save = new ThrowawayPrefs();
-            var services = new SceneServices(new ReplayPlatform(), save).With(Comfort.Of(Scene));
-            services.With(new AttractRun());
-            stage = new GameHost(services, seed);
-        }
+        if (stage == null) Build();
         else StartOver(stage);
         Show = stage;
-        Bot = new AttractDriver(stage, seed);
+        Bot = new AttractDriver(stage!, Scene.ArtRandom.Range(1, int.MaxValue));
         owed = 0;
         Scene.MakeCurrent();
     }

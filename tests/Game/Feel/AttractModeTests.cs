@@ -71,6 +71,24 @@ public class AttractModeTests
         Assert.Same(run.Scene, Scene.Current);
     }
 
+    [Fact]
+    public void The_frame_the_show_starts_in_builds_no_scene()
+    {
+        // A new scene for the show takes over half a megabyte; the show's own first frame a few kilobytes.
+        const long MostBytes = 64 * 1024;
+        var run = new RunKit();
+        var attract = AttractMode.In(run.Scene)!;
+        long bytes = 0;
+        while (!attract.Running)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run.Host.Frames();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.InRange(bytes, 0, MostBytes);
+    }
+
     /// <summary>What a run of the show starts from: the screens shown and the saved progress.</summary>
     private static string StartOf(GameHost show)
     {

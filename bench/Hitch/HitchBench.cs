@@ -69,7 +69,7 @@ internal static class HitchBench
         var seen = new HashSet<string>();
         var shown = new bool[PanelNames.Length];
         bool skillFilled = false;
-        double at = 0, runStart = double.NaN;
+        double at = 0;
         string? stopped = null;
         while (true)
         {
@@ -90,9 +90,8 @@ internal static class HitchBench
             var main = Main.In(scene);
             var hero = Player_Manager.In(scene);
             hero.hp = hero.Max_hp;
-            bool inNormalRun = main.IsRunLive && !main.Mirror_Mode;
-            if (inNormalRun && double.IsNaN(runStart)) runStart = at;
-            if (inNormalRun && !skillFilled && at - runStart >= HitchScript.SkillAt - 1)
+            // The skill's gauge is filled as the Normal run begins, for the script's press halfway through it.
+            if (main.IsRunLive && !main.Mirror_Mode && !skillFilled)
             {
                 hero.Skill_Count = Player_Manager.Skill_Target_Count;
                 skillFilled = true;
@@ -128,6 +127,7 @@ internal static class HitchBench
         Console.WriteLine($"hitches: {frames.Count} frames ({frames.Count / 60.0:0} s at 60 fps) of lobby, attract show, shop, Normal with its skill and Mirror, in a 1280x720 window");
         if (stopped != null) Console.WriteLine($"the script stopped early: {stopped}");
         Console.WriteLine(FormattableString.Invariant($"first frame {frames[0].Ms:0.0} ms; after it, {frames.Skip(1).Count(f => f.Ms > Budget)} frames over {Budget:0.0} ms"));
+        Console.WriteLine("opened: " + string.Join("; ", frames.Where(f => f.Opened.Length > 0).Skip(1).Select(f => FormattableString.Invariant($"{f.At:0.0} s {f.Opened}"))));
         Console.WriteLine($"{"ms",7} {"at s",7}  opened in the frame or the {Lookback} before");
         var worst = Enumerable.Range(1, frames.Count - 1).OrderByDescending(i => frames[i].Ms).Take(Worst);
         foreach (int i in worst)

@@ -9,8 +9,8 @@ namespace ArenaBrawl.Bench;
 /// </summary>
 internal static class HitchScript
 {
-    /// <summary>Seconds into the Normal run at which its skill is played (the bench fills the gauge just before).</summary>
-    public const float SkillAt = 30;
+    /// <summary>Seconds of taps in the Normal run before its skill is played (the bench fills the gauge as the run begins).</summary>
+    private const float SkillAt = 30;
 
     public static string Text()
     {
@@ -32,7 +32,7 @@ internal static class HitchScript
         return s.ToString();
     }
 
-    // Taps to either side and a hold now and then, about three moves a second.
+    // Taps to either side and a hold now and then, about three moves a second, for about as many seconds.
     private static void Fight(StringBuilder s, float seconds)
     {
         for (float t = 0; t < seconds; t += 1.2f)

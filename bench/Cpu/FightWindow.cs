@@ -1,6 +1,5 @@
 using ArenaBrawl.Desktop;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Platform;
 using ArenaBrawl.Testing;
 using Raylib_cs;
 
@@ -17,38 +16,27 @@ internal static class FightWindow
 
     public const int Enemies = 30;
 
-    public static int Run()
+    public static int Run() => BenchWindow.Run(Fight, vsync: true);
+
+    private static int Fight(GameWindow window, RaylibSurface surface)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var window = GameWindow.Open(() => new WindowSettings(1280, 720, false), fullscreen: false, out string? failure);
-        if (window == null)
-        {
-            Console.Error.WriteLine(failure);
-            return 1;
-        }
         var fight = BenchScene.Arena(Enemies);
         var renderer = new Renderer();
         var redraw = new RedrawCheck();
         var pacer = new FramePacer { Cap = 60 };
-        using (window)
-        using (var fonts = FontSet.Load(FontSet.Find()))
-        using (var surface = new RaylibSurface(fonts))
-            while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose())
+        {
+            window.BeginFrame(default);
+            fight.Step();
+            if (redraw.Changed(fight.Scene, surface))
             {
-                window.BeginFrame(default);
-                fight.Step();
-                if (redraw.Changed(fight.Scene, surface))
-                {
-                    Raylib.BeginDrawing();
-                    Raylib.ClearBackground(Raylib_cs.Color.Black);
-                    surface.Begin(window.View);
-                    renderer.Render(fight.Scene, surface);
-                    surface.End();
-                    Raylib.EndDrawing();
-                }
-                else Raylib.PollInputEvents();
-                pacer.Wait();
+                Raylib.BeginDrawing();
+                DesktopHost.Draw(fight.Scene, renderer, surface, window.View, redraw.Regions);
+                Raylib.EndDrawing();
             }
+            else Raylib.PollInputEvents();
+            pacer.Wait();
+        }
         return 0;
     }
 }

@@ -8,7 +8,6 @@ using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Game.Lobby;
 using ArenaBrawl.Game.Run;
 using ArenaBrawl.Game.Slots;
-using ArenaBrawl.Platform;
 using ArenaBrawl.Testing;
 using Raylib_cs;
 
@@ -32,25 +31,7 @@ internal static class HitchBench
     private static readonly string[] PanelNames = typeof(Panel).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(f => f.IsLiteral && f.Name != nameof(Panel.Count)).OrderBy(f => (int)f.GetValue(null)!).Select(f => f.Name).ToArray();
 
-    public static int Run()
-    {
-        if (!Display.IsAvailable(out string? reason))
-        {
-            Console.Error.WriteLine(reason);
-            return 1;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var window = GameWindow.Open(() => new WindowSettings(1280, 720, false), fullscreen: false, out string? failure, vsync: false);
-        if (window == null)
-        {
-            Console.Error.WriteLine(failure);
-            return 1;
-        }
-        using (window)
-        using (var fonts = FontSet.Load(FontSet.Find()))
-        using (var surface = new RaylibSurface(fonts))
-            return Play(window, surface);
-    }
+    public static int Run() => BenchWindow.Run(Play);
 
     private static int Play(GameWindow window, RaylibSurface surface)
     {

@@ -14,8 +14,10 @@ namespace ArenaBrawl.Bench;
 /// runs the BenchmarkDotNet benchmarks of the logic's small pieces; "music [FRAMES]" the soundtrack's cost on the
 /// game thread as themes start and change; "startup [ROUNDS] [--game PROGRAM]" times the game's start-up (its own
 /// build, or PROGRAM, such as a packaged one) beside a bare window, "draw [FRAMES] [--shots DIR]" draws in the
-/// real window (and saves each scene's last frame in DIR), "verify [ROUNDS]" checks a long run file against
-/// real time, and "corpus [DIR]" writes the test corpus's run files, as this build records them, into DIR.
+/// real window (and saves each scene's last frame in DIR), "cpu [ROUNDS] [SECONDS]" measures the window's CPU in
+/// still screens, the attract show and a fight beside the bare window's empty loop, "hitches" plays three minutes
+/// in the window and prints its worst frames and what opened in them, "verify [ROUNDS]" checks a long run file
+/// against real time, and "corpus [DIR]" writes the test corpus's run files, as this build records them, into DIR.
 /// </summary>
 public static class Program
 {
@@ -29,6 +31,9 @@ public static class Program
             // A start takes a quarter of a second and a shared machine wanders more than that from run to run.
             case "startup": return StartupBench.Run(Count(args, 20), Option(args, "--game"));
             case "draw": return DrawBench.Run(Count(args, 600), Option(args, "--shots"));
+            case "cpu": return CpuBench.Run(Count(args, 3), args.Length > 2 && int.TryParse(args[2], out int s) && s > 0 ? s : 20);
+            case FightWindow.Verb: return FightWindow.Run();
+            case "hitches": return HitchBench.Run();
             case ChildRun.Verb: return ChildRun.Run(args[1], args[2], args[3..]);
             case "micro": return Micro(args[1..]);
             case "verify": return VerifyBench.Run(Count(args, 5));

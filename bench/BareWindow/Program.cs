@@ -2,9 +2,12 @@ using Raylib_cs;
 
 // Opens a 1280 x 720 window the way the game does (resizable, vsync, hidden until placed), draws one
 // frame, shows it, saves it as a PNG and exits: what the game's --screenshot FILE --frames 1 does, minus the game.
-if (args.Length != 1 || !args[0].EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+// With --loop it draws empty frames at a 60 fps cap until it is ended: the floor an idle game's frames are
+// measured against.
+bool loop = args is ["--loop"];
+if (!loop && (args.Length != 1 || !args[0].EndsWith(".png", StringComparison.OrdinalIgnoreCase)))
 {
-    Console.Error.WriteLine("usage: bare-window FILE.png");
+    Console.Error.WriteLine("usage: bare-window FILE.png | --loop");
     return 2;
 }
 Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -12,6 +15,18 @@ Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | Conf
 Raylib.InitWindow(1280, 720, "bare window");
 if (!Raylib.IsWindowReady()) return 1;
 Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+if (loop)
+{
+    Raylib.SetTargetFPS(60);
+    while (!Raylib.WindowShouldClose())
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+    }
+    Raylib.CloseWindow();
+    return 0;
+}
 Raylib.BeginDrawing();
 Raylib.ClearBackground(Color.Black);
 Raylib.DrawRectangle(40, 40, 200, 120, Color.Orange);

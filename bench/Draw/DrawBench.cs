@@ -17,31 +17,14 @@ namespace ArenaBrawl.Bench;
 internal static partial class DrawBench
 {
     /// <param name="shots">A folder to save each scene's last frame in, whole and a part enlarged, or null.</param>
-    public static int Run(int frames, string? shots)
+    public static int Run(int frames, string? shots) => BenchWindow.Run((window, surface) =>
     {
-        if (!Display.IsAvailable(out string? reason))
-        {
-            Console.Error.WriteLine(reason);
-            return 1;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var window = GameWindow.Open(() => new WindowSettings(1280, 720, false), fullscreen: false, out string? failure, vsync: false);
-        if (window == null)
-        {
-            Console.Error.WriteLine(failure);
-            return 1;
-        }
-        using (window)
-        using (var fonts = FontSet.Load(FontSet.Find()))
-        using (var surface = new RaylibSurface(fonts))
-        {
-            Console.WriteLine($"draw: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} window, {Gl.Renderer()}, {frames} frames a scene, uncapped");
-            Console.WriteLine($"{"scene",-10} {"draw ms",8} {"p99",6} {"present",8} {"p99",6} {"step ms",8} {"fps",6}  census");
-            foreach (var (name, enemies) in DrawScenes.All)
-                Measure(name, enemies, frames, window, surface, shots);
-        }
+        Console.WriteLine($"draw: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} window, {Gl.Renderer()}, {frames} frames a scene, uncapped");
+        Console.WriteLine($"{"scene",-10} {"draw ms",8} {"p99",6} {"present",8} {"p99",6} {"step ms",8} {"fps",6}  census");
+        foreach (var (name, enemies) in DrawScenes.All)
+            Measure(name, enemies, frames, window, surface, shots);
         return 0;
-    }
+    });
 
     private static void Measure(string name, int enemies, int frames, GameWindow window, RaylibSurface surface, string? shots)
     {

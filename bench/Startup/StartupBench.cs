@@ -63,7 +63,7 @@ internal static class StartupBench
     private static double Ratio(List<Sample> a, List<Sample> b, Func<Sample, double> figure) =>
         Median(a.Zip(b, (x, y) => figure(x) / figure(y)));
 
-    private static double Median(IEnumerable<double> values)
+    internal static double Median(IEnumerable<double> values)
     {
         var sorted = values.Order().ToArray();
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;

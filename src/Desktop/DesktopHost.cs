@@ -19,6 +19,9 @@ internal static class DesktopHost
     /// <summary>The step of a --screenshot run, so its picture is the same on every machine.</summary>
     internal const float FixedStep = 1f / 60f;
 
+    /// <summary>The longest a still picture is left on the screen without drawing it again.</summary>
+    private const double KeptPictureSeconds = 1;
+
     /// <param name="findDataFolder">Finds (or makes) the data folder, or throws why it cannot.</param>
     /// <param name="openStore">Opens the save store in the data folder under the settings, or says why not and returns null.</param>
     /// <param name="watch">A run file to watch instead of playing, read before the window opened.</param>
@@ -163,10 +166,14 @@ internal static class DesktopHost
         var renderer = new Renderer();
         var touches = new MouseTouches();
         var controls = new DeskControls();
+        var redraw = new RedrawCheck();
         bool screenshot = options.ScreenshotFile != null;
-        var pacing = screenshot ? null : new FramePacing(FrameRate.Of(scene));
+        var pacer = new FramePacer();
+        var pacing = screenshot ? null : new FramePacing(FrameRate.Of(scene), pacer);
         var clock = Stopwatch.StartNew();
-        double lastFrame = 0;
+        double lastFrame = 0, lastDrawn = 0;
+        var lastView = window.View;
+        bool drawnFocused = false;
         int frame = 0;
         bool shown = false;
         RawButtonPresses? rawPresses = null;
@@ -231,15 +238,26 @@ internal static class DesktopHost
                     runs.AfterStep();
                 }
 
+                // The picture on the screen may be gone: a new size, the focus back from a window over it,
+                // or a second without drawing, in case the window was uncovered.
+                bool focusedNow = Raylib.IsWindowFocused();
+                if (view != lastView || focusedNow != drawnFocused || now - lastDrawn > KeptPictureSeconds) redraw.Forget();
+                (lastView, drawnFocused) = (view, focusedNow);
+                // --screenshot draws every frame, as the pictures it is compared by were drawn.
+                if (!screenshot && !redraw.Changed(scene, surface))
+                {
+                    Raylib.PollInputEvents();
+                    pacer.Wait();
+                    continue;
+                }
+                lastDrawn = now;
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
-                surface.Begin(view);
-                renderer.Render(scene, surface);
-                surface.End();
+                Draw(scene, renderer, surface, view, screenshot ? null : redraw.Regions);
                 bool done = screenshot && ++frame >= options.Frames;
                 var picture = done ? TakePicture() : default;
                 Raylib.EndDrawing();
                 if (done) return SaveScreenshot(picture, options.ScreenshotFile!) ? 0 : 1;
+                pacer.Wait();
                 if (shown) continue;
                 // The first frame plays no sound and reads no raw press. Once it is shown the sounds are made off
                 // the game thread (a sound played before they are ready is made when played) and the presses'
@@ -255,6 +273,31 @@ internal static class DesktopHost
         finally
         {
             rawPresses?.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Draws the frame whole, or only the parts of it that changed where software GL keeps the last frame in
+    /// the buffer it draws on (it copies that buffer to the window): a still screen's ornaments then cost
+    /// their own few pixels, not the screen's. A graphics card draws the whole frame at no cost to the processor.
+    /// </summary>
+    internal static void Draw(Scene scene, Renderer renderer, RaylibSurface surface, Letterbox view, IReadOnlyList<CanvasRect>? changed)
+    {
+        if (Display.HasHardwareGl || changed == null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            surface.Begin(view);
+            renderer.Render(scene, surface);
+            surface.End();
+            return;
+        }
+        for (int i = 0; i < changed.Count; i++)
+        {
+            surface.Begin(view, changed[i]);
+            // Clearing keeps to the part drawn.
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.Render(scene, surface);
+            surface.End();
         }
     }
 

@@ -5,9 +5,10 @@ namespace ArenaBrawl.Desktop;
 
 /// <summary>
 /// Paces the window's frames by the player's frame options: vsync and the frame cap, applied when they change
-/// (the options panel, the settings file at start); F3 turns the frame-rate readout on and off.
+/// (the options panel, the settings file at start) to the window and to <paramref name="pacer"/>, which holds
+/// drawn and undrawn frames alike to the cap; F3 turns the frame-rate readout on and off.
 /// </summary>
-internal sealed class FramePacing(FrameRate frames)
+internal sealed class FramePacing(FrameRate frames, FramePacer pacer)
 {
     private FrameOptions? applied;
 
@@ -17,7 +18,7 @@ internal sealed class FramePacing(FrameRate frames)
         if (keys.All.Contains(KeyboardKey.F3)) frames.ToggleReadout();
         var options = frames.Options;
         if (options == applied) return;
-        Raylib.SetTargetFPS(TargetOf(options.FrameCap, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor())));
+        pacer.Cap = TargetOf(options.FrameCap, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()));
         if (options.Vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         applied = options;

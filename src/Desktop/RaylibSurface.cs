@@ -32,6 +32,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     private byte[] utf8 = new byte[256];
     private Vector2[] points = new Vector2[64];
     private Letterbox view;
+    private CanvasRect? clip;
     private float scale = 1f;
 
     public RaylibSurface(FontSet fonts) => this.fonts = fonts;
@@ -39,12 +40,23 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     /// <summary>A layer's texture and the key it was painted with last.</summary>
     private record struct KeptLayer(RenderTexture2D Texture, Color Key, bool Painted);
 
-    /// <summary>Starts drawing into <paramref name="view"/>; nothing is drawn outside it.</summary>
-    public void Begin(in Letterbox view)
+    /// <summary>
+    /// Starts drawing into <paramref name="view"/>, or only into the part <paramref name="clip"/> of the canvas
+    /// in it; nothing is drawn outside.
+    /// </summary>
+    public void Begin(in Letterbox view, CanvasRect? clip = null)
     {
         this.view = view;
+        this.clip = clip;
         scale = view.Scale;
-        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+        var (x, y, w, h) = (view.X, view.Y, view.Width, view.Height);
+        if (clip is { } c)
+        {
+            int left = Math.Max(x, x + (int)MathF.Floor(c.Left * scale)), top = Math.Max(y, y + (int)MathF.Floor(c.Top * scale));
+            int right = Math.Min(x + w, x + (int)MathF.Ceiling(c.Right * scale)), bottom = Math.Min(y + h, y + (int)MathF.Ceiling(c.Bottom * scale));
+            (x, y, w, h) = (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        }
+        Raylib.BeginScissorMode(x, y, w, h);
         Raylib.BeginMode2D(new Camera2D(new Vector2(view.X, view.Y), Vector2.Zero, 0f, scale));
     }
 
@@ -104,7 +116,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
         kept.Painted = true;
-        Begin(view);
+        Begin(view, clip);
         DrawKept(kept.Texture);
     }
 

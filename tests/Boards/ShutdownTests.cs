@@ -23,6 +23,9 @@ public class ShutdownTests
 
         using var second = await ServerProcess.StartAsync(store, ("Workers", "1"));
         foreach (var id in ids) Assert.Equal(RunStore.Verified, (await Submitted.SettledAsync(second.Http, id)).State);
-        Assert.Equal(ids.Except(inHand).Order(), second.Runs(VerificationWorkers.RunChecked).Order());
+        // A run's state can be read over HTTP a moment before its log line has come through the server's output.
+        var rest = ids.Except(inHand).Order().ToList();
+        await Poll.UntilAsync(() => second.Runs(VerificationWorkers.RunChecked).Count >= rest.Count, "the second server logging its runs");
+        Assert.Equal(rest, second.Runs(VerificationWorkers.RunChecked).Order());
     }
 }

@@ -57,7 +57,16 @@ internal sealed class SmallDisk : IDisposable
         }
     }
 
-    public void Free() => File.Delete(Filler);
+    /// <summary>
+    /// Empties and removes the filler. Emptied first: a program that another test of this process is starting
+    /// holds this process's open files until it runs its own code, and a file only removed would keep its
+    /// blocks for as long as that lasts.
+    /// </summary>
+    public void Free()
+    {
+        new FileStream(Filler, FileMode.Truncate, FileAccess.Write).Dispose();
+        File.Delete(Filler);
+    }
 
     public void Dispose() => Unmount(path);
 

@@ -281,8 +281,7 @@ public sealed class StoreDamageTests : IDisposable
             Assert.Contains("keeping the values in memory", log[0]);
 
             disk.Free();
-            // Two sets once there is room: the first write after a full disk has been seen refused once on a
-            // busy machine; the second must get through, and the store says so in its one second line.
+            // The store says in its one second line that it takes writes again.
             host.Main.money = 6100;
             host.Main.heart = 6;
             Assert.Equal(2, log.Count);

@@ -253,6 +253,8 @@ public sealed class BenchScene
             if (hpSeen.TryGetValue(e, out float last) && e.hp < last && e.hp > 0) Blows++;
             hpSeen[e] = e.hp;
         }
+        // The show's next run, in the same scene, counts its kills from none again.
+        if (main.kill_count < lastKills) lastKills = 0;
         Kills += main.kill_count - lastKills;
         Blows += main.kill_count - lastKills;
         lastKills = main.kill_count;

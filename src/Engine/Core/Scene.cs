@@ -432,6 +432,11 @@ public sealed class Scene
     /// <summary>The button a touch beginning at this screen point would press, if any.</summary>
     public Button? ButtonAt(Vector2 screen) => buttons.TopmostAt(buttons.ToCanvas(screen));
 
-    internal DrawContext DrawContextFor(IDrawSurface surface) =>
-        drawContext != null && drawContext.Surface == surface ? drawContext : drawContext = new DrawContext(surface, this);
+    internal DrawContext DrawContextFor(IDrawSurface surface)
+    {
+        // One context for every surface: a frame may be drawn on two (its digest, then the window) without making one a frame.
+        drawContext ??= new DrawContext(surface, this);
+        drawContext.Surface = surface;
+        return drawContext;
+    }
 }

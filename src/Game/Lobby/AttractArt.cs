@@ -18,6 +18,9 @@ public sealed class AttractArt : Visual
 
     public override void Awake() => mode = AttractMode.In(Scene);
 
+    // The show's arena paints the whole canvas: the lobby's backdrop beneath it would never be seen.
+    public override bool CoversCanvas => mode?.Show != null;
+
     public override void Draw(DrawContext ctx)
     {
         var show = mode?.Show;

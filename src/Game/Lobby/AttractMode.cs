@@ -11,6 +11,8 @@ namespace ArenaBrawl.Game.Lobby;
 /// run in a scene of its own, behind the dimmed menu. That scene has a throwaway save, no game service
 /// and no sound, so nothing of it is saved or credited; the first input (a touch, a key, the mouse
 /// moving) ends it, and the input goes on to the menu as usual. The lobby's own game never notices.
+/// The scene is built once, while the lobby stands idle before the show, and, run after run, goes back to its
+/// lobby with its save started over; one the player left in mid-run is let go, and the next show builds another.
 /// </summary>
 public sealed class AttractMode : Component
 {
@@ -18,6 +20,9 @@ public sealed class AttractMode : Component
 
     private const float MaxCatchUp = 0.1f;
 
+    // The show's scene and its save, kept from run to run.
+    private GameHost? stage;
+    private ThrowawayPrefs? save;
     private float idle;
     private float owed;
     private System.Numerics.Vector2? lastPointer;
@@ -45,6 +50,8 @@ public sealed class AttractMode : Component
             return;
         }
         idle += dt;
+        // The show's scene is built while the lobby stands idle, not in the frame the show starts.
+        if (stage == null && idle >= IdleSeconds / 2) Build();
         if (Show == null && idle >= IdleSeconds) Begin();
         if (Show != null) Play(dt);
     }
@@ -55,14 +62,30 @@ public sealed class AttractMode : Component
         return main.IsShown(Panel.MainMenu) && main.IsShown(Panel.LobbyBar) && !main.IsShown(Panel.Play);
     }
 
+    private void Build()
+    {
+        save = new ThrowawayPrefs();
+        var services = new SceneServices(new ReplayPlatform(), save).With(Comfort.Of(Scene));
+        services.With(new AttractRun());
+        stage = new GameHost(services, Scene.ArtRandom.Range(1, int.MaxValue));
+    }
+
     private void Begin()
     {
-        var services = new SceneServices(new ReplayPlatform(), new ThrowawayPrefs()).With(Comfort.Of(Scene));
-        services.With(new AttractRun());
-        int seed = Scene.ArtRandom.Range(1, int.MaxValue);
-        Show = new GameHost(services, seed);
-        Bot = new AttractDriver(Show, seed);
+        if (stage == null) Build();
+        else StartOver(stage);
+        Show = stage;
+        Bot = new AttractDriver(stage!, Scene.ArtRandom.Range(1, int.MaxValue));
         owed = 0;
+    }
+
+    /// <summary>The show's scene back at its lobby with nothing saved, as it was built.</summary>
+    private void StartOver(GameHost host)
+    {
+        save!.Clear();
+        using (host.Scene.Enter())
+            host.Main.ReadProgress();
+        if (host.Main.IsResultShown) host.Click(nameof(Back_Click.Click_Button_End_Exit));
     }
 
     private void Play(float dt)
@@ -82,6 +105,7 @@ public sealed class AttractMode : Component
     private void Stop()
     {
         if (Show == null) return;
+        if (Show.Main.IsShown(Panel.Play) && !Show.Main.IsResultShown) stage = null;
         Show = null;
         Bot = null;
     }

@@ -45,7 +45,7 @@ public sealed class LobbyBackdropArt : Visual
     public override void Draw(DrawContext ctx)
     {
         var s = ctx.Surface;
-        float time = (float)ctx.Scene.Time.Elapsed;
+        float time = OrnamentTime.Of(ctx.Scene.Time.Elapsed);
         if (s.BeginLayer(still, Color.White))
         {
             Sky(s);

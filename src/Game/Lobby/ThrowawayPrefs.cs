@@ -13,6 +13,13 @@ public class ThrowawayPrefs : IPrefsStore
 
     public void SetIntegrityKeys(IReadOnlyList<string> keys) { }
 
+    /// <summary>Forgets every value: the save starts over.</summary>
+    public void Clear()
+    {
+        ints.Clear();
+        floats.Clear();
+    }
+
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => ints.GetValueOrDefault(key, fallback);

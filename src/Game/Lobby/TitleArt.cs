@@ -24,7 +24,7 @@ public sealed class TitleArt : Visual
         var rect = GetComponent<UiRect>()!;
         var p = Canvas.ToDrawing(rect.CanvasPosition);
         var s = ctx.Surface;
-        float glow = 0.5f + 0.5f * MathF.Sin((float)ctx.Scene.Time.Elapsed * 1.6f);
+        float glow = 0.5f + 0.5f * MathF.Sin(OrnamentTime.Of(ctx.Scene.Time.Elapsed) * 1.6f);
 
         float width = s.MeasureText(Title, Size) + Size * 0.6f;
         s.FillCircle(p.X, p.Y - 4, Size * 1.02f + glow * 6, Sun.WithAlpha(0.12f) * Color);

@@ -31,35 +31,7 @@ public sealed partial class Main
         if (SavedLimits.Mute.ReadInt(Prefs) == 1) muteToggle.Mute_On();
         else muteToggle.Mute_Off();
 
-        money = SavedLimits.Money.ReadInt(Prefs);
-        heart = SavedLimits.Heart.ReadInt(Prefs);
-        damage_Up_Count = SavedLimits.DamageUpCount.ReadInt(Prefs);
-        hp_Up_Count = SavedLimits.HpUpCount.ReadInt(Prefs);
-        best_score = SavedLimits.BestScore.ReadInt(Prefs);
-        hard_best_score = SavedLimits.HardBestScore.ReadInt(Prefs);
-        stage = SavedLimits.Stage.ReadInt(Prefs);
-
-        AdTime = SavedLimits.AdTime.ReadFloat(Prefs);
-        if (Prefs.HasKey(SavedLimits.PlayEndTime.Key))
-        {
-            int elapsed = unchecked(NowInWholeSeconds() - SavedLimits.PlayEndTime.ReadInt(Prefs));
-            AdTime = AdTime - elapsed;
-        }
-
-        experience = SavedLimits.Experience.ReadInt(Prefs);
-        wear = SavedLimits.Wear.ReadInt(Prefs);
-        mask1 = SavedLimits.Mask(1).ReadInt(Prefs);
-        mask2 = SavedLimits.Mask(2).ReadInt(Prefs);
-        mask3 = SavedLimits.Mask(3).ReadInt(Prefs);
-        mask4 = SavedLimits.Mask(4).ReadInt(Prefs);
-        mask5 = SavedLimits.Mask(5).ReadInt(Prefs);
-        mask6 = SavedLimits.Mask(6).ReadInt(Prefs);
-        mask7 = SavedLimits.Mask(7).ReadInt(Prefs);
-        mask8 = SavedLimits.Mask(8).ReadInt(Prefs);
-        mask9 = SavedLimits.Mask(9).ReadInt(Prefs);
-        healingherb = SavedLimits.HealingHerb.ReadInt(Prefs);
-        coinboost = SavedLimits.CoinBoost.ReadInt(Prefs);
-        scoreboost = SavedLimits.ScoreBoost.ReadInt(Prefs);
+        ReadProgress();
 
         if (Prefs.HasKey(SavedLimits.IsReview.Key))
         {
@@ -77,6 +49,42 @@ public sealed partial class Main
         if (platform.SystemLanguage == "Korean")
             for (int i = 0; i < Cash_Text.Length && i < KoreanCashLabels.Length; i++)
                 Cash_Text[i].Text = KoreanCashLabels[i];
+    }
+
+    /// <summary>The saved progress, as the save holds it now: read at start-up, and by a scene whose save starts over.</summary>
+    public void ReadProgress()
+    {
+        money = SavedLimits.Money.ReadInt(Prefs);
+        heart = SavedLimits.Heart.ReadInt(Prefs);
+        damage_Up_Count = SavedLimits.DamageUpCount.ReadInt(Prefs);
+        hp_Up_Count = SavedLimits.HpUpCount.ReadInt(Prefs);
+        best_score = SavedLimits.BestScore.ReadInt(Prefs);
+        hard_best_score = SavedLimits.HardBestScore.ReadInt(Prefs);
+        stage = SavedLimits.Stage.ReadInt(Prefs);
+
+        AdTime = SavedLimits.AdTime.ReadFloat(Prefs);
+        if (Prefs.HasKey(SavedLimits.PlayEndTime.Key))
+        {
+            int elapsed = unchecked(NowInWholeSeconds() - SavedLimits.PlayEndTime.ReadInt(Prefs));
+            AdTime = AdTime - elapsed;
+        }
+
+        // The rank follows the experience up from none.
+        rank = 0;
+        experience = SavedLimits.Experience.ReadInt(Prefs);
+        wear = SavedLimits.Wear.ReadInt(Prefs);
+        mask1 = SavedLimits.Mask(1).ReadInt(Prefs);
+        mask2 = SavedLimits.Mask(2).ReadInt(Prefs);
+        mask3 = SavedLimits.Mask(3).ReadInt(Prefs);
+        mask4 = SavedLimits.Mask(4).ReadInt(Prefs);
+        mask5 = SavedLimits.Mask(5).ReadInt(Prefs);
+        mask6 = SavedLimits.Mask(6).ReadInt(Prefs);
+        mask7 = SavedLimits.Mask(7).ReadInt(Prefs);
+        mask8 = SavedLimits.Mask(8).ReadInt(Prefs);
+        mask9 = SavedLimits.Mask(9).ReadInt(Prefs);
+        healingherb = SavedLimits.HealingHerb.ReadInt(Prefs);
+        coinboost = SavedLimits.CoinBoost.ReadInt(Prefs);
+        scoreboost = SavedLimits.ScoreBoost.ReadInt(Prefs);
     }
 
     public override void Start() => StartRoutine(Log_In());

@@ -1,4 +1,5 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Common;
 
 namespace ArenaBrawl.Game.Run;
 
@@ -41,7 +42,7 @@ public sealed class PauseButtonArt : Visual
 
         if (paused)
         {
-            float pulse = 0.5f + 0.5f * MathF.Sin((float)ctx.Scene.Time.UnscaledElapsed * PulsePerSecond);
+            float pulse = 0.5f + 0.5f * MathF.Sin(OrnamentTime.Of(ctx.Scene.Time.UnscaledElapsed) * PulsePerSecond);
             s.FillCircle(c.X, cy, r + 2 + 2 * pulse, Gold.WithAlpha(0.2f + 0.2f * pulse) * Color);
         }
         s.FillCircle(c.X, c.Y + 4, r, new Color(0, 0, 0, 0.45f) * Color);

@@ -29,8 +29,9 @@ public sealed class ResultMarkArt : Visual
     public override void Draw(DrawContext ctx)
     {
         var time = ctx.Scene.Time;
-        // A mark that was not drawn last frame has just been shown: its stamp starts again.
-        shownFor = time.FrameCount > lastFrame + 1 ? 0 : shownFor + time.UnscaledDeltaTime;
+        // A mark that was not drawn last frame has just been shown: its stamp starts again. A frame drawn
+        // twice (the window's check for a change, then the window) ages it once.
+        if (time.FrameCount != lastFrame) shownFor = time.FrameCount > lastFrame + 1 ? 0 : shownFor + time.UnscaledDeltaTime;
         lastFrame = time.FrameCount;
 
         var rect = GetComponent<UiRect>()!;

@@ -1,4 +1,5 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Game.Lobby;
 using ArenaBrawl.Game.Slots;
 using ArenaBrawl.Tests.Game.Run;
@@ -47,6 +48,55 @@ public class AttractModeTests
         surface.Reset();
         run.Host.Draw(surface);
         Assert.True(surface.Shapes < withShow, "the show is gone from the picture");
+    }
+
+    [Fact]
+    public void The_show_plays_its_runs_in_one_scene_and_each_starts_as_the_first_did()
+    {
+        const int MostFrames = 60 * 60 * 20;
+        var run = new RunKit();
+        var attract = AttractMode.In(run.Scene)!;
+        run.Host.Seconds(AttractMode.IdleSeconds + 0.1f);
+        var show = attract.Show!;
+        var firstBot = attract.Bot;
+        string first = StartOf(show);
+
+        int frames = 0;
+        while (attract.Bot == firstBot && frames++ < MostFrames) run.Host.Frames();
+
+        Assert.True(attract.Running, "the next run has begun");
+        Assert.NotSame(firstBot, attract.Bot);
+        Assert.Same(show, attract.Show);
+        Assert.Equal(first, StartOf(show));
+        Assert.Null(SceneScope.Entered);
+    }
+
+    [Fact]
+    public void The_frame_the_show_starts_in_builds_no_scene()
+    {
+        // A new scene for the show takes over half a megabyte; the show's own first frame a few kilobytes.
+        const long MostBytes = 64 * 1024;
+        var run = new RunKit();
+        var attract = AttractMode.In(run.Scene)!;
+        long bytes = 0;
+        while (!attract.Running)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run.Host.Frames();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.InRange(bytes, 0, MostBytes);
+    }
+
+    /// <summary>What a run of the show starts from: the screens shown and the saved progress.</summary>
+    private static string StartOf(GameHost show)
+    {
+        var main = show.Main;
+        var panels = Enumerable.Range(0, main.Layer_Panel.Length).Where(main.IsShown);
+        return $"panels {string.Join(",", panels)}; money {main.money}, hearts {main.heart}, rank {main.rank}, experience {main.experience}, " +
+            $"best {main.best_score}/{main.hard_best_score}, stage {main.stage}, wear {main.wear}, herbs {main.healingherb}, " +
+            $"boosts {main.coinboost}/{main.scoreboost}, upgrades {main.damage_Up_Count}/{main.hp_Up_Count}, score {main.score}, kills {main.kill_count}";
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Common.Sound;
 using ArenaBrawl.Game.Controls;
 using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Online;
 using ArenaBrawl.Game.Options;
 using ArenaBrawl.Game.Run;
 using ArenaBrawl.Platform;
@@ -75,6 +76,7 @@ internal static class DesktopHost
                 using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
                 using var runs = new RunRecorder(scene, built.Archive!.Open);
                 runs.Finished += built.Archive.Finished;
+                runs.Finished += (start, result) => OnlineRuns.In(scene)?.Finished(start, result, built.Archive.LastFile());
                 var player = replay != null ? new ScriptPlayer(scene, replay) : null;
                 int exitCode;
                 try

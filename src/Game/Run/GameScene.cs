@@ -7,6 +7,7 @@ using ArenaBrawl.Game.Hero;
 using ArenaBrawl.Game.Lobby;
 using ArenaBrawl.Game.Mirror;
 using ArenaBrawl.Game.Music;
+using ArenaBrawl.Game.Online;
 using ArenaBrawl.Game.Services;
 using ArenaBrawl.Game.Slots;
 
@@ -50,6 +51,7 @@ public static class GameScene
         if (scene.Services.Get<AttractRun>() != null) return;
         main.Layer_Panel[Panel.Play].AddComponent(spares);
         controller.AddComponent<AttractMode>();
+        controller.AddComponent<OnlineRuns>();
         scene.CreateObject("Attract Show").AddComponent<AttractArt>();
         scene.CreateObject("Music").AddComponent(new MusicDirector(sounds));
     }

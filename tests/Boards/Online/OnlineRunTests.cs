@@ -1,0 +1,86 @@
+using ArenaBrawl.Boards.Tests.Kit;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Testing;
+
+namespace ArenaBrawl.Boards.Tests.Online;
+
+/// <summary>
+/// The game online against the real board server on loopback: a run played by the bot through the headless
+/// game takes its start token at the mode choice, goes to the outbox at its result, is sent, re-played by the
+/// server and ranked; the result's line follows it, and the board as the WORLD tab fetches it shows it in its place.
+/// </summary>
+public class OnlineRunTests
+{
+    // The server ranks a run whose frames fill the time since its token; the bot plays far faster than
+    // real time, so the server's clock is moved on by the run's play time (and a margin well inside its slack)
+    // before the run is handed on.
+    private static readonly TimeSpan Margin = TimeSpan.FromSeconds(44);
+
+    [Fact]
+    public async Task A_run_played_online_is_sent_verified_and_shown_in_its_place()
+    {
+        await using var server = await BoardServerKit.StartAsync(postgres: false);
+        using var rival = await server.PlayerAsync("Rival");
+        var rivalStart = await rival.StartAsync("hard");
+        var rivalRun = GameRuns.Played(RunMode.Hard, rivalStart.Seed);
+        server.Clock.Advance(GameRuns.PlayTime(rivalRun.File));
+        Assert.Equal("verified", (await Submitted.OfAsync(server.Http, rival.SubmitAsync(rivalStart.Token, rivalRun.File))).State);
+
+        using var game = new OnlineGame(server.Http.BaseAddress!.ToString());
+        var run = game.Play(RunMode.Hard, "Kenji");
+        server.Clock.Advance(GameRuns.PlayTime(run.File) + Margin);
+        game.Finish(run);
+
+        // Ties go to who was first: the rival.
+        long place = run.Result.Score > rivalRun.Result.Score ? 1 : 2;
+        game.StepUntil(() => game.Online.Line == $"Online: ranked #{place}", "the ranking");
+        var board = game.Board("hard")!;
+        var mine = Assert.Single(board.Top, e => e.Name == "Kenji");
+        Assert.Equal((place, (long)run.Result.Score), (mine.Place, mine.Score));
+        Assert.Contains(board.Around, e => e.PlayerId == game.Client.PlayerId);
+        Assert.Empty(Directory.EnumerateFiles(game.Outbox));
+    }
+
+    [Fact]
+    public async Task A_run_finished_while_the_server_is_down_waits_in_the_outbox_and_is_sent_when_it_is_back()
+    {
+        await using var server = await BoardServerKit.StartAsync(postgres: false);
+        using var gate = new LoopbackGate(server.Http.BaseAddress!);
+        using var game = new OnlineGame(gate.Address);
+        var run = game.Play(RunMode.Hard, "Mai");
+
+        gate.Down();
+        int before = gate.Connections;
+        server.Clock.Advance(GameRuns.PlayTime(run.File) + Margin);
+        game.Finish(run);
+        game.StepUntil(() => game.Online.Line == "Online: waiting to send" && Directory.Exists(game.Outbox) && Directory.EnumerateFiles(game.Outbox).Any(), "the run kept in the outbox");
+        // It was tried, and stayed.
+        game.StepUntil(() => gate.Connections > before, "a try while the server was down");
+        Assert.Single(Directory.EnumerateFiles(game.Outbox));
+
+        gate.Up();
+        game.StepUntil(() => game.Online.Line == "Online: ranked #1", "the ranking once the server was back");
+        Assert.Empty(Directory.EnumerateFiles(game.Outbox));
+    }
+
+    [Fact]
+    public async Task With_online_off_a_player_who_joined_before_sends_nothing_at_all()
+    {
+        string dataDir;
+        await using (var server = await BoardServerKit.StartAsync(postgres: false))
+        {
+            using var joined = new OnlineGame(server.Http.BaseAddress!.ToString());
+            joined.Play(RunMode.Hard, "Sakura");
+            dataDir = joined.DataDir;
+        }
+        // Every connection to the gate is counted; nothing is behind it.
+        using var recorder = new LoopbackGate(new Uri("http://127.0.0.1:9"));
+        using var game = new OnlineGame(recorder.Address, enabled: false, dataDir: dataDir);
+        var run = game.Play(RunMode.Hard, null, waitForToken: false);
+        game.Finish(run);
+        Assert.Null(game.Board("hard"));
+        game.Host.Seconds(5);
+
+        Assert.Equal((0, ""), (recorder.Connections, game.Online.Line));
+    }
+}

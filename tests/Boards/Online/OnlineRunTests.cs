@@ -1,3 +1,6 @@
+using ArenaBrawl.Boards.OnlineChild;
+using System.Net.Http.Json;
+using ArenaBrawl.Boards.Ranking;
 using ArenaBrawl.Boards.Tests.Kit;
 using ArenaBrawl.Game.Run;
 using ArenaBrawl.Testing;
@@ -82,5 +85,35 @@ public class OnlineRunTests
         game.Host.Seconds(5);
 
         Assert.Equal((0, ""), (recorder.Connections, game.Online.Line));
+    }
+
+    [Fact]
+    public async Task A_run_in_the_outbox_outlives_the_game_killed_before_it_was_sent()
+    {
+        await using var server = await BoardServerKit.StartAsync(postgres: false);
+        using var gate = new LoopbackGate(server.Http.BaseAddress!);
+        var dataDir = Directory.CreateTempSubdirectory("arena-brawl-online-").FullName;
+        using var child = new ChildGame(dataDir, gate.Address, "Hiro");
+
+        double seconds = double.Parse(child.Expect("played "), System.Globalization.CultureInfo.InvariantCulture);
+        gate.Down();
+        server.Clock.Advance(TimeSpan.FromSeconds(seconds) + Margin);
+        child.Say("go");
+        string kept = child.Expect("outbox ");
+        child.Kill();
+        Assert.True(File.Exists(kept));
+
+        gate.Up();
+        // The next start of the game, on the same data folder, sends it.
+        using var again = new OnlineGame(gate.Address, dataDir: dataDir);
+        await Poll.UntilAsync(() => !File.Exists(kept), "the kept run sent");
+        var until = DateTime.UtcNow + TimeSpan.FromMinutes(2);
+        BoardView board;
+        while ((board = (await server.Http.GetFromJsonAsync<BoardView>("/v1/boards/hard"))!).Top.Count == 0)
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException("the kept run was never ranked");
+            await Task.Delay(50);
+        }
+        Assert.Equal("Hiro", Assert.Single(board.Top).Name);
     }
 }

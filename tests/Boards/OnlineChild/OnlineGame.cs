@@ -5,7 +5,7 @@ using ArenaBrawl.Game.Run;
 using ArenaBrawl.Platform;
 using ArenaBrawl.Testing;
 
-namespace ArenaBrawl.Boards.Tests.Online;
+namespace ArenaBrawl.Boards.OnlineChild;
 
 /// <summary>
 /// The game as a player has it online: a data folder of its own, the world boards' client over it with the

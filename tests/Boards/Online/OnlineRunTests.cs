@@ -1,5 +1,5 @@
-using ArenaBrawl.Boards.OnlineChild;
 using System.Net.Http.Json;
+using ArenaBrawl.Boards.OnlineChild;
 using ArenaBrawl.Boards.Ranking;
 using ArenaBrawl.Boards.Tests.Kit;
 using ArenaBrawl.Game.Run;

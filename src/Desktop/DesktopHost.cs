@@ -125,6 +125,7 @@ internal static class DesktopHost
         var archive = new RunArchive(dataDir, Program.Fail);
         var services = outside.For(platform, audio)
             .With<IRunArchive>(archive)
+            .With(new TypedText())
             .With(new MovePreviewSwitch(settings.MovePreview, on => SaveSetting(() => SettingsFile.SaveMovePreview(dataDir, on))))
             .With(new KeyBindings(deskInput.Map, map => SaveSetting(() => SettingsFile.SaveKeys(dataDir, map.Rebound()))));
         var scene = new Scene(services, options.Seed);
@@ -212,6 +213,7 @@ internal static class DesktopHost
                     scene.Input.AnyKey = keys.Any;
                     var map = KeyBindings.Of(scene).Map;
                     controls.Fill(scene, deskInput.Read(keys, map), DeskInput.FirstNamed(keys));
+                    if (scene.Services.Get<TypedText>() is { } typed) TypedKeys.Read(typed, keys);
                 }
                 else
                 {

@@ -86,7 +86,6 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
                 answer(null);
                 return;
             }
-            // This key was registered before, by an earlier start whose answer was lost: it is the player's name already.
             answer(OnlineAnswers.Code(body) switch
             {
                 "name-taken" => "That name is taken",
@@ -96,12 +95,23 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
         }, () => answer("The server cannot be reached"));
     }
 
+    public void Resume()
+    {
+        if (profile == null || http == null) return;
+        settings = settings with { Enabled = true };
+        save(settings);
+        Debug("turned on");
+        StartSending();
+    }
+
     public void Leave()
     {
         settings = settings with { Enabled = false };
         save(settings);
         Debug("turned off");
     }
+
+    public TimeSpan AgeOf(OnlineToken token) => DateTime.UtcNow - token.TakenAt;
 
     public void TakeToken(string board, Component requester, Action<OnlineToken?> done)
     {

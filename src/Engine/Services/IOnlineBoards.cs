@@ -53,8 +53,14 @@ public interface IOnlineBoards
     /// </summary>
     void Join(string name, Component requester, Action<string?> done);
 
+    /// <summary>Turns ONLINE on again for a player who joined before.</summary>
+    void Resume();
+
     /// <summary>Turns ONLINE off: nothing more is sent, the outbox waits.</summary>
     void Leave();
+
+    /// <summary>How long ago <paramref name="token"/> was taken, by the machine's clock (the rules never read it).</summary>
+    TimeSpan AgeOf(OnlineToken token);
 
     /// <summary>Takes a start token for <paramref name="board"/>; null when none could be had.</summary>
     void TakeToken(string board, Component requester, Action<OnlineToken?> done);

@@ -19,10 +19,11 @@ public sealed class OnlineRuns : Component
     /// <summary>The oldest token a run starts with.</summary>
     public static readonly TimeSpan UsableFor = TimeSpan.FromSeconds(60);
 
-    private static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(10);
+    // Seconds of the scene's real time before a board whose token did not come is asked again.
+    private const double RetryAfter = 10;
 
     private readonly Dictionary<string, OnlineToken> held = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, DateTime> asking = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, double> asking = new(StringComparer.Ordinal);
     private IOnlineBoards? client;
     private OnlineToken? running;
     private bool started;
@@ -46,16 +47,17 @@ public sealed class OnlineRuns : Component
     }
 
     /// <summary>A start token is held for <paramref name="board"/>, young enough to start a ranked run.</summary>
-    public bool Holds(string board) => held.TryGetValue(board, out var token) && Age(token) < UsableFor;
+    public bool Holds(string board) => held.TryGetValue(board, out var token) && client != null && client.AgeOf(token) < UsableFor;
 
     public override void Update()
     {
         if (client is not { Enabled: true } || !StartInReach()) return;
         foreach (var board in new[] { "normal", "hard", "mirror" })
         {
-            bool fresh = held.TryGetValue(board, out var token) && Age(token) < RefreshAfter;
-            if (fresh || (asking.TryGetValue(board, out var since) && DateTime.UtcNow - since < RetryAfter)) continue;
-            asking[board] = DateTime.UtcNow;
+            double now = Scene.Time.UnscaledElapsed;
+            bool fresh = held.TryGetValue(board, out var token) && client.AgeOf(token) < RefreshAfter;
+            if (fresh || (asking.TryGetValue(board, out var since) && now - since < RetryAfter)) continue;
+            asking[board] = now;
             client.TakeToken(board, this, taken =>
             {
                 if (taken != null && taken.Board == board)
@@ -116,6 +118,4 @@ public sealed class OnlineRuns : Component
         return panels[Panel.ModeSelect].ActiveSelf || panels[Panel.ItemSelect].ActiveSelf
             || panels[Panel.MirrorWin].ActiveSelf || panels[Panel.MirrorLose].ActiveSelf;
     }
-
-    private static TimeSpan Age(OnlineToken token) => DateTime.UtcNow - token.TakenAt;
 }

@@ -45,6 +45,7 @@ public static class GameScene
         HeroContent.BuildInPlayUi(canvasObject, main);
         MirrorContent.BuildInPlayUi(main);
         ServiceScreenContent.Build(canvasObject);
+        NameEntryContent.Build(canvasObject);
 
         // The attract show, for a lobby left alone; an attract run has none of its own, and readies no
         // spares for the one short run its throwaway scene lives.

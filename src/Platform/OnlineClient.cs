@@ -16,6 +16,9 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
 {
     private const string LogPrefix = "online: ";
 
+    /// <summary>The data folder's folder of world runs fetched to watch; emptied at each start.</summary>
+    public const string WatchedFolder = "world-runs";
+
     // A run file is at most 1 MiB on the server; a board or a status is far smaller.
     private const int MaxRunFileBytes = 1024 * 1024;
 
@@ -46,6 +49,7 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
         this.log = log;
         this.maxBackoff = maxBackoff ?? TimeSpan.FromMinutes(1);
         outbox = new RunOutbox(dataDir);
+        ClearWatched();
         profile = PlayerProfile.Load(dataDir);
         if (settings.Server.Length > 0)
         {
@@ -169,13 +173,13 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
         string around = Uri.EscapeDataString(profile!.Id);
         Run(async cancel =>
         {
-            using var response = await http!.GetAsync($"/v1/boards/{board}?top=10&around={around}&size=5", HttpCompletionOption.ResponseHeadersRead, cancel);
+            using var response = await http!.GetAsync($"/v1/boards/{BoardPath(board)}?top=10&around={around}&size=5", HttpCompletionOption.ResponseHeadersRead, cancel);
             var body = await OnlineAnswers.ReadBoundedAsync(response, OnlineAnswers.MaxJsonBytes, cancel);
             answer(response.StatusCode == HttpStatusCode.OK ? OnlineAnswers.Board(OnlineAnswers.Parse(body)) : null);
         }, () => answer(null));
     }
 
-    public void FetchRunFile(string runId, Component requester, Action<byte[]?> done)
+    public void FetchRunFile(string runId, Component requester, Action<OnlineRunFile?> done)
     {
         var answer = requester.Scene.AnswerTo(requester, done);
         if (!Enabled)
@@ -187,9 +191,32 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
         {
             using var response = await http!.GetAsync($"/v1/runs/{Uri.EscapeDataString(runId)}/file", HttpCompletionOption.ResponseHeadersRead, cancel);
             var body = await OnlineAnswers.ReadBoundedAsync(response, MaxRunFileBytes, cancel);
-            answer(response.StatusCode == HttpStatusCode.OK ? body : null);
+            if (response.StatusCode != HttpStatusCode.OK)
+            {
+                answer(null);
+                return;
+            }
+            // Kept under a name of the game's own making, never the server's.
+            var path = Path.Combine(dataDir, WatchedFolder, $"world-{Guid.NewGuid():N}.abrun");
+            DurableFile.Write(path, body);
+            answer(new OnlineRunFile(path, body));
         }, () => answer(null));
     }
+
+    private void ClearWatched()
+    {
+        try
+        {
+            var folder = Path.Combine(dataDir, WatchedFolder);
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug($"cannot clear the world runs watched before: {e.Message}");
+        }
+    }
+
+    private static string BoardPath(string board) => board == "daily" ? $"daily/{DateTime.UtcNow:yyyy-MM-dd}" : board;
 
     private Key? Key() => key ??= profile != null ? PlayerKey.Load(dataDir) : null;
 
@@ -309,8 +336,7 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
 
     private async Task<long> PlaceAsync(string board, CancellationToken cancel)
     {
-        string path = board == "daily" ? $"daily/{DateTime.UtcNow:yyyy-MM-dd}" : board;
-        using var response = await http!.GetAsync($"/v1/boards/{path}?top=1&around={Uri.EscapeDataString(profile!.Id)}&size=1",
+        using var response = await http!.GetAsync($"/v1/boards/{BoardPath(board)}?top=1&around={Uri.EscapeDataString(profile!.Id)}&size=1",
             HttpCompletionOption.ResponseHeadersRead, cancel);
         var view = OnlineAnswers.Board(OnlineAnswers.Parse(await OnlineAnswers.ReadBoundedAsync(response, OnlineAnswers.MaxJsonBytes, cancel)));
         return view.Around.Concat(view.Top).FirstOrDefault(e => e.PlayerId == profile.Id)?.Place ?? 0;

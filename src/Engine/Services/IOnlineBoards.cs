@@ -25,6 +25,9 @@ public sealed record OnlineRunState(OnlineRunStage Stage, long Place = 0, string
 /// <summary>One entry of a world board, as the server lists it.</summary>
 public sealed record OnlineEntry(long Place, string PlayerId, string Name, long Score, string RunId);
 
+/// <summary>A world entry's run file as fetched: where it is kept to be watched, and its bytes.</summary>
+public sealed record OnlineRunFile(string Path, byte[] Bytes);
+
 /// <summary>A world board's top and the page around this player.</summary>
 public sealed record OnlineBoard(string Board, long Entries, IReadOnlyList<OnlineEntry> Top, IReadOnlyList<OnlineEntry> Around);
 
@@ -71,9 +74,12 @@ public interface IOnlineBoards
     /// </summary>
     void Submit(OnlineToken token, byte[] runFile, Component requester, Action<OnlineRunState> progress);
 
-    /// <summary>The top of a board and the page around this player; null when the server could not be reached.</summary>
+    /// <summary>
+    /// The top of a board ("normal", "hard", "mirror", or "daily" for today's) and the page around this player;
+    /// null when the server could not be reached.
+    /// </summary>
     void FetchBoard(string board, Component requester, Action<OnlineBoard?> done);
 
-    /// <summary>A ranked run's file; null when it could not be fetched.</summary>
-    void FetchRunFile(string runId, Component requester, Action<byte[]?> done);
+    /// <summary>A ranked run's file, kept on this machine to be watched; null when it could not be fetched.</summary>
+    void FetchRunFile(string runId, Component requester, Action<OnlineRunFile?> done);
 }

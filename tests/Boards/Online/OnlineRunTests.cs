@@ -2,6 +2,7 @@ using System.Net.Http.Json;
 using ArenaBrawl.Boards.OnlineChild;
 using ArenaBrawl.Boards.Ranking;
 using ArenaBrawl.Boards.Tests.Kit;
+using ArenaBrawl.Game.Online;
 using ArenaBrawl.Game.Run;
 using ArenaBrawl.Testing;
 
@@ -37,11 +38,23 @@ public class OnlineRunTests
         // Ties go to who was first: the rival.
         long place = run.Result.Score > rivalRun.Result.Score ? 1 : 2;
         game.StepUntil(() => game.Online.Line == $"Online: ranked #{place}", "the ranking");
-        var board = game.Board("hard")!;
-        var mine = Assert.Single(board.Top, e => e.Name == "Kenji");
-        Assert.Equal((place, (long)run.Result.Score), (mine.Place, mine.Score));
-        Assert.Contains(board.Around, e => e.PlayerId == game.Client.PlayerId);
         Assert.Empty(Directory.EnumerateFiles(game.Outbox));
+
+        // The WORLD tab, as the player opens it: the hard board in order, this player marked, each entry watchable.
+        game.Host.Click(nameof(Back_Click.Click_Button_End_Exit));
+        game.Host.Seconds(1.2f);
+        game.Host.Click(nameof(Button_Manager.Click_Button_Ranking));
+        game.Host.Click(nameof(RankingTabs.Click_Button_Ranking_World));
+        game.Host.Click(nameof(RankingTabs.Click_Button_World_Hard));
+        var world = RankingTabs.In(game.Host.Scene)!.Ranking;
+        game.StepUntil(() => world.Shown != null, "the hard board shown");
+        var names = world.Top.Where(r => r.Row.ActiveSelf).Select(r => (r.Place.Text, r.Name.Text)).ToList();
+        Assert.Equal(place == 1 ? [("1.", "Kenji (you)"), ("2.", "Rival")] : [("1.", "Rival"), ("2.", "Kenji (you)")], names);
+        Assert.Contains(world.Around, r => r.Row.ActiveSelf && r.Name.Text == "Kenji (you)");
+
+        game.Host.Click($"Click_Button_World_Watch_TOP_10_{place}");
+        game.StepUntil(() => game.Watched.Asked.Count == 1, "the run played");
+        Assert.Equal(run.File, File.ReadAllBytes(game.Watched.Asked[0].File));
     }
 
     [Fact]

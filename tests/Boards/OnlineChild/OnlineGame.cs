@@ -27,6 +27,13 @@ public sealed class OnlineGame : IDisposable
 
     public string DataDir { get; }
 
+    /// <summary>The runs WATCH asked the host to play.</summary>
+    public WatchedRuns Watched { get; } = new();
+
+    /// <summary>The game service the RANKING screen opens through.</summary>
+    public LocalGameService Service { get; } = new(new MemoryPrefs(), ArenaBrawl.Game.Services.GPGSHelper.Achievements,
+        ArenaBrawl.Game.Services.GPGSHelper.Leaderboards, true, () => DateTime.Now, _ => { });
+
     public OnlineClient Client { get; }
 
     public GameHost Host { get; private set; } = null!;
@@ -45,7 +52,8 @@ public sealed class OnlineGame : IDisposable
         bool asked = false;
         string? refused = null;
         var c = new RunCase($"online-{mode}", mode, 1f / 60, 1, mode == RunMode.Hard ? [("experience", 20000)] : [("heart", 0)], MaxSeconds: 300);
-        var run = RunCorpus.RecordIn(c, services => services.With<IOnlineBoards>(Client), host =>
+        var run = RunCorpus.RecordIn(c, services => services.With<IOnlineBoards>(Client).With<IRunArchive>(Watched)
+            .With<IGameServiceClient>(Service).With<IGameServiceRecords>(Service), host =>
         {
             var online = OnlineRuns.In(host.Scene)!;
             if (name != null && Client.PlayerId == null && !asked)
@@ -98,4 +106,16 @@ public sealed class OnlineGame : IDisposable
         Host?.Scene.Quit();
         Client.Dispose();
     }
+}
+
+/// <summary>A host's run archive that keeps nothing and notes each run it is asked to play.</summary>
+public sealed class WatchedRuns : IRunArchive
+{
+    public List<KeptRun> Asked { get; } = [];
+
+    public KeptRun? Last => null;
+
+    public IReadOnlyList<KeptRun> Best() => [];
+
+    public void Watch(KeptRun run) => Asked.Add(run);
 }

@@ -18,5 +18,5 @@ public sealed class OnlineLine : Component
 
     /// <summary>The line on a result card, at <paramref name="y"/>.</summary>
     public static void Add(SceneObject card, float y) =>
-        Ui.Text(card, "Online Line", "", 0, y, 560, 24, 18, Palette.TextDim).Owner.AddComponent<OnlineLine>();
+        Ui.Text(card, "Online Line", "", 0, y, 600, 24, 15, Palette.TextDim).Owner.AddComponent<OnlineLine>();
 }

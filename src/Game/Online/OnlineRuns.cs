@@ -22,6 +22,8 @@ public sealed class OnlineRuns : Component
     // Seconds of the scene's real time before a board whose token did not come is asked again.
     private const double RetryAfter = 10;
 
+    private static readonly string[] Boards = ["normal", "hard", "mirror"];
+
     private readonly Dictionary<string, OnlineToken> held = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> asking = new(StringComparer.Ordinal);
     private IOnlineBoards? client;
@@ -52,7 +54,7 @@ public sealed class OnlineRuns : Component
     public override void Update()
     {
         if (client is not { Enabled: true } || !StartInReach()) return;
-        foreach (var board in new[] { "normal", "hard", "mirror" })
+        foreach (var board in Boards)
         {
             double now = Scene.Time.UnscaledElapsed;
             bool fresh = held.TryGetValue(board, out var token) && client.AgeOf(token) < RefreshAfter;

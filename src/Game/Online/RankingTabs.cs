@@ -23,6 +23,9 @@ public sealed class RankingTabs : Component
     /// <summary>The tab buttons' pictures, by tab: the open one is drawn as the main button.</summary>
     public Dictionary<string, ButtonArt> Tabs = new(StringComparer.Ordinal);
 
+    /// <summary>The world boards' buttons' pictures, by board: the one shown is drawn as the main button.</summary>
+    public Dictionary<string, ButtonArt> Boards = new(StringComparer.Ordinal);
+
     public string Open { get; private set; } = Local;
 
     public static RankingTabs? In(Scene scene) => scene.Single<RankingTabs>();
@@ -52,6 +55,7 @@ public sealed class RankingTabs : Component
     {
         Open = tab;
         foreach (var (name, art) in Tabs) art.Style = name == tab ? ButtonStyle.Primary : ButtonStyle.Secondary;
+        foreach (var (name, art) in Boards) art.Style = name == board ? ButtonStyle.Primary : ButtonStyle.Secondary;
         Local_View.SetActive(board == null);
         World_View.SetActive(board != null);
         Board_Buttons.SetActive(tab == World);

@@ -33,7 +33,8 @@ internal static class RankingTabsContent
             ("MIRROR", 150, tabs.Click_Button_World_Mirror, nameof(RankingTabs.Click_Button_World_Mirror)),
         })
         {
-            Ui.Button(tabs.Board_Buttons, caption + " Board", caption, x, 210, 130, 32, click, handler, 17, ButtonStyle.Secondary);
+            tabs.Boards[caption.ToLowerInvariant()] =
+                Ui.Button(tabs.Board_Buttons, caption + " Board", caption, x, 210, 130, 32, click, handler, 17, ButtonStyle.Secondary).GetComponent<ButtonArt>()!;
         }
         var ranking = world.AddComponent<WorldRanking>();
         tabs.Ranking = ranking;
@@ -41,6 +42,7 @@ internal static class RankingTabsContent
         ranking.Top = List(world, ranking, "TOP 10", -275, 10);
         ranking.Around = List(world, ranking, "AROUND YOU", 275, 5);
         ranking.Status = Ui.Text(world, "Status", "", 0, -200, 1000, 28, 20, Palette.TextDim);
+        ranking.Not_Around = Ui.Text(world, "Not Around", "You have no run on this board yet", 275, 140, ListWidth, 26, 18, Palette.TextDim);
         ranking.Server = Ui.Text(world, "Server", "", 0, -234, 1000, 24, 16, Palette.TextDim);
 
         // Each opening of the screen starts on its local boards.
@@ -60,7 +62,7 @@ internal static class RankingTabsContent
             var row = new WorldEntryRow { Row = Ui.Pill(world, $"{title} {i + 1}", x, y, ListWidth, RowStep - 4) };
             row.Place = Ui.Text(row.Row, "Place", "", -200, 0, 60, 26, 18, Palette.TextDim, TextAlign.Right);
             row.Name = Ui.Text(row.Row, "Name", "", -40, 0, 240, 26, 18, Palette.Text, TextAlign.Left);
-            row.Score = Ui.Text(row.Row, "Score", "", 120, 0, 110, 26, 18, Palette.Text, TextAlign.Right);
+            row.Score = Ui.Text(row.Row, "Score", "", 95, 0, 110, 26, 18, Palette.Text, TextAlign.Right);
             var watch = Ui.Button(row.Row, "Watch", "WATCH", 205, 0, 80, RowStep - 8, () => ranking.Watch(row), $"Click_Button_World_Watch_{title.Replace(' ', '_')}_{i + 1}", 14,
                 ButtonStyle.Secondary);
             row.Watch = watch.Owner;

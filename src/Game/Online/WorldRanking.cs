@@ -28,6 +28,9 @@ public sealed class WorldRanking : Component
     public Label Status = null!;
     public Label Server = null!;
     public Label Caption = null!;
+
+    /// <summary>Said in the page around the player while the player has no entry on the board shown.</summary>
+    public Label Not_Around = null!;
     public WorldEntryRow[] Top = [];
     public WorldEntryRow[] Around = [];
 
@@ -45,6 +48,7 @@ public sealed class WorldRanking : Component
         Shown = null;
         Fill([], Top);
         Fill([], Around);
+        Not_Around.Owner.SetActive(false);
         var client = Scene.Services.Get<IOnlineBoards>();
         Server.Text = client?.Server is { Length: > 0 } server ? "Server: " + server : "No server address in settings.json";
         Caption.Text = board == "daily" ? "TODAY'S CHALLENGE" : board.ToUpperInvariant();
@@ -65,6 +69,7 @@ public sealed class WorldRanking : Component
             else Status.Text = "";
             Fill(fetched?.Top ?? [], Top);
             Fill(fetched?.Around ?? [], Around);
+            Not_Around.Owner.SetActive(fetched != null && fetched.Around.Count == 0);
         });
     }
 

@@ -17,7 +17,16 @@ public static class PlayerNameRules
     /// <summary>Why <paramref name="name"/> is not a name, in words; null when it is one.</summary>
     public static string? Problem(string name)
     {
-        string normal = name.Normalize(NormalizationForm.FormKC);
+        string normal;
+        try
+        {
+            normal = name.Normalize(NormalizationForm.FormKC);
+        }
+        catch (ArgumentException)
+        {
+            // A lone surrogate cannot be normalised: it is no character at all.
+            return "Characters not allowed: only letters, digits, _ and -";
+        }
         foreach (var rune in normal.EnumerateRunes())
             if (!Allowed(rune)) return $"Characters not allowed: '{rune}' (only letters, digits, _ and -)";
         int length = normal.EnumerateRunes().Count();
@@ -26,7 +35,8 @@ public static class PlayerNameRules
         return null;
     }
 
-    private static bool Allowed(Rune rune) =>
+    /// <summary>A character a name may hold: a letter or decimal digit of any script, '_' or '-'. The board server keeps this rule too.</summary>
+    public static bool Allowed(Rune rune) =>
         rune.Value is '_' or '-' || Rune.GetUnicodeCategory(rune) is UnicodeCategory.UppercaseLetter or UnicodeCategory.LowercaseLetter
             or UnicodeCategory.TitlecaseLetter or UnicodeCategory.ModifierLetter or UnicodeCategory.OtherLetter or UnicodeCategory.DecimalDigitNumber;
 }

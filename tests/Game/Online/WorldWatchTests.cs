@@ -11,45 +11,6 @@ namespace ArenaBrawl.Tests.Game.Online;
 /// <summary>WATCH on a world entry plays the fetched run only once it has played again here to its recorded result.</summary>
 public sealed class WorldWatchTests
 {
-    private sealed class OneEntryServer(byte[] file) : IOnlineBoards
-    {
-        public string Server => "http://boards.test";
-
-        public bool Enabled => true;
-
-        public string? PlayerName => "Me";
-
-        public string? PlayerId => "me";
-
-        public void Join(string name, Component requester, Action<string?> done) => done(null);
-
-        public void Resume() { }
-
-        public void Leave() { }
-
-        public TimeSpan AgeOf(OnlineToken token) => TimeSpan.Zero;
-
-        public void TakeToken(string board, Component requester, Action<OnlineToken?> done) => done(null);
-
-        public void Submit(OnlineToken token, byte[] runFile, Component requester, Action<OnlineRunState> progress) { }
-
-        public void FetchBoard(string board, Component requester, Action<OnlineBoard?> done) =>
-            done(new OnlineBoard(board, 1, [new OnlineEntry(1, "them", "Them", 120, "run-1")], []));
-
-        public void FetchRunFile(string runId, Component requester, Action<OnlineRunFile?> done) => done(new OnlineRunFile("/runs/" + runId, file));
-    }
-
-    private sealed class Archive : IRunArchive
-    {
-        public List<KeptRun> Asked { get; } = [];
-
-        public KeptRun? Last => null;
-
-        public IReadOnlyList<KeptRun> Best() => [];
-
-        public void Watch(KeptRun run) => Asked.Add(run);
-    }
-
     private static readonly Lazy<byte[]> Genuine = new(() => GameRuns.Played(RunMode.Hard, 77).File);
 
     public static TheoryData<string, bool, string> Files => new()
@@ -69,9 +30,9 @@ public sealed class WorldWatchTests
             "edited score" => GameRuns.Forged(Genuine.Value, result: r => r with { Score = r.Score + 1000 }),
             _ => Genuine.Value[..(Genuine.Value.Length / 2)],
         };
-        var archive = new Archive();
+        var archive = new AskedRuns();
         var service = new LocalGameService(new MemoryPrefs(), GPGSHelper.Achievements, GPGSHelper.Leaderboards, true, () => DateTime.Now, _ => { });
-        var host = new GameHost(new SceneServices(new HeadlessPlatform(), new MemoryPrefs()).With<IOnlineBoards>(new OneEntryServer(bytes))
+        var host = new GameHost(new SceneServices(new HeadlessPlatform(), new MemoryPrefs()).With<IOnlineBoards>(FakeOnlineBoards.Joined(bytes))
             .With<IRunArchive>(archive).With<IGameServiceClient>(service).With<IGameServiceRecords>(service), 1);
         host.Seconds(1.2f);
         host.Click(nameof(Button_Manager.Click_Button_Ranking));

@@ -29,6 +29,7 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
     private readonly Action<OnlineSettings> save;
     private readonly Action<string> log;
     private readonly TimeSpan maxBackoff;
+    private readonly TimeProvider clock;
     private readonly RunOutbox outbox;
     private readonly HttpClient? http;
     private readonly SemaphoreSlim wake = new(0);
@@ -41,8 +42,11 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
 
     /// <param name="save">Keeps the settings when ONLINE is turned on or off.</param>
     /// <param name="maxBackoff">The longest wait between two tries to reach the server.</param>
-    public OnlineClient(string dataDir, OnlineSettings settings, Action<OnlineSettings> save, Action<string> log, TimeSpan? maxBackoff = null)
+    /// <param name="clock">The time requests are signed at and tokens aged by: the machine's own unless given.</param>
+    public OnlineClient(string dataDir, OnlineSettings settings, Action<OnlineSettings> save, Action<string> log, TimeSpan? maxBackoff = null,
+        TimeProvider? clock = null)
     {
+        this.clock = clock ?? TimeProvider.System;
         this.dataDir = dataDir;
         this.settings = settings;
         this.save = save;
@@ -115,7 +119,7 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
         Debug("turned off");
     }
 
-    public TimeSpan AgeOf(OnlineToken token) => DateTime.UtcNow - token.TakenAt;
+    public TimeSpan AgeOf(OnlineToken token) => clock.GetUtcNow().UtcDateTime - token.TakenAt;
 
     public void TakeToken(string board, Component requester, Action<OnlineToken?> done)
     {
@@ -127,7 +131,7 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
         }
         Run(async cancel =>
         {
-            var takenAt = DateTime.UtcNow;
+            var takenAt = clock.GetUtcNow().UtcDateTime;
             using var response = await SendSignedAsync("/v1/runs/start", JsonSerializer.SerializeToUtf8Bytes(new { board }), cancel);
             var body = await OnlineAnswers.ReadBoundedAsync(response, OnlineAnswers.MaxJsonBytes, cancel);
             if (response.StatusCode != HttpStatusCode.OK)
@@ -216,7 +220,7 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
         }
     }
 
-    private static string BoardPath(string board) => board == "daily" ? $"daily/{DateTime.UtcNow:yyyy-MM-dd}" : board;
+    private string BoardPath(string board) => board == "daily" ? $"daily/{clock.GetUtcNow():yyyy-MM-dd}" : board;
 
     private Key? Key() => key ??= profile != null ? PlayerKey.Load(dataDir) : null;
 
@@ -343,7 +347,7 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
     }
 
     private Task<HttpResponseMessage> SendSignedAsync(string target, byte[] body, CancellationToken cancel, string contentType = "application/json") =>
-        http!.SendAsync(OnlineSigning.Post(target, body, Key() ?? throw new InvalidOperationException("no key"), DateTimeOffset.UtcNow, contentType),
+        http!.SendAsync(OnlineSigning.Post(target, body, Key() ?? throw new InvalidOperationException("no key"), clock.GetUtcNow(), contentType),
             HttpCompletionOption.ResponseHeadersRead, cancel);
 
     // A request on the thread pool; any failure to reach the server or to read its answer is <paramref name="failed"/>.

@@ -30,7 +30,7 @@ public class OnlineRunTests
         server.Clock.Advance(GameRuns.PlayTime(rivalRun.File));
         Assert.Equal("verified", (await Submitted.OfAsync(server.Http, rival.SubmitAsync(rivalStart.Token, rivalRun.File))).State);
 
-        using var game = new OnlineGame(server.Http.BaseAddress!.ToString());
+        using var game = new OnlineGame(server.Http.BaseAddress!.ToString(), clock: server.Clock);
         var run = game.Play(RunMode.Hard, "Kenji");
         server.Clock.Advance(GameRuns.PlayTime(run.File) + Margin);
         game.Finish(run);
@@ -62,7 +62,7 @@ public class OnlineRunTests
     {
         await using var server = await BoardServerKit.StartAsync(postgres: false);
         using var gate = new LoopbackGate(server.Http.BaseAddress!);
-        using var game = new OnlineGame(gate.Address);
+        using var game = new OnlineGame(gate.Address, clock: server.Clock);
         var run = game.Play(RunMode.Hard, "Mai");
 
         gate.Down();
@@ -82,16 +82,15 @@ public class OnlineRunTests
     [Fact]
     public async Task With_online_off_a_player_who_joined_before_sends_nothing_at_all()
     {
-        string dataDir;
+        using var folder = new KeptFolder();
         await using (var server = await BoardServerKit.StartAsync(postgres: false))
         {
-            using var joined = new OnlineGame(server.Http.BaseAddress!.ToString());
+            using var joined = new OnlineGame(server.Http.BaseAddress!.ToString(), dataDir: folder.Path);
             joined.Play(RunMode.Hard, "Sakura");
-            dataDir = joined.DataDir;
         }
         // Every connection to the gate is counted; nothing is behind it.
         using var recorder = new LoopbackGate(new Uri("http://127.0.0.1:9"));
-        using var game = new OnlineGame(recorder.Address, enabled: false, dataDir: dataDir);
+        using var game = new OnlineGame(recorder.Address, enabled: false, dataDir: folder.Path);
         var run = game.Play(RunMode.Hard, null, waitForToken: false);
         game.Finish(run);
         Assert.Null(game.Board("hard"));
@@ -105,8 +104,8 @@ public class OnlineRunTests
     {
         await using var server = await BoardServerKit.StartAsync(postgres: false);
         using var gate = new LoopbackGate(server.Http.BaseAddress!);
-        var dataDir = Directory.CreateTempSubdirectory("arena-brawl-online-").FullName;
-        using var child = new ChildGame(dataDir, gate.Address, "Hiro");
+        using var folder = new KeptFolder();
+        using var child = new ChildGame(folder.Path, gate.Address, "Hiro");
 
         double seconds = double.Parse(child.Expect("played "), System.Globalization.CultureInfo.InvariantCulture);
         gate.Down();
@@ -118,7 +117,7 @@ public class OnlineRunTests
 
         gate.Up();
         // The next start of the game, on the same data folder, sends it.
-        using var again = new OnlineGame(gate.Address, dataDir: dataDir);
+        using var again = new OnlineGame(gate.Address, dataDir: folder.Path, clock: server.Clock);
         await Poll.UntilAsync(() => !File.Exists(kept), "the kept run sent");
         var until = DateTime.UtcNow + TimeSpan.FromMinutes(2);
         BoardView board;
@@ -128,5 +127,13 @@ public class OnlineRunTests
             await Task.Delay(50);
         }
         Assert.Equal("Hiro", Assert.Single(board.Top).Name);
+    }
+
+    /// <summary>A data folder two games use in turn, removed at the end.</summary>
+    private sealed class KeptFolder : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("arena-brawl-online-").FullName;
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
     }
 }

@@ -18,11 +18,15 @@ public sealed class OnlineGame : IDisposable
     private static readonly TimeSpan TestBackoff = TimeSpan.FromSeconds(1);
 
     private readonly List<string> log = [];
+    private readonly bool ownsFolder;
 
-    public OnlineGame(string server, bool enabled = true, string? dataDir = null)
+    /// <param name="dataDir">A data folder the caller keeps (and removes); a fresh one of the game's own when not given.</param>
+    /// <param name="clock">The board server's clock, which a test moves on: the game signs its requests by it.</param>
+    public OnlineGame(string server, bool enabled = true, string? dataDir = null, TimeProvider? clock = null)
     {
+        ownsFolder = dataDir == null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("arena-brawl-online-").FullName;
-        Client = new OnlineClient(DataDir, new OnlineSettings(server, enabled), _ => { }, line => { lock (log) log.Add(line); }, TestBackoff);
+        Client = new OnlineClient(DataDir, new OnlineSettings(server, enabled), _ => { }, line => { lock (log) log.Add(line); }, TestBackoff, clock);
     }
 
     public string DataDir { get; }
@@ -105,6 +109,7 @@ public sealed class OnlineGame : IDisposable
     {
         Host?.Scene.Quit();
         Client.Dispose();
+        if (ownsFolder) Directory.Delete(DataDir, recursive: true);
     }
 }
 

@@ -3,6 +3,7 @@ using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Common.Sound;
 using ArenaBrawl.Game.Controls;
 using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Online;
 using ArenaBrawl.Game.Options;
 using ArenaBrawl.Game.Run;
 using ArenaBrawl.Platform;
@@ -78,6 +79,7 @@ internal static class DesktopHost
                 using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
                 using var runs = new RunRecorder(scene, built.Archive!.Open);
                 runs.Finished += built.Archive.Finished;
+                runs.Finished += (start, result) => OnlineRuns.In(scene)?.Finished(start, result, built.Archive.LastFile());
                 var player = replay != null ? new ScriptPlayer(scene, replay) : null;
                 int exitCode;
                 try
@@ -126,6 +128,7 @@ internal static class DesktopHost
         var archive = new RunArchive(dataDir, Program.Fail);
         var services = outside.For(platform, audio)
             .With<IRunArchive>(archive)
+            .With(new TypedText())
             .With(new MovePreviewSwitch(settings.MovePreview, on => SaveSetting(() => SettingsFile.SaveMovePreview(dataDir, on))))
             .With(new KeyBindings(deskInput.Map, map => SaveSetting(() => SettingsFile.SaveKeys(dataDir, map.Rebound()))));
         var scene = new Scene(services, options.Seed);
@@ -217,6 +220,7 @@ internal static class DesktopHost
                     scene.Input.AnyKey = keys.Any;
                     var map = KeyBindings.Of(scene).Map;
                     controls.Fill(scene, deskInput.Read(keys, map), DeskInput.FirstNamed(keys));
+                    if (scene.Services.Get<TypedText>() is { } typed) TypedKeys.Read(typed, keys);
                 }
                 else
                 {

@@ -8,7 +8,7 @@ namespace ArenaBrawl.Desktop;
 
 /// <summary>
 /// What the game reaches beyond the window on this machine: the debug log in the data folder, web links,
-/// the connection check's page fetch and the local game service over the save store.
+/// the connection check's page fetch, the local game service over the save store and the world boards' client.
 /// </summary>
 internal sealed class OutsideServices : IDisposable
 {
@@ -20,6 +20,7 @@ internal sealed class OutsideServices : IDisposable
     private readonly FrameRate frames;
     private readonly Hints hints;
     private readonly Volume volume;
+    private readonly OnlineClient online;
 
     /// <param name="verbose">Every log line also goes to the terminal (stderr).</param>
     public OutsideServices(string dataDir, Settings settings, IPrefsStore store, bool verbose)
@@ -37,6 +38,7 @@ internal sealed class OutsideServices : IDisposable
         frames.Changed += options => DesktopHost.SaveSetting(() => SettingsFile.SaveFrames(dataDir, FrameOptionsFile.ToSettings(options)));
         hints = new Hints(SeenHintsFile.ToGame(settings.HintsShown));
         hints.Changed += seen => DesktopHost.SaveSetting(() => SettingsFile.SaveHintsShown(dataDir, SeenHintsFile.ToSettings(seen)));
+        online = new OnlineClient(dataDir, settings.Online, changed => DesktopHost.SaveSetting(() => OnlineSettingsFile.Save(dataDir, changed)), Log.Write);
         volume = new Volume(VolumeOptionsFile.ToGame(settings.Volume));
         volume.Changed += levels => DesktopHost.SaveSetting(() => VolumeSettingsFile.Save(dataDir, VolumeOptionsFile.ToSettings(levels)));
     }
@@ -52,6 +54,7 @@ internal sealed class OutsideServices : IDisposable
             .With<IPageFetch>(pages)
             .With<IGameServiceClient>(gameService)
             .With<IGameServiceRecords>(gameService)
+            .With<IOnlineBoards>(online)
             .With(comfort)
             .With(frames)
             .With(hints)
@@ -59,6 +62,7 @@ internal sealed class OutsideServices : IDisposable
 
     public void Dispose()
     {
+        online.Dispose();
         pages.Dispose();
         Log.Dispose();
     }

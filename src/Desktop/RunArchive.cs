@@ -61,6 +61,21 @@ internal sealed class RunArchive : IRunArchive
         Prune();
     }
 
+    /// <summary>The bytes of the run finished last, or null when it was not kept or cannot be read.</summary>
+    public byte[]? LastFile()
+    {
+        if (Last == null) return null;
+        try
+        {
+            return File.ReadAllBytes(Last.File);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            fail($"Cannot read the run {Last.File}: {e.Message}");
+            return null;
+        }
+    }
+
     public IReadOnlyList<KeptRun> Best() => RunBoards.Best(Summaries().Values.OfType<KeptRun>());
 
     private void Prune()

@@ -32,6 +32,12 @@ public sealed record HintSettings(bool FirstStart = false, bool MirrorLoss = fal
     public static readonly HintSettings Default = new();
 }
 
+/// <summary>The world boards: the server's address ("" for none: no traffic) and whether the player turned ONLINE on.</summary>
+public sealed record OnlineSettings(string Server = "", bool Enabled = false)
+{
+    public static readonly OnlineSettings Default = new();
+}
+
 /// <summary>Everything the optional settings file can set.</summary>
 public sealed record Settings(DeploymentSettings Deployment, WindowSettings Window, KeySettings? Keys = null, bool MovePreview = true)
 {
@@ -46,4 +52,6 @@ public sealed record Settings(DeploymentSettings Deployment, WindowSettings Wind
     public HintSettings HintsShown { get; init; } = HintSettings.Default;
 
     public VolumeSettings Volume { get; init; } = VolumeSettings.Default;
+
+    public OnlineSettings Online { get; init; } = OnlineSettings.Default;
 }

@@ -53,6 +53,7 @@ public static class SettingsFile
         var frames = FrameSettings.Default;
         var hints = HintSettings.Default;
         var volume = VolumeSettings.Default;
+        var online = OnlineSettings.Default;
         foreach (var member in JsonInput.Members(root, fail))
         {
             switch (member.Name)
@@ -93,11 +94,14 @@ public static class SettingsFile
                 case VolumeSettingsFile.Member:
                     volume = VolumeSettingsFile.Read(member.Value, fail);
                     break;
+                case OnlineSettingsFile.Member:
+                    online = OnlineSettingsFile.Read(member.Value, fail);
+                    break;
                 default:
-                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window, keys, movePreview, comfort, frames, hintsShown, volume)");
+                    throw fail($"unknown member \"{member.Name}\" (known: integrityKeys, reviewCheckUrl, storePageUrl, reviewCheckSeconds, gameService, window, keys, movePreview, comfort, frames, hintsShown, volume, online)");
             }
         }
-        return new Settings(deployment, window, keys, movePreview) { Comfort = comfort, Frames = frames, HintsShown = hints, Volume = volume };
+        return new Settings(deployment, window, keys, movePreview) { Comfort = comfort, Frames = frames, HintsShown = hints, Volume = volume, Online = online };
     }
 
     private const string FramesMember = "frames";
@@ -238,7 +242,7 @@ public static class SettingsFile
         return keys.Select(key => key.GetString()!).ToArray();
     }
 
-    private static string ReadUrl(JsonProperty member, Func<string, Exception> fail)
+    internal static string ReadUrl(JsonProperty member, Func<string, Exception> fail)
     {
         var text = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : null;
         if (!Uri.TryCreate(text, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https") || url.Host.Length == 0)
@@ -317,7 +321,7 @@ public static class SettingsFile
 
     public static void SaveMovePreview(string dataDir, bool on) => SaveMember(dataDir, "movePreview", JsonValue.Create(on));
 
-    private static bool ReadFlag(JsonProperty member, string name, Func<string, Exception> fail) => member.Value.ValueKind switch
+    internal static bool ReadFlag(JsonProperty member, string name, Func<string, Exception> fail) => member.Value.ValueKind switch
     {
         JsonValueKind.True => true,
         JsonValueKind.False => false,

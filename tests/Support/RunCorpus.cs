@@ -53,11 +53,22 @@ public static class RunCorpus
     /// Plays the cases one after another in one game, each from the lobby the last one left (a result is
     /// left through its exit, then the lobby waits a while), on the saved values of the first.
     /// </summary>
-    public static IReadOnlyList<RecordedRun> RecordSession(params RunCase[] cases)
+    public static IReadOnlyList<RecordedRun> RecordSession(params RunCase[] cases) => Session(cases, s => s, _ => true, out _);
+
+    /// <summary>
+    /// One case played as <see cref="RecordSession"/> does, in a scene given <paramref name="services"/>, which
+    /// waits at the mode choice until <paramref name="ready"/> (the scene stepping meanwhile, bounded); the host
+    /// is handed back, to go on stepping after the result.
+    /// </summary>
+    public static RecordedRun RecordIn(RunCase c, Func<SceneServices, SceneServices> services, Func<GameHost, bool> ready, out GameHost host) =>
+        Session([c], services, ready, out host).Single();
+
+    private static IReadOnlyList<RecordedRun> Session(RunCase[] cases, Func<SceneServices, SceneServices> services, Func<GameHost, bool> ready,
+        out GameHost host)
     {
         var prefs = new MemoryPrefs();
         foreach (var (key, value) in cases[0].Saved) prefs.SetInt(key, value);
-        var host = new GameHost(new SceneServices(new HeadlessPlatform(), prefs), cases[0].Seed);
+        host = new GameHost(services(new SceneServices(new HeadlessPlatform(), prefs)), cases[0].Seed);
         var scene = host.Scene;
         var files = new List<MemoryStream>();
         RunResult? result = null;
@@ -71,7 +82,7 @@ public static class RunCorpus
         var runs = new List<RecordedRun>();
         foreach (var c in cases)
         {
-            var driver = new Driver(host, recorder, c.FrameTime);
+            var driver = new Driver(host, recorder, c.FrameTime, ready);
             if (runs.Count > 0) driver.Leave();
             RunStart.Of(scene).Seeds = c.RunSeed is int runSeed ? () => runSeed : null;
             driver.Start(c);
@@ -103,7 +114,7 @@ public static class RunCorpus
     }
 
     /// <summary>Steps the scene through the recorder, with the menus' buttons pressed by name.</summary>
-    private sealed class Driver(GameHost host, RunRecorder recorder, float frameTime)
+    private sealed class Driver(GameHost host, RunRecorder recorder, float frameTime, Func<GameHost, bool> ready)
     {
         public int Frames { get; private set; }
 
@@ -148,6 +159,13 @@ public static class RunCorpus
         {
             Idle(StartUpLock);
             Click(nameof(Button_Manager.Click_Button_Start));
+            var until = DateTime.UtcNow + TimeSpan.FromMinutes(2);
+            while (!ready(host))
+            {
+                if (DateTime.UtcNow > until) throw new TimeoutException("the mode choice was never ready to start");
+                Thread.Sleep(5);
+                Idle(frameTime);
+            }
             switch (c.Mode)
             {
                 case RunMode.Hard:

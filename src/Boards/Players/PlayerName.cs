@@ -10,8 +10,8 @@ namespace ArenaBrawl.Boards.Players;
 /// </summary>
 public static class PlayerName
 {
-    public const int MinLength = 3;
-    public const int MaxLength = 16;
+    public const int MinLength = ArenaBrawl.Game.Online.PlayerNameRules.MinLength;
+    public const int MaxLength = ArenaBrawl.Game.Online.PlayerNameRules.MaxLength;
 
     /// <summary>The name as shown, normalised; null with <paramref name="problem"/> set when it is not allowed.</summary>
     public static string? Normalise(string? given, out string? problem)
@@ -45,13 +45,8 @@ public static class PlayerName
     public static string Key(string normalised) =>
         normalised.ToUpperInvariant().ToLowerInvariant().Normalize(NormalizationForm.FormKC);
 
-    private static bool Allowed(Rune rune) =>
-        rune.Value is '_' or '-' || Rune.GetUnicodeCategory(rune) switch
-        {
-            UnicodeCategory.UppercaseLetter or UnicodeCategory.LowercaseLetter or UnicodeCategory.TitlecaseLetter
-                or UnicodeCategory.ModifierLetter or UnicodeCategory.OtherLetter or UnicodeCategory.DecimalDigitNumber => true,
-            _ => false,
-        };
+    // The game checks a name before sending it by the same rule.
+    private static bool Allowed(Rune rune) => ArenaBrawl.Game.Online.PlayerNameRules.Allowed(rune);
 
     // A lone surrogate cannot be normalised; it is refused rather than thrown on.
     private static bool HasLoneSurrogate(string text)

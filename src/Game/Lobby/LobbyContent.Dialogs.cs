@@ -2,6 +2,7 @@ using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Common;
 using ArenaBrawl.Game.Event;
 using ArenaBrawl.Game.Manual;
+using ArenaBrawl.Game.Online;
 using ArenaBrawl.Game.Options;
 using ArenaBrawl.Game.Practice;
 using ArenaBrawl.Game.Run;
@@ -175,6 +176,7 @@ internal static partial class LobbyContent
         BackWays.Add(screen, Ui.Button(card, "Exit", "EXIT", 0, Ui.Bottom(card, 52), 240, 62, back.Click_Button_End_Exit,
             nameof(Back_Click.Click_Button_End_Exit), 28));
         Watch_Click.Add(card, -230, Ui.Bottom(card, 52), 160, 56);
+        OnlineLine.Add(card, -160);
         return end;
     }
 
@@ -210,6 +212,7 @@ internal static partial class LobbyContent
             Ui.Text(card, "Hint", "Your shadow waits at the same stage.", 0, -8, 500, 30, 20, Palette.TextDim);
         }
         end.Text_obj = labels;
+        OnlineLine.Add(card, -52);
         // The back key is the way out, EXIT: the way on to a stage is a choice the player makes with its own button.
         BackWays.Add(screen, YesNo(card, modes.Click_Button_Mirror_Mode_Start, nameof(Mode_Click.Click_Button_Mirror_Mode_Start),
             back.Click_Button_End_Exit, nameof(Back_Click.Click_Button_End_Exit), won ? "NEXT STAGE" : "RETRY", "EXIT"));

@@ -1,5 +1,6 @@
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Common;
+using ArenaBrawl.Game.Online;
 using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Game.Options;
@@ -8,8 +9,8 @@ namespace ArenaBrawl.Game.Options;
 internal static class OptionsTable
 {
     /// <summary>
-    /// One line per row: the sound and the controls on the left, the screen on the right; six rows a column at most,
-    /// or the panel would leave the screen. An on-or-off setting is
+    /// One line per row: the sound, the controls and ONLINE on the left, the screen on the right; seven rows a column
+    /// at most, or the panel would leave the screen. An on-or-off setting is
     /// <c>OptionRow.Switch("CAPTION", Icon.X, "Click_Button_X", scene => ..., scene => ...),</c>.
     /// </summary>
     public static readonly OptionRow[][] Columns =
@@ -21,6 +22,7 @@ internal static class OptionsTable
             VolumeRows.Effects,
             ControlsOptions.MovePreviewRow,
             ControlsOptions.KeysRow,
+            OnlineRow.Row,
         ],
         [
             ComfortRows.Switch("SCREEN SHAKE", Icon.Flame, "Click_Button_Screen_Shake", o => o.ScreenShake, o => o with { ScreenShake = !o.ScreenShake }),
@@ -34,7 +36,7 @@ internal static class OptionsTable
 
     public const string SliderHint = "Drag a slider, or press left and right on it";
 
-    public const float RowHeight = 76;
+    public const float RowHeight = 68;
     public const float ColumnWidth = 520;
     private const float ColumnGap = 20;
     public const float Width = 2 * ColumnWidth + ColumnGap + 40;

@@ -7,6 +7,7 @@ using ArenaBrawl.Game.Hero;
 using ArenaBrawl.Game.Lobby;
 using ArenaBrawl.Game.Mirror;
 using ArenaBrawl.Game.Music;
+using ArenaBrawl.Game.Online;
 using ArenaBrawl.Game.Services;
 using ArenaBrawl.Game.Slots;
 
@@ -44,12 +45,14 @@ public static class GameScene
         HeroContent.BuildInPlayUi(canvasObject, main);
         MirrorContent.BuildInPlayUi(main);
         ServiceScreenContent.Build(canvasObject);
+        NameEntryContent.Build(canvasObject);
 
         // The attract show, for a lobby left alone; an attract run has none of its own, and readies no
         // spares for the one short run its throwaway scene lives.
         if (scene.Services.Get<AttractRun>() != null) return;
         main.Layer_Panel[Panel.Play].AddComponent(spares);
         controller.AddComponent<AttractMode>();
+        controller.AddComponent<OnlineRuns>();
         scene.CreateObject("Attract Show").AddComponent<AttractArt>();
         scene.CreateObject("Music").AddComponent(new MusicDirector(sounds));
     }

@@ -22,6 +22,9 @@ public sealed class RunStart
     /// <summary>Gives the seed of the run starting now; unset, the scene's own draws give one.</summary>
     public Func<int>? Seeds { get; set; }
 
+    /// <summary>Gives the seed a world board's start token holds for a run of this mode, or null to draw one.</summary>
+    public Func<RunMode, int?>? BoardSeeds { get; set; }
+
     /// <summary>Told of each run as it starts, with its mode and seed.</summary>
     public Action<RunMode, int>? Started { get; set; }
 
@@ -34,7 +37,7 @@ public sealed class RunStart
     public static void Begin(Scene scene, RunMode mode)
     {
         var start = Of(scene);
-        int seed = start.Seeds?.Invoke() ?? Mixed(scene.Random.Range(int.MinValue, int.MaxValue));
+        int seed = start.Seeds?.Invoke() ?? start.BoardSeeds?.Invoke(mode) ?? Mixed(scene.Random.Range(int.MinValue, int.MaxValue));
         start.Count++;
         start.Started?.Invoke(mode, seed);
         scene.Random.Reseed(seed);

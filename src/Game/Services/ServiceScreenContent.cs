@@ -1,6 +1,7 @@
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Common;
 using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Online;
 using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Game.Services;
@@ -44,9 +45,11 @@ internal static class ServiceScreenContent
 
     private static void BuildLeaderboards(SceneObject group, ServiceScreen screen)
     {
-        var (window, card) = Ui.Dialog(group, "Leaderboards", "RANKING", 1100, 640);
+        var (window, card) = Ui.Dialog(group, "Leaderboards", "RANKING", 1100, 680);
         screen.Leaderboards_Screen = window;
-        Ui.Text(card, "Subtitle", "Your best entries and the day you set them", 0, 238, 700, 28, 20, Palette.TextDim);
+        // The local boards are the first of the screen's tabs; the world's are built beside them.
+        var local = Ui.Group(card, "Local View");
+        Ui.Text(local, "Subtitle", "Your best entries and the day you set them", 0, 214, 700, 28, 20, Palette.TextDim);
         int boards = GPGSHelper.Leaderboards.Count;
         screen.Places = new Label[boards][];
         screen.Values = new Label[boards][];
@@ -55,7 +58,7 @@ internal static class ServiceScreenContent
         for (int b = 0; b < boards; b++)
         {
             var (caption, icon) = Boards[b];
-            var column = Ui.Box(card, caption, -360 + b * 360, -8, 340, 460);
+            var column = Ui.Box(local, caption, -360 + b * 360, -28, 340, 440);
             Ui.Icon(column, "Icon", icon, -78, 196, 36);
             Ui.Text(column, "Board", caption, 30, 196, 160, 36, 28, Palette.AccentHot, TextAlign.Left);
             screen.Empty[b] = Ui.Text(column, "Empty", "No entries yet", 0, 100, 300, 28, 20, Palette.TextDim).Owner;
@@ -74,6 +77,7 @@ internal static class ServiceScreenContent
             // Beside the board's name, the board's best run kept on this machine.
             Watch_Click.Add(column, 118, 196, 96, 38, archive => archive.Best().FirstOrDefault(r => RunBoards.BoardOf(r.Mode) == board));
         }
+        RankingTabsContent.Build(window, card, local);
         Back(window, card, screen);
     }
 

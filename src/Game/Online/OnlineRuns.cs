@@ -1,0 +1,123 @@
+using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Run;
+using ArenaBrawl.Game.Slots;
+
+namespace ArenaBrawl.Game.Online;
+
+/// <summary>
+/// The runs that go to the world boards. While a start is in reach (the mode choice, the item choice, a
+/// Mirror result) a fresh start token is held for each board, so a run starts at once with its token's
+/// seed; a run started without one is played all the same and is not ranked. At the result the run's file
+/// goes to the client's outbox, and <see cref="Line"/> follows it.
+/// </summary>
+public sealed class OnlineRuns : Component
+{
+    /// <summary>A token is taken again once this old: the server wants a run's frames to fill the time since its token.</summary>
+    public static readonly TimeSpan RefreshAfter = TimeSpan.FromSeconds(30);
+
+    /// <summary>The oldest token a run starts with.</summary>
+    public static readonly TimeSpan UsableFor = TimeSpan.FromSeconds(60);
+
+    // Seconds of the scene's real time before a board whose token did not come is asked again.
+    private const double RetryAfter = 10;
+
+    private static readonly string[] Boards = ["normal", "hard", "mirror"];
+
+    private readonly Dictionary<string, OnlineToken> held = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, double> asking = new(StringComparer.Ordinal);
+    private IOnlineBoards? client;
+    private OnlineToken? running;
+    private bool started;
+
+    /// <summary>What the result screen says of the last run online: "" when ONLINE is off.</summary>
+    public string Line { get; private set; } = "";
+
+    public static OnlineRuns? In(Scene scene) => scene.Single<OnlineRuns>();
+
+    public static string BoardOf(RunMode mode) => mode switch
+    {
+        RunMode.Hard => "hard",
+        RunMode.Mirror => "mirror",
+        _ => "normal",
+    };
+
+    public override void Awake()
+    {
+        client = Scene.Services.Get<IOnlineBoards>();
+        RunStart.Of(Scene).BoardSeeds = SeedOf;
+    }
+
+    /// <summary>A start token is held for <paramref name="board"/>, young enough to start a ranked run.</summary>
+    public bool Holds(string board) => held.TryGetValue(board, out var token) && client != null && client.AgeOf(token) < UsableFor;
+
+    public override void Update()
+    {
+        if (client is not { Enabled: true } || !StartInReach()) return;
+        foreach (var board in Boards)
+        {
+            double now = Scene.Time.UnscaledElapsed;
+            bool fresh = held.TryGetValue(board, out var token) && client.AgeOf(token) < RefreshAfter;
+            if (fresh || (asking.TryGetValue(board, out var since) && now - since < RetryAfter)) continue;
+            asking[board] = now;
+            client.TakeToken(board, this, taken =>
+            {
+                if (taken != null && taken.Board == board)
+                {
+                    held[board] = taken;
+                    asking.Remove(board);
+                }
+            });
+        }
+    }
+
+    /// <summary>
+    /// The run's file is whole: it goes to the outbox when the run had its token. Called by the host that
+    /// records runs, with the file it wrote.
+    /// </summary>
+    public void Finished(RunStartRecord start, RunResult result, byte[]? file)
+    {
+        var token = running;
+        running = null;
+        if (client is not { Enabled: true } || !started) return;
+        started = false;
+        if (token == null || token.Seed != start.Seed)
+        {
+            Line = "Not ranked online: no start token";
+            return;
+        }
+        if (result.Outcome != RunOutcome.Result || file == null)
+        {
+            Line = "Not ranked online: the run did not end";
+            return;
+        }
+        Line = "Online: waiting to send";
+        client.Submit(token, file, this, state => Line = Say(state));
+    }
+
+    public static string Say(OnlineRunState state) => state.Stage switch
+    {
+        OnlineRunStage.Waiting => "Online: waiting to send",
+        OnlineRunStage.Checking => "Online: being checked",
+        OnlineRunStage.Ranked => state.Place > 0 ? $"Online: ranked #{state.Place}" : "Online: ranked",
+        _ => "Online: refused, " + state.Reason,
+    };
+
+    private int? SeedOf(RunMode mode)
+    {
+        started = true;
+        Line = "";
+        string board = BoardOf(mode);
+        running = Holds(board) ? held[board] : null;
+        // A token is used once: the next run takes a new one.
+        held.Remove(board);
+        return running?.Seed;
+    }
+
+    private bool StartInReach()
+    {
+        var panels = Main.In(Scene).Layer_Panel;
+        return panels[Panel.ModeSelect].ActiveSelf || panels[Panel.ItemSelect].ActiveSelf
+            || panels[Panel.MirrorWin].ActiveSelf || panels[Panel.MirrorLose].ActiveSelf;
+    }
+}

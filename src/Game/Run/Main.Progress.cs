@@ -279,36 +279,27 @@ public sealed partial class Main
     public int healingherb
     {
         get => _healingherb;
-        set
-        {
-            _healingherb = value;
-            Prefs.SetInt(SavedLimits.HealingHerb.Key, value);
-            Text_obj[TextSlot.HealingHerbs].Text = "holding : " + value;
-            Text_obj[TextSlot.HealingHerbsSecond].Text = "holding : " + value;
-        }
+        set => SetHeldItem(ref _healingherb, SavedLimits.HealingHerb, TextSlot.HealingHerbs, TextSlot.HealingHerbsSecond, value);
     }
 
     public int coinboost
     {
         get => _coinboost;
-        set
-        {
-            _coinboost = value;
-            Prefs.SetInt(SavedLimits.CoinBoost.Key, value);
-            Text_obj[TextSlot.CoinBoosts].Text = "holding : " + value;
-            Text_obj[TextSlot.CoinBoostsSecond].Text = "holding : " + value;
-        }
+        set => SetHeldItem(ref _coinboost, SavedLimits.CoinBoost, TextSlot.CoinBoosts, TextSlot.CoinBoostsSecond, value);
     }
 
     public int scoreboost
     {
         get => _scoreboost;
-        set
-        {
-            _scoreboost = value;
-            Prefs.SetInt(SavedLimits.ScoreBoost.Key, value);
-            Text_obj[TextSlot.ScoreBoosts].Text = "holding : " + value;
-            Text_obj[TextSlot.ScoreBoostsSecond].Text = "holding : " + value;
-        }
+        set => SetHeldItem(ref _scoreboost, SavedLimits.ScoreBoost, TextSlot.ScoreBoosts, TextSlot.ScoreBoostsSecond, value);
+    }
+
+    // An item held is saved under its row and shown on the shop's page and on the item choice.
+    private void SetHeldItem(ref int field, SavedLimit limit, int shopLabel, int choiceLabel, int value)
+    {
+        field = value;
+        Prefs.SetInt(limit.Key, value);
+        Text_obj[shopLabel].Text = "holding : " + value;
+        Text_obj[choiceLabel].Text = "holding : " + value;
     }
 }

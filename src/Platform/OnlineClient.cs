@@ -324,8 +324,10 @@ public sealed class OnlineClient : IOnlineBoards, IDisposable
                         tell(new OnlineRunState(OnlineRunStage.Ranked, await PlaceAsync(board, cancel)));
                         return;
                     case "refused":
-                        tell(new OnlineRunState(OnlineRunStage.Refused, Reason: OnlineAnswers.Reason(
-                            System.Text.Encoding.UTF8.GetBytes(root.GetRawText()), "the server refused it")));
+                        // The result card has room for two lines of the reason; the log keeps all of it.
+                        string reason = OnlineAnswers.Reason(System.Text.Encoding.UTF8.GetBytes(root.GetRawText()), "the server refused it");
+                        Debug($"run {runId} refused: {reason}");
+                        tell(new OnlineRunState(OnlineRunStage.Refused, Reason: reason));
                         return;
                 }
             }

@@ -33,6 +33,24 @@ public class LabelTests
         Assert.Equal("", label.Text);
     }
 
+    // The recording surface measures 6 units a character at size 10: a 62-wide label holds 10 characters.
+    [Theory]
+    [InlineData("fits well", 3, new[] { "fits well" })]
+    [InlineData("refused: the run was played elsewhere", 0, new[] { "refused: the run was played elsewhere" })]
+    [InlineData("refused: the run was played elsewhere", 4, new[] { "refused:", "the run", "was played", "elsewhere" })]
+    [InlineData("refused: the run was played elsewhere", 2, new[] { "refused:", "the run", "…" })]
+    [InlineData("a\nunbreakable-word here", 3, new[] { "a", "unbreakable-word", "here" })]
+    [InlineData("two  spaces   between", 3, new[] { "two", "spaces", "between" })]
+    public void A_wrapped_label_breaks_its_long_lines_at_spaces_and_cuts_what_is_left(string text, int lines, string[] shown)
+    {
+        var o = scene.CreateObject("reason");
+        o.AddComponent(new UiRect { Size = new(62, 20) });
+        o.AddComponent(new Label { Text = text, FontSize = 10, WrapLines = lines });
+        scene.StepFrames(1);
+
+        Assert.Equal(shown, Drawn());
+    }
+
     private List<string> Drawn()
     {
         var surface = new RecordingSurface();

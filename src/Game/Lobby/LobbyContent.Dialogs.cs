@@ -170,13 +170,13 @@ internal static partial class LobbyContent
         end.Text_obj = labels;
         end.new_record = Mark(card, "New Record", "NEW RECORD!", 200, -30, Palette.Gold);
         end.rank_up = Mark(card, "Rank Up", "RANK UP!", 212, -78, Palette.Exp);
-        main.Text_obj[TextSlot.BoostNotice] = Ui.Text(card, "Boost Notice", "", 0, -128, 560, 30, 21, Palette.Good);
+        main.Text_obj[TextSlot.BoostNotice] = Ui.Text(card, "Boost Notice", "", 0, -123, 560, 30, 21, Palette.Good);
         main.Text_obj[TextSlot.BoostNotice].Owner.SetActive(false);
         // The back key leaves a result as its one button does: for the lobby.
         BackWays.Add(screen, Ui.Button(card, "Exit", "EXIT", 0, Ui.Bottom(card, 52), 240, 62, back.Click_Button_End_Exit,
             nameof(Back_Click.Click_Button_End_Exit), 28));
         Watch_Click.Add(card, -230, Ui.Bottom(card, 52), 160, 56);
-        OnlineLine.Add(card, -160);
+        OnlineLine.Add(card, -155);
         return end;
     }
 

@@ -16,7 +16,11 @@ public sealed class OnlineLine : Component
         if (label.Text != line) label.Text = line;
     }
 
-    /// <summary>The line on a result card, at <paramref name="y"/>.</summary>
-    public static void Add(SceneObject card, float y) =>
-        Ui.Text(card, "Online Line", "", 0, y, 600, 24, 15, Palette.TextDim).Owner.AddComponent<OnlineLine>();
+    /// <summary>The line on a result card, at <paramref name="y"/>; a server's long reason goes on over a second line, and is cut there.</summary>
+    public static void Add(SceneObject card, float y)
+    {
+        var label = Ui.Text(card, "Online Line", "", 0, y, 600, 24, 15, Palette.TextDim);
+        label.WrapLines = 2;
+        label.Owner.AddComponent<OnlineLine>();
+    }
 }

@@ -77,7 +77,8 @@ internal static class DesktopHost
                 }
                 if (options.Arena) ArenaStart(scene);
                 using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
-                using var runs = new PlayedRuns(scene, built.Archive!);
+                using var runs = new PlayedRuns(scene, built.Archive!.Open, built.Archive!.LastFile);
+                runs.Finished += built.Archive.Finished;
                 var player = replay != null ? new ScriptPlayer(scene, replay) : null;
                 int exitCode;
                 try
@@ -198,7 +199,7 @@ internal static class DesktopHost
                     continue;
                 }
                 // The daily challenge plays in a game of its own, in the game's place while it is on.
-                var played = DailyChallenge.Played(scene);
+                var played = runs.Played;
                 if (played != lastPlayed) redraw.Forget();
                 lastPlayed = played;
                 var keys = KeyPresses.Read();
@@ -240,10 +241,7 @@ internal static class DesktopHost
                 if (step)
                 {
                     recorder?.Record(dt, played.Input);
-                    var recording = runs.For(played);
-                    recording.BeforeStep(dt);
-                    played.Step(dt);
-                    recording.AfterStep();
+                    runs.Step(dt);
                 }
 
                 // The picture on the screen may be gone: a new size, the focus back from a window over it,

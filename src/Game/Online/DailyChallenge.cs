@@ -75,6 +75,7 @@ public sealed class DailyChallenge : Component
         // A token not held yet never holds the start up: the run is then ranked on this machine only.
         token = ranked ? OnlineRuns.In(Scene)?.Take(Board) : null;
         int seed = token?.Seed ?? DailyStart.SeedOf(day);
+        Scene.Platform.Log($"Daily challenge {DateText(day)}: {(ranked ? "the ranked attempt" : "practice")}, seed {seed}{(token != null ? " from its start token" : "")}");
         main.PlaySound(MainSound.Click);
         main.Layer_Panel[Panel.ModeSelect].SetActive(false);
 

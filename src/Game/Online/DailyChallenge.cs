@@ -74,6 +74,8 @@ public sealed class DailyChallenge : Component
         }
         // A token not held yet never holds the start up: the run is then ranked on this machine only.
         token = ranked ? OnlineRuns.In(Scene)?.Take(Board) : null;
+        // A token of another day (taken before midnight) ranks nothing today.
+        if (token != null && token.Board != Board + "/" + DateText(day)) token = null;
         int seed = token?.Seed ?? DailyStart.SeedOf(day);
         Scene.Platform.Log($"Daily challenge {DateText(day)}: {(ranked ? "the ranked attempt" : "practice")}, seed {seed}{(token != null ? " from its start token" : "")}");
         main.PlaySound(MainSound.Click);

@@ -64,7 +64,7 @@ public sealed class OnlineRuns : Component
             asking[board] = now;
             client.TakeToken(board, this, taken =>
             {
-                if (taken != null && taken.Board == board)
+                if (taken != null && IsOf(taken, board))
                 {
                     held[board] = taken;
                     asking.Remove(board);
@@ -120,6 +120,10 @@ public sealed class OnlineRuns : Component
         running = Take(BoardOf(mode));
         return running?.Seed;
     }
+
+    // The server names a daily token by its day's board ("daily/YYYY-MM-DD").
+    private static bool IsOf(OnlineToken token, string board) =>
+        token.Board == board || (board == DailyChallenge.Board && token.Board.StartsWith(board + "/", StringComparison.Ordinal));
 
     private bool DailyInReach() => Main.In(Scene).IsShown(Panel.ModeSelect) && DailyChallenge.In(Scene)?.RankedOpen == true;
 

@@ -77,7 +77,8 @@ public sealed class DailyChallengeTests
     public void A_second_daily_the_same_day_is_practice_not_ranked_nor_sent_and_the_next_day_is_open_again()
     {
         var calendar = new FixedCalendar(Day);
-        var online = new FakeOnlineBoards { Tokens = board => new OnlineToken("token-" + board, board, 4242, DateTime.UtcNow) };
+        // The server names a daily token by its day's board.
+        var online = new FakeOnlineBoards { Tokens = board => new OnlineToken("token-" + board, board == "daily" ? "daily/2027-01-03" : board, 4242, DateTime.UtcNow) };
         online.Join("Me", null!, _ => { });
         using var player = new Player(calendar, online);
 

@@ -9,11 +9,11 @@ namespace ArenaBrawl.Tests.Game.Online;
 /// <summary>The real program killed (SIGKILL) in the middle of a daily run, on a rich save.</summary>
 public sealed class DailyKillTests : IDisposable
 {
-    private static readonly Dictionary<string, int> Rich = new()
-    {
-        ["money"] = 90_000, ["heart"] = 7, ["hp_Up_Count"] = 15, ["damage_Up_Count"] = 12, ["experience"] = 40_000, ["mask4"] = 1,
-        ["wear"] = 4, ["healingherb"] = 3, ["coinboost"] = 2, ["scoreboost"] = 2,
-    };
+    private static readonly (string Key, int Value)[] Rich =
+    [
+        ("money", 90_000), ("heart", 7), ("hp_Up_Count", 15), ("damage_Up_Count", 12), ("experience", 40_000), ("mask4", 1),
+        ("wear", 4), ("healingherb", 3), ("coinboost", 2), ("scoreboost", 2),
+    ];
 
     private readonly TempFolder folder = new();
 
@@ -22,7 +22,7 @@ public sealed class DailyKillTests : IDisposable
     [Fact]
     public void A_game_killed_in_mid_daily_leaves_the_save_as_it_was_and_the_day_used()
     {
-        File.WriteAllText(folder.File("rich.json"), JsonSerializer.Serialize(new { ints = Rich }));
+        File.WriteAllText(folder.File("rich.json"), JsonSerializer.Serialize(new { ints = Rich.ToDictionary(v => v.Key, v => v.Value) }));
         Run("--import-save", folder.File("rich.json"));
         // A first start of the game on the save, left as a player leaves it: what the lobby keeps is kept.
         File.WriteAllText(folder.File("lobby.txt"), "wait 1.2\n");

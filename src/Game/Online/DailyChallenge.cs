@@ -50,9 +50,16 @@ public sealed class DailyChallenge : Component
 
     public static string DateText(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
+    // A record forged out of its range is held to it and saved so, as the game's start-up does with every saved value.
+    public override void Awake()
+    {
+        foreach (var row in new[] { SavedLimits.DailyDay, SavedLimits.DailyScore })
+            if (Scene.Prefs.HasKey(row.Key)) Scene.Prefs.SetInt(row.Key, row.ReadInt(Scene.Prefs));
+    }
+
+    // Runs while the mode choice shows the card.
     public override void Update()
     {
-        if (!Owner.ActiveSelf) return;
         string date = Today is { } day ? DateText(day) + " UTC" : "no date here";
         string state = Today == null ? "" : RankedOpen ? "Ranked attempt open" : "PRACTICE: today's attempt is used";
         if (Date_Line.Text != date) Date_Line.Text = date;
@@ -85,9 +92,12 @@ public sealed class DailyChallenge : Component
         RunStart.Of(host.Scene).Seeds = () => seed;
         // Its menu answers once its start-up lock has opened, as a run file's re-play waits for it.
         for (int i = 0; i < RunPlayback.StartUpFrames && host.Main.Tempor_Wait; i++) host.Frames();
-        mark = DailyRunMark.Add(host, this, day, ranked);
-        RunPlayback.ShowStart(host.Main, Panel.ItemSelect);
-        host.QueueClick(nameof(Mode_Click.Click_Button_Start_Normal));
+        using (host.Scene.Enter())
+        {
+            mark = DailyRunMark.Add(host, this, day, ranked);
+            RunPlayback.ShowStart(host.Main, Panel.ItemSelect);
+            host.QueueClick(nameof(Mode_Click.Click_Button_Start_Normal));
+        }
         Playing = host;
     }
 
@@ -122,8 +132,8 @@ public sealed class DailyChallenge : Component
     }
 
     // The player's machine, sound, keys and options, over a save in memory holding the daily's values; no
-    // game service, world boards or pages, so nothing of the run reaches the player's save or the boards but
-    // what this component sends.
+    // game service, world boards, pages or calendar (so no daily of its own), so nothing of the run reaches the
+    // player's save or the boards but what this component sends.
     private SceneServices DailyServices()
     {
         var prefs = new ThrowawayPrefs();
@@ -131,6 +141,6 @@ public sealed class DailyChallenge : Component
         var own = DailyStart.PlayersOwn;
         if (Scene.Prefs.HasKey(own.Key)) prefs.SetInt(own.Key, own.ReadInt(Scene.Prefs));
         return Scene.Services.Over(prefs).Without<IGameServiceClient>().Without<IGameServiceRecords>().Without<IOnlineBoards>()
-            .Without<IPageFetch>().Without<TypedText>();
+            .Without<IPageFetch>().Without<TypedText>().Without<IUtcCalendar>();
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Common;
 using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Game.Lobby;
 using ArenaBrawl.Game.Run;
@@ -64,7 +65,7 @@ public sealed class DailyChallenge : Component
         string state = Today == null ? "" : RankedOpen ? "Ranked attempt open" : "PRACTICE: today's attempt is used";
         if (Date_Line.Text != date) Date_Line.Text = date;
         if (State_Line.Text != state) State_Line.Text = state;
-        State_Line.Color = RankedOpen ? Common.Palette.Good : Common.Palette.AccentHot;
+        State_Line.Color = RankedOpen ? Palette.Good : Palette.AccentHot;
     }
 
     /// <summary>DAILY on the mode choice: the day's run starts at once, ranked or practice.</summary>

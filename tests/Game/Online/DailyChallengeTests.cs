@@ -1,5 +1,6 @@
 using System.Text;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Controls;
 using ArenaBrawl.Game.Hosting;
 using ArenaBrawl.Game.Online;
 using ArenaBrawl.Game.Run;
@@ -121,6 +122,27 @@ public sealed class DailyChallengeTests
         Assert.Equal(("You, on this machine", player.Saved()["daily_score"].IntValue.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             (ranking.Top[0].Name.Text, ranking.Top[0].Score.Text));
         Assert.False(ranking.Top[0].Watch.ActiveSelf);
+    }
+
+    [Fact]
+    public void Keys_reach_the_daily_card_as_they_reach_the_others_and_start_it()
+    {
+        using var player = new Player(new FixedCalendar(Day));
+        player.Play(Lobby + "click Click_Button_Start\nwait 0.3\n", seed: 1);
+        var host = player.Host;
+        for (int taps = 0; host.MenuFocus.Focused?.HandlerName != nameof(Mode_Click.Click_Button_Mode_Daily); taps++)
+        {
+            Assert.True(taps < 8, "the arrows never reached the daily's card");
+            host.Keys(new ControlState(ControlAction.Right, ControlAction.Right));
+            host.Keys(default);
+        }
+        host.Keys(new ControlState(ControlAction.Confirm, ControlAction.Confirm));
+        host.Keys(default);
+
+        var daily = DailyChallenge.In(host.Scene)!.Playing;
+        Assert.NotNull(daily);
+        daily.Frames();
+        Assert.True(daily.Main.IsRunLive, "the daily's run starts at once");
     }
 
     private static Dictionary<string, SavedValue> Without(Dictionary<string, SavedValue> values, params string[] keys) =>

@@ -77,15 +77,14 @@ internal static class DesktopHost
                 }
                 if (options.Arena) ArenaStart(scene);
                 using var recorder = options.RecordFile is { } file ? OpenRecording(file, options.Seed) : null;
-                using var runs = new RunRecorder(scene, built.Archive!.Open);
+                using var runs = new PlayedRuns(scene, built.Archive!.Open, built.Archive!.LastFile);
                 runs.Finished += built.Archive.Finished;
-                runs.Finished += (start, result) => OnlineRuns.In(scene)?.Finished(start, result, built.Archive.LastFile());
                 var player = replay != null ? new ScriptPlayer(scene, replay) : null;
                 int exitCode;
                 try
                 {
                     exitCode = Loop(scene, built.Platform, window, built.Audio, surface, options, player, recorder, built.Input!,
-                        new WindowKeeper(built.DataDir, built.Settings.Window), runs, built.Archive);
+                        new WindowKeeper(built.DataDir, built.Settings.Window), runs, built.Archive!);
                 }
                 catch (InputScriptException e)
                 {
@@ -163,7 +162,7 @@ internal static class DesktopHost
     }
 
     private static int Loop(Scene scene, DesktopPlatform platform, GameWindow window, RaylibAudio audio, RaylibSurface surface,
-        LaunchOptions options, ScriptPlayer? replay, InputRecorder? recorder, DeskInput deskInput, WindowKeeper keeper, RunRecorder runs,
+        LaunchOptions options, ScriptPlayer? replay, InputRecorder? recorder, DeskInput deskInput, WindowKeeper keeper, PlayedRuns runs,
         RunArchive archive)
     {
         var renderer = new Renderer();
@@ -181,6 +180,7 @@ internal static class DesktopHost
         bool shown = false;
         RawButtonPresses? rawPresses = null;
         bool focused = true, wasFocused = true;
+        var lastPlayed = scene;
         try
         {
             while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
@@ -198,6 +198,10 @@ internal static class DesktopHost
                     lastFrame = clock.Elapsed.TotalSeconds;
                     continue;
                 }
+                // The daily challenge plays in a game of its own, in the game's place while it is on.
+                var played = runs.Played;
+                if (played != lastPlayed) redraw.Forget();
+                lastPlayed = played;
                 var keys = KeyPresses.Read();
                 window.BeginFrame(keys);
                 if (!screenshot) keeper.Observe(window, clock.Elapsed.TotalSeconds);
@@ -207,7 +211,7 @@ internal static class DesktopHost
                 float dt = (float)(now - lastFrame);
                 lastFrame = now;
 
-                scene.Input.Clear();
+                played.Input.Clear();
                 bool step = true;
                 if (replay != null && replay.NextFrame(out float scripted))
                     dt = scripted;
@@ -215,12 +219,12 @@ internal static class DesktopHost
                     dt = FixedStep;
                 else if (focused = Raylib.IsWindowFocused())
                 {
-                    touches.Fill(scene.Input, ReadMouse(rawPresses), view);
-                    scene.Input.BackKey = keys.Escape;
-                    scene.Input.AnyKey = keys.Any;
-                    var map = KeyBindings.Of(scene).Map;
-                    controls.Fill(scene, deskInput.Read(keys, map), DeskInput.FirstNamed(keys));
-                    if (scene.Services.Get<TypedText>() is { } typed) TypedKeys.Read(typed, keys);
+                    touches.Fill(played.Input, ReadMouse(rawPresses), view);
+                    played.Input.BackKey = keys.Escape;
+                    played.Input.AnyKey = keys.Any;
+                    var map = KeyBindings.Of(played).Map;
+                    controls.Fill(played, deskInput.Read(keys, map), DeskInput.FirstNamed(keys));
+                    if (played.Services.Get<TypedText>() is { } typed) TypedKeys.Read(typed, keys);
                 }
                 else
                 {
@@ -228,18 +232,16 @@ internal static class DesktopHost
                     // focus lifts the fingers, and no frame is stepped after it until the focus is back (a
                     // run file holds no frame without time).
                     step = wasFocused;
-                    touches.Cancel(scene.Input, view);
-                    controls.Cancel(scene);
+                    touches.Cancel(played.Input, view);
+                    controls.Cancel(played);
                     rawPresses?.Take();
                 }
                 wasFocused = focused;
                 audio.BeginFrame();
                 if (step)
                 {
-                    recorder?.Record(dt, scene.Input);
-                    runs.BeforeStep(dt);
-                    scene.Step(dt);
-                    runs.AfterStep();
+                    recorder?.Record(dt, played.Input);
+                    runs.Step(dt);
                 }
 
                 // The picture on the screen may be gone: a new size, the focus back from a window over it,
@@ -248,7 +250,7 @@ internal static class DesktopHost
                 if (view != lastView || focusedNow != drawnFocused || now - lastDrawn > KeptPictureSeconds) redraw.Forget();
                 (lastView, drawnFocused) = (view, focusedNow);
                 // --screenshot draws every frame, as the pictures it is compared by were drawn.
-                if (!screenshot && !redraw.Changed(scene, surface))
+                if (!screenshot && !redraw.Changed(played, surface))
                 {
                     Raylib.PollInputEvents();
                     pacer.Wait();
@@ -256,7 +258,7 @@ internal static class DesktopHost
                 }
                 lastDrawn = now;
                 Raylib.BeginDrawing();
-                Draw(scene, renderer, surface, view, screenshot ? null : redraw.Regions);
+                Draw(played, renderer, surface, view, screenshot ? null : redraw.Regions);
                 bool done = screenshot && ++frame >= options.Frames;
                 var picture = done ? TakePicture() : default;
                 Raylib.EndDrawing();

@@ -55,6 +55,7 @@ internal sealed class OutsideServices : IDisposable
             .With<IGameServiceClient>(gameService)
             .With<IGameServiceRecords>(gameService)
             .With<IOnlineBoards>(online)
+            .With<IUtcCalendar>(new SystemCalendar())
             .With(comfort)
             .With(frames)
             .With(hints)

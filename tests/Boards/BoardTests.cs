@@ -1,7 +1,9 @@
 using System.Net.Http.Json;
 using ArenaBrawl.Boards.Ranking;
+using ArenaBrawl.Boards.Runs;
 using ArenaBrawl.Boards.StandIn;
 using ArenaBrawl.Boards.Tests.Kit;
+using ArenaBrawl.Game.Online;
 
 namespace ArenaBrawl.Boards.Tests;
 
@@ -12,6 +14,8 @@ public class BoardTests
     {
         var start = await player.StartAsync(board);
         var run = StandInRun.Played(start.Mode, start.Seed, 120, points);
+        // A daily run starts from the daily's own values.
+        if (board == "daily") run = run with { Start = [.. DailyStart.Values.Select(v => new StartValue(v.Key, v.Float, v.Bits))] };
         server.Clock.Advance(TimeSpan.FromSeconds(2));
         var outcome = await Submitted.OfAsync(server.Http, player.SubmitAsync(start.Token, run.ToBytes()));
         Assert.Equal("verified", outcome.State);

@@ -1,5 +1,6 @@
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Hosting;
+using ArenaBrawl.Game.Online;
 using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Testing;
@@ -14,15 +15,27 @@ public static class GameRuns
     private static readonly (string, int)[] HardOpened = [("experience", 20000)];
 
     /// <summary>
-    /// A genuine run of <paramref name="mode"/> from its start to its result screen, with the run's seed given;
-    /// the bot tries again with other seeds of its own while a run would outlast the time allowed.
+    /// A genuine run of <paramref name="mode"/> from its start to its result screen, with the run's seed given.
     /// </summary>
-    public static RecordedRun Played(RunMode mode, int seed)
+    public static RecordedRun Played(RunMode mode, int seed) =>
+        Played(bot => new RunCase($"board-{mode}", mode, 1f / 60, bot, mode == RunMode.Hard ? HardOpened : [("heart", 0)], MaxSeconds: 300, RunSeed: seed));
+
+    /// <summary>
+    /// A genuine Normal run from the daily challenge's start values with the day's <paramref name="seed"/>, or from
+    /// those values with <paramref name="changed"/> put over them (a rich save's, which the daily does not take).
+    /// </summary>
+    public static RecordedRun PlayedDaily(int seed, params (string Key, int Value)[] changed)
+    {
+        (string, int)[] saved = [.. DailyStart.Values.Where(v => changed.All(c => c.Key != v.Key)).Select(v => (v.Key, v.Bits)), .. changed];
+        return Played(bot => new RunCase("board-daily", RunMode.Normal, 1f / 60, bot, saved, MaxSeconds: 300, RunSeed: seed));
+    }
+
+    // The bot tries again with other seeds of its own while a run would outlast the time allowed.
+    private static RecordedRun Played(Func<int, RunCase> caseOfBot)
     {
         for (int bot = 1; ; bot++)
         {
-            var run = RunCorpus.Record(new RunCase($"board-{mode}", mode, 1f / 60, bot, mode == RunMode.Hard ? HardOpened : [("heart", 0)],
-                MaxSeconds: 300, RunSeed: seed));
+            var run = RunCorpus.Record(caseOfBot(bot));
             if (run.Result.Outcome == ArenaBrawl.Game.Hosting.RunOutcome.Result || bot == 20) return run;
         }
     }

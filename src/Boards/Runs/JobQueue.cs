@@ -39,7 +39,7 @@ public sealed class JobQueue(Database database, TimeProvider clock)
         var rows = await connection.RowsAsync(
             "SELECT id, player_id, board, mode, seed, token_issued_at, submitted_at, file FROM runs WHERE id = @id",
             r => new QueuedRun(r.GetString(0), r.GetString(1), r.GetString(2),
-                new Submission(r.GetString(3), r.GetInt64(4), r.GetInt64(5), r.GetInt64(6)), (byte[])r.GetValue(7)),
+                new Submission(r.GetString(3), r.GetInt64(4), r.GetInt64(5), r.GetInt64(6), r.GetString(2)), (byte[])r.GetValue(7)),
             cancel, ("@id", id));
         return rows.Single();
     }

@@ -28,7 +28,11 @@ public static class RunEndpoints
         app.MapGet("/v1/runs/{id}/file", FileAsync).WithSummary("A verified run's file, to watch or check");
     }
 
-    private static async Task<IResult> StartAsync(HttpContext context, PlayerRequests requests, StartTokens tokens, TimeProvider clock,
+    /// <summary>What a player who has played the day's daily already is told, at its start and at a second submission.</summary>
+    private static IResult DailyPlayed(BoardName board) => Refusal.Of(StatusCodes.Status409Conflict, "daily-played",
+        $"you have played the daily challenge of {board.Day:yyyy-MM-dd} already; one run a day is ranked, and the next day's opens at 00:00 UTC");
+
+    private static async Task<IResult> StartAsync(HttpContext context, PlayerRequests requests, StartTokens tokens, RunStore runs, TimeProvider clock,
         BoardsOptions options, CancellationToken cancel)
     {
         var (player, body, refused) = await requests.ReadAsync(context, cancel);
@@ -39,6 +43,7 @@ public static class RunEndpoints
         if (request?.Board == "daily") board = BoardName.Daily(DateOnly.FromDateTime(now.UtcDateTime));
         else if (request?.Board is "normal" or "hard" or "mirror") BoardName.TryParse(request.Board, out board);
         else return PlayerRequests.BadBody("{\"board\": \"normal\" | \"hard\" | \"mirror\" | \"daily\"}");
+        if (board.IsDaily && await runs.HasRunAsync(player.Id, board.Name, cancel)) return DailyPlayed(board);
         long issued = now.ToUnixTimeMilliseconds();
         var token = tokens.Issue(player.Id, board, issued);
         var facts = tokens.Read(token)!;
@@ -62,8 +67,9 @@ public static class RunEndpoints
             context.Response.Headers.RetryAfter = options.QueueFullRetrySeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
             return Refusal.Of(StatusCodes.Status503ServiceUnavailable, "queue-full", "too many runs are waiting to be checked; send it again later");
         }
-        var id = await runs.SubmitAsync(player.Id, facts, now, file, cancel);
-        if (id == null) return Refusal.Of(StatusCodes.Status409Conflict, "token-used", "the start token was already used for another run");
+        var stored = await runs.SubmitAsync(player.Id, facts, now, file, cancel);
+        if (stored == Stored.DailyPlayed && BoardName.TryParse(facts.Board, out var daily)) return DailyPlayed(daily);
+        if (stored.Id is not { } id) return Refusal.Of(StatusCodes.Status409Conflict, "token-used", "the start token was already used for another run");
         workers.Wake();
         return Results.Accepted($"/v1/runs/{id}", new SubmitAnswer(id, RunStore.Queued, $"/v1/runs/{id}"));
     }

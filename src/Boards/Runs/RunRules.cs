@@ -1,4 +1,6 @@
 using System.Globalization;
+using ArenaBrawl.Boards.Ranking;
+using ArenaBrawl.Game.Online;
 using ArenaBrawl.Game.Run;
 
 namespace ArenaBrawl.Boards.Runs;
@@ -7,13 +9,16 @@ namespace ArenaBrawl.Boards.Runs;
 public sealed record RunRefusal(string Code, string Reason);
 
 /// <summary>What the server knew of a run when it was submitted: its token's facts and when it came in.</summary>
-public sealed record Submission(string Mode, long Seed, long TokenIssuedAt, long SubmittedAt);
+public sealed record Submission(string Mode, long Seed, long TokenIssuedAt, long SubmittedAt, string Board = "")
+{
+    public bool IsDaily => Board.StartsWith(BoardName.DailyPrefix, StringComparison.Ordinal);
+}
 
 /// <summary>
 /// The rules a run must pass to be ranked, after the file has been read and re-played: this server's build,
 /// the token's mode and seed, a real time that fits the wall time between token and submission, frame times
-/// within bounds, start values that play can reach, a Mirror stage the player has already won here, and a
-/// re-play that ends exactly where the file says.
+/// within bounds, start values that play can reach (on a daily board exactly the daily's, the same for every
+/// player), a Mirror stage the player has already won here, and a re-play that ends exactly where the file says.
 /// </summary>
 public static class RunRules
 {
@@ -32,6 +37,7 @@ public static class RunRules
         return FrameTimes(check.FrameTimes, options)
             ?? RealTime(check.FrameTimes, submission, options)
             ?? StartValues(check.StartValues)
+            ?? DailyStartValues(check.StartValues, submission)
             ?? MirrorStage(check, verifiedStage)
             ?? Replay(check);
     }
@@ -71,6 +77,11 @@ public static class RunRules
         }
         return null;
     }
+
+    private static RunRefusal? DailyStartValues(IReadOnlyList<StartValue> values, Submission submission) =>
+        !submission.IsDaily || DailyStart.Problem(values.Select(v => (v.Key, v.IsFloat, v.Value))) is not { } problem
+            ? null
+            : new("daily-start-values", $"a daily run starts from the daily's own values, the same for every player, and this one does not: {problem}");
 
     private static string? Problem(StartValue value) => SavedLimits.Of(value.Key) switch
     {

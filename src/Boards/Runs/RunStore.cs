@@ -7,6 +7,13 @@ namespace ArenaBrawl.Boards.Runs;
 /// <summary>A run as <c>GET /v1/runs/{id}</c> shows it.</summary>
 public sealed record RunStatus(string Id, string PlayerId, string Board, string State, string? Code, string? Reason, long? Score, long SubmittedAt, long? CheckedAt);
 
+/// <summary>A submission stored under its run's id, or why it was not.</summary>
+public sealed record Stored(string? Id, string? Conflict = null)
+{
+    public static readonly Stored TokenUsed = new(null, "token-used");
+    public static readonly Stored DailyPlayed = new(null, "daily-played");
+}
+
 /// <summary>The runs table: submissions in, outcomes written by the workers, status and files out.</summary>
 public sealed class RunStore(Database database)
 {
@@ -15,30 +22,40 @@ public sealed class RunStore(Database database)
     public const string Refused = "refused";
 
     /// <summary>
-    /// Stores the run and queues its verification in one transaction; null when the token was already spent
-    /// on another run.
+    /// Stores the run and queues its verification in one transaction. Not stored: the token was already spent
+    /// on another run, or the player has a run on the token's daily board already.
     /// </summary>
-    public async Task<string?> SubmitAsync(string playerId, StartToken token, long submittedAt, byte[] file, CancellationToken cancel)
+    public async Task<Stored> SubmitAsync(string playerId, StartToken token, long submittedAt, byte[] file, CancellationToken cancel)
     {
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
         await using var connection = await database.OpenAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
+        // Either unique rule may turn it away: one run a token, one run a player on each daily board.
         int stored = await connection.ExecuteAsync(
             """
             INSERT INTO runs (id, player_id, board, mode, seed, token_id, token_issued_at, submitted_at, state, file)
             VALUES (@id, @player, @board, @mode, @seed, @token, @issued, @submitted, @state, @file)
-            ON CONFLICT (token_id) DO NOTHING
+            ON CONFLICT DO NOTHING
             """, transaction, cancel,
             ("@id", id), ("@player", playerId), ("@board", token.Board), ("@mode", token.Mode), ("@seed", (long)token.Seed),
             ("@token", token.Id), ("@issued", token.IssuedAt), ("@submitted", submittedAt), ("@state", Queued), ("@file", file));
         if (stored == 0)
         {
             await transaction.RollbackAsync(cancel);
-            return null;
+            bool spent = await connection.ScalarAsync("SELECT 1 FROM runs WHERE token_id = @token", null, cancel, ("@token", token.Id)) != null;
+            return spent ? Stored.TokenUsed : Stored.DailyPlayed;
         }
         await connection.ExecuteAsync("INSERT INTO jobs (run_id, queued_at) VALUES (@id, @t)", transaction, cancel, ("@id", id), ("@t", submittedAt));
         await transaction.CommitAsync(cancel);
-        return id;
+        return new Stored(id);
+    }
+
+    /// <summary>The player has a run on <paramref name="board"/>, whatever became of it.</summary>
+    public async Task<bool> HasRunAsync(string playerId, string board, CancellationToken cancel)
+    {
+        await using var connection = await database.OpenAsync(cancel);
+        return await connection.ScalarAsync("SELECT 1 FROM runs WHERE player_id = @player AND board = @board", null, cancel,
+            ("@player", playerId), ("@board", board)) != null;
     }
 
     public async Task<RunStatus?> StatusAsync(string id, CancellationToken cancel)

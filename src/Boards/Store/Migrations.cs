@@ -55,6 +55,10 @@ public static class Migrations
             """,
             "CREATE INDEX board_entries_by_rank ON board_entries (board, score DESC, achieved_at, player_id)",
         ],
+        [
+            // One run a player and UTC day on the daily boards, whichever instance takes it: the first submitted.
+            "CREATE UNIQUE INDEX runs_one_daily_per_player ON runs (player_id, board) WHERE board LIKE 'daily/%'",
+        ],
     ];
 
     /// <summary>The newest schema version this server knows.</summary>

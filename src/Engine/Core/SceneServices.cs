@@ -25,6 +25,21 @@ public sealed class SceneServices
         return this;
     }
 
+    /// <summary>Takes the service registered for <typeparamref name="T"/> out again.</summary>
+    public SceneServices Without<T>() where T : class
+    {
+        extras.Remove(typeof(T));
+        return this;
+    }
+
+    /// <summary>A copy of these services over another save: the same machine, sound and further services.</summary>
+    public SceneServices Over(IPrefsStore prefs)
+    {
+        var copy = new SceneServices(Platform, prefs, Audio);
+        foreach (var (type, service) in extras) copy.extras[type] = service;
+        return copy;
+    }
+
     /// <summary>The service registered for <typeparamref name="T"/>, or null.</summary>
     public T? Get<T>() where T : class => extras.GetValueOrDefault(typeof(T)) as T;
 }

@@ -1,4 +1,5 @@
 using ArenaBrawl.Engine;
+using ArenaBrawl.Game.Online;
 
 namespace ArenaBrawl.Game.Hosting;
 
@@ -14,7 +15,8 @@ public static class HeadlessReplay
         var host = new GameHost(services, seed);
         begin?.Invoke(host.Scene);
         var player = new ScriptPlayer(host.Scene, script);
-        while (player.NextFrame(out float dt)) host.Scene.Step(dt);
+        // The script's frames go to the scene it filled: the daily's game while one is on.
+        while (player.NextFrame(out float dt)) DailyChallenge.Played(host.Scene).Step(dt);
         host.Scene.Quit();
         return RunSummary.Of(host.Main);
     }

@@ -12,6 +12,9 @@ namespace ArenaBrawl.Game.Hosting;
 /// </summary>
 public sealed class RunPlayback
 {
+    /// <summary>The most frames a fresh scene's lobby is stepped for its start-up lock to open.</summary>
+    public const int StartUpFrames = 4 * 60;
+
     private readonly RunRecord record;
     private readonly ReplayPlatform platform;
     private readonly GameHost host;
@@ -28,7 +31,7 @@ public sealed class RunPlayback
         host = new GameHost(new SceneServices(platform, prefs, audio), start.Seed);
         RunStart.Of(host.Scene).Seeds = () => start.Seed;
         // The menu answers once its start-up lock has opened; a run can begin no sooner.
-        for (int i = 0; i < 4 * 60 && host.Main.Tempor_Wait; i++) host.Frames();
+        for (int i = 0; i < StartUpFrames && host.Main.Tempor_Wait; i++) host.Frames();
         results = new RunResults(host.Main.money);
     }
 
@@ -78,8 +81,14 @@ public sealed class RunPlayback
             RunMode.Mirror => (Panel.ModeSelect, nameof(Mode_Click.Click_Button_Mode_Mirror)),
             _ => (Panel.ItemSelect, nameof(Mode_Click.Click_Button_Start_Normal)),
         };
+        ShowStart(main, panel);
+        host.QueueClick(button);
+    }
+
+    /// <summary>The lobby's menu put away and <paramref name="panel"/>, whose start button is pressed next, shown.</summary>
+    public static void ShowStart(Main main, int panel)
+    {
         main.Layer_Panel[Panel.MainMenu].SetActive(false);
         main.Layer_Panel[panel].SetActive(true);
-        host.QueueClick(button);
     }
 }

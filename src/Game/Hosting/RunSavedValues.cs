@@ -13,13 +13,13 @@ public readonly record struct StartValue(string Key, bool Float, int Bits)
 public static class RunSavedValues
 {
     /// <summary>
-    /// The keys a run reads, in a fixed order: every key of the saved-values table. The two on the
-    /// review reward's wall clock (the ad timer and the moment the game was last left) are counted down by
-    /// the clock outside any run and change nothing in it, so they are left out.
+    /// The keys a run reads, in a fixed order: every key of the saved-values table but those no run reads.
+    /// The two on the review reward's wall clock (the ad timer and the moment the game was last left) are
+    /// counted down by the clock outside any run, and the daily challenge's record is kept beside the runs,
+    /// so they change nothing in one and are left out.
     /// </summary>
     public static IReadOnlyList<(string Key, bool Float)> Keys { get; } =
-        SavedLimits.All.Where(limit => limit != SavedLimits.AdTime && limit != SavedLimits.PlayEndTime)
-            .Select(limit => (limit.Key, limit.IsFloat)).OrderBy(k => k.Key, StringComparer.Ordinal).ToArray();
+        SavedLimits.All.Where(ReadByRuns).Select(limit => (limit.Key, limit.IsFloat)).OrderBy(k => k.Key, StringComparer.Ordinal).ToArray();
 
     /// <summary>The values saved now under <see cref="Keys"/>; keys never saved are left out.</summary>
     public static IReadOnlyList<StartValue> Read(IPrefsStore prefs)
@@ -44,6 +44,8 @@ public static class RunSavedValues
     }
 
     /// <summary>Whether <paramref name="key"/> is one of the keys a run reads, saved as a float or not.</summary>
-    public static bool IsKey(string key, bool isFloat) =>
-        SavedLimits.Of(key) is { } limit && limit != SavedLimits.AdTime && limit != SavedLimits.PlayEndTime && limit.IsFloat == isFloat;
+    public static bool IsKey(string key, bool isFloat) => SavedLimits.Of(key) is { } limit && ReadByRuns(limit) && limit.IsFloat == isFloat;
+
+    private static bool ReadByRuns(SavedLimit limit) =>
+        limit != SavedLimits.AdTime && limit != SavedLimits.PlayEndTime && limit != SavedLimits.DailyDay && limit != SavedLimits.DailyScore;
 }

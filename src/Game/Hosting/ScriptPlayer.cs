@@ -1,16 +1,25 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Online;
 
 namespace ArenaBrawl.Game.Hosting;
 
-/// <summary>Plays an input script into a scene, one frame at a time: the same script, seed and save give the same run.</summary>
+/// <summary>
+/// Plays an input script into a scene, one frame at a time: the same script, seed and save give the same run.
+/// While a daily challenge is on, its frames go to the daily's game, as the host plays that one.
+/// </summary>
 public sealed class ScriptPlayer
 {
     private readonly IEnumerator<float> frames;
+    private readonly Scene root;
 
     /// <param name="commands">Read as they are played: a script streamed from a file is never held whole.</param>
-    public ScriptPlayer(Scene scene, IEnumerable<ScriptCommand> commands) => frames = Play(scene, commands).GetEnumerator();
+    public ScriptPlayer(Scene scene, IEnumerable<ScriptCommand> commands)
+    {
+        root = scene;
+        frames = Play(commands).GetEnumerator();
+    }
 
     /// <summary>
     /// Fills the scene's input for the next frame and gives its real time step; false once the script has
@@ -23,11 +32,15 @@ public sealed class ScriptPlayer
         return more;
     }
 
-    private static IEnumerable<float> Play(Scene scene, IEnumerable<ScriptCommand> commands)
+    // The scene the host steps next.
+    private Scene Played => DailyChallenge.Played(root);
+
+    private IEnumerable<float> Play(IEnumerable<ScriptCommand> commands)
     {
-        var input = scene.Input;
         foreach (var command in commands)
         {
+            var scene = Played;
+            var input = scene.Input;
             switch (command)
             {
                 case FrameCommand f:
@@ -63,17 +76,18 @@ public sealed class ScriptPlayer
                     break;
             }
         }
-        input.Clear();
+        Played.Input.Clear();
     }
 
-    private static IEnumerable<float> Touch(Scene scene, float dx, float dy, int stillFrames)
+    private IEnumerable<float> Touch(Scene scene, float dx, float dy, int stillFrames)
     {
         var hero = Player_Manager.In(scene).Player.Transform.Position;
         return Press(scene, TouchPoints.AtWorld(scene, new Vector2(hero.X + dx, hero.Y + dy)), stillFrames);
     }
 
     /// <summary>A first finger put down at a screen point, held still for some frames, then lifted where it was.</summary>
-    private static IEnumerable<float> Press(Scene scene, Vector2 screen, int stillFrames = 0)
+    /// <remarks>A press that starts the daily goes on in the daily's game: its later frames hold no finger there.</remarks>
+    private IEnumerable<float> Press(Scene scene, Vector2 screen, int stillFrames = 0)
     {
         var input = scene.Input;
         input.Clear();
@@ -81,10 +95,12 @@ public sealed class ScriptPlayer
         yield return GameHost.FrameTime;
         for (int i = 0; i < stillFrames; i++)
         {
+            if (Played != scene) yield break;
             input.Clear();
             input.Add(new Touch(0, TouchPhase.Stationary, screen));
             yield return GameHost.FrameTime;
         }
+        if (Played != scene) yield break;
         input.Clear();
         input.Add(new Touch(0, TouchPhase.Ended, screen));
         yield return GameHost.FrameTime;

@@ -22,7 +22,14 @@ internal static partial class LobbyContent
             nameof(Mode_Click.Click_Button_Mode_Hard)),
         ("MIRROR", Icon.Mirror, "Duel your own shadow,", "stage after stage.", m => m.Click_Button_Mode_Mirror,
             nameof(Mode_Click.Click_Button_Mode_Mirror)),
+        // The daily's first line is its date, filled in by the challenge while the choice is open.
+        ("DAILY", Icon.Star, "", "Same start for everyone.", m => m.Click_Button_Mode_Daily,
+            nameof(Mode_Click.Click_Button_Mode_Daily)),
     };
+
+    /// <summary>The mode cards' width and the step between their centres.</summary>
+    private const float ModeCardWidth = 270;
+    private const float ModeCardStep = 295;
 
     /// <summary>The item-select cards, in the order of the tick marks: object name (one word, for scripts) and purchase id.</summary>
     private static readonly (string Name, string Id)[] BoostItems =
@@ -283,19 +290,26 @@ internal static partial class LobbyContent
         PracticeButton(card, practice);
     }
 
-    /// <summary>The three mode cards; Hard is covered by its lock until the rank allows it.</summary>
+    /// <summary>The mode cards; Hard is covered by its lock until the rank allows it, and the daily says its day and attempt.</summary>
     private static void BuildModeSelect(SceneObject card, Mode_Click modes, Back_Click back, Practice_Room practice)
     {
+        var row = UiStack.Row(Modes.Length, ModeCardStep, y: 16);
         for (int i = 0; i < Modes.Length; i++)
         {
             var (name, icon, line1, line2, click, handler) = Modes[i];
-            var mode = Ui.Button(card, name, "", -310 + i * 310, 16, 280, 270, click(modes), handler, style: ButtonStyle.Secondary).Owner;
+            var mode = Ui.Button(card, name, "", row.XOf(i), row.Y, ModeCardWidth, 270, click(modes), handler, style: ButtonStyle.Secondary).Owner;
             Ui.Icon(mode, "Icon", icon, 0, 64, 100);
-            Ui.Text(mode, "Name", name, 0, -14, 260, 44, 38, Palette.AccentHot);
-            Ui.Text(mode, "Line 1", line1, 0, -62, 260, 26, 18, Palette.TextDim);
-            Ui.Text(mode, "Line 2", line2, 0, -88, 260, 26, 18, Palette.TextDim);
+            Ui.Text(mode, "Name", name, 0, -14, 250, 44, 38, Palette.AccentHot);
+            var first = Ui.Text(mode, "Line 1", line1, 0, -62, 250, 26, 18, Palette.TextDim);
+            Ui.Text(mode, "Line 2", line2, 0, -88, 250, 26, 18, Palette.TextDim);
             if (handler == nameof(Mode_Click.Click_Button_Mode_Hard))
-                Ui.Element(mode, "Lock", 0, 0, 280, 270).AddComponent(new ModeLockArt(Mode_Click.HardModeRank));
+                Ui.Element(mode, "Lock", 0, 0, ModeCardWidth, 270).AddComponent(new ModeLockArt(Mode_Click.HardModeRank));
+            if (handler == nameof(Mode_Click.Click_Button_Mode_Daily))
+            {
+                var daily = mode.AddComponent<DailyChallenge>();
+                daily.Date_Line = first;
+                daily.State_Line = Ui.Text(mode, "Line 3", "", 0, -114, 250, 24, 16, Palette.Good);
+            }
         }
         Back(card, back);
         PracticeButton(card, practice);

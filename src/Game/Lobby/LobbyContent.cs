@@ -41,7 +41,7 @@ internal static partial class LobbyContent
         [Panel.GiveUpDialog] = ("Give Up", "GIVE UP?", 520, 300, 0),
         [Panel.ItemSelect] = ("Item Select", "CHOOSE YOUR ITEMS", 860, 470, 0),
         [Panel.Manual] = ("Manual", "HOW TO PLAY", 1120, 680, 0),
-        [Panel.ModeSelect] = ("Mode Select", "SELECT MODE", 980, 480, 0),
+        [Panel.ModeSelect] = ("Mode Select", "SELECT MODE", 1230, 480, 0),
         [Panel.MirrorWin] = ("Mirror Win", "STAGE CLEAR", 600, 420, 0),
         [Panel.MirrorLose] = ("Mirror Lose", "DEFEATED", 600, 420, 0),
     };

@@ -8,7 +8,8 @@ namespace ArenaBrawl.Game.Online;
 /// <summary>
 /// The runs that go to the world boards. While a start is in reach (the mode choice, the item choice, a
 /// Mirror result) a fresh start token is held for each board, so a run starts at once with its token's
-/// seed; a run started without one is played all the same and is not ranked. At the result the run's file
+/// seed; a run started without one is played all the same and is not ranked. Today's daily token is held
+/// while the mode choice is open and the day's ranked attempt is not yet used. At the result the run's file
 /// goes to the client's outbox, and <see cref="Line"/> follows it.
 /// </summary>
 public sealed class OnlineRuns : Component
@@ -22,7 +23,7 @@ public sealed class OnlineRuns : Component
     // Seconds of the scene's real time before a board whose token did not come is asked again.
     private const double RetryAfter = 10;
 
-    private static readonly string[] Boards = ["normal", "hard", "mirror"];
+    private static readonly string[] Boards = ["normal", "hard", "mirror", DailyChallenge.Board];
 
     private readonly Dictionary<string, OnlineToken> held = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> asking = new(StringComparer.Ordinal);
@@ -56,13 +57,14 @@ public sealed class OnlineRuns : Component
         if (client is not { Enabled: true } || !StartInReach()) return;
         foreach (var board in Boards)
         {
+            if (board == DailyChallenge.Board && !DailyInReach()) continue;
             double now = Scene.Time.UnscaledElapsed;
             bool fresh = held.TryGetValue(board, out var token) && client.AgeOf(token) < RefreshAfter;
             if (fresh || (asking.TryGetValue(board, out var since) && now - since < RetryAfter)) continue;
             asking[board] = now;
             client.TakeToken(board, this, taken =>
             {
-                if (taken != null && taken.Board == board)
+                if (taken != null && IsOf(taken, board))
                 {
                     held[board] = taken;
                     asking.Remove(board);
@@ -95,6 +97,14 @@ public sealed class OnlineRuns : Component
         client.Submit(token, file, this, state => Line = Say(state));
     }
 
+    /// <summary>The token held for <paramref name="board"/> when it can still start a ranked run; it is used once, so it is let go.</summary>
+    public OnlineToken? Take(string board)
+    {
+        var token = Holds(board) ? held[board] : null;
+        held.Remove(board);
+        return token;
+    }
+
     public static string Say(OnlineRunState state) => state.Stage switch
     {
         OnlineRunStage.Waiting => "Online: waiting to send",
@@ -107,12 +117,15 @@ public sealed class OnlineRuns : Component
     {
         started = true;
         Line = "";
-        string board = BoardOf(mode);
-        running = Holds(board) ? held[board] : null;
-        // A token is used once: the next run takes a new one.
-        held.Remove(board);
+        running = Take(BoardOf(mode));
         return running?.Seed;
     }
+
+    // The server names a daily token by its day's board ("daily/YYYY-MM-DD").
+    private static bool IsOf(OnlineToken token, string board) =>
+        token.Board == board || (board == DailyChallenge.Board && token.Board.StartsWith(board + "/", StringComparison.Ordinal));
+
+    private bool DailyInReach() => Main.In(Scene).IsShown(Panel.ModeSelect) && DailyChallenge.In(Scene)?.RankedOpen == true;
 
     private bool StartInReach()
     {

@@ -51,10 +51,13 @@ public sealed class WorldRanking : Component
         Not_Around.Owner.SetActive(false);
         var client = Scene.Services.Get<IOnlineBoards>();
         Server.Text = client?.Server is { Length: > 0 } server ? "Server: " + server : "No server address in settings.json";
-        Caption.Text = board == "daily" ? "TODAY'S CHALLENGE" : board.ToUpperInvariant();
+        bool daily = board == DailyChallenge.Board;
+        Caption.Text = !daily ? board.ToUpperInvariant()
+            : DailyChallenge.In(Scene)?.Today is { } day ? "TODAY'S CHALLENGE, " + DailyChallenge.DateText(day) : "TODAY'S CHALLENGE";
         if (client is not { Enabled: true })
         {
-            Status.Text = "ONLINE is off: turn it on in the options";
+            if (daily) ShowLocalDaily("ONLINE is off");
+            else Status.Text = "ONLINE is off: turn it on in the options";
             return;
         }
         Status.Text = "Loading...";
@@ -64,13 +67,30 @@ public sealed class WorldRanking : Component
             // Only the board asked for last is shown.
             if (ask != asked) return;
             Shown = fetched;
-            if (fetched == null) Status.Text = "Offline: the server cannot be reached";
+            if (fetched == null && daily) ShowLocalDaily("Offline, the server cannot be reached");
+            else if (fetched == null) Status.Text = "Offline: the server cannot be reached";
             else if (fetched.Top.Count == 0) Status.Text = "No entries yet";
             else Status.Text = "";
-            Fill(fetched?.Top ?? [], Top);
-            Fill(fetched?.Around ?? [], Around);
-            Not_Around.Owner.SetActive(fetched != null && fetched.Around.Count == 0);
+            if (fetched == null) return;
+            Fill(fetched.Top, Top);
+            Fill(fetched.Around, Around);
+            Not_Around.Owner.SetActive(fetched.Around.Count == 0);
         });
+    }
+
+    // Without the world board the DAILY tab shows the day's ranked run on this machine, saying why.
+    private void ShowLocalDaily(string why)
+    {
+        int? score = DailyChallenge.In(Scene)?.TodaysScore;
+        Status.Text = why + (score == null ? ": no daily run on this machine today" : ": today's result on this machine");
+        if (score is not { } value) return;
+        var row = Top[0];
+        row.Row.SetActive(true);
+        row.Watch.SetActive(false);
+        row.Place.Text = "-";
+        row.Name.Text = "You, on this machine";
+        row.Name.Color = Palette.Gold;
+        row.Score.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>WATCH on an entry: fetched, checked here, then played; a file that does not check is not played.</summary>
@@ -118,6 +138,7 @@ public sealed class WorldRanking : Component
             row.Entry = i < entries.Count ? entries[i] : null;
             row.Row.SetActive(row.Entry != null);
             if (row.Entry is not { } e) continue;
+            row.Watch.SetActive(true);
             bool mine = e.PlayerId == me;
             row.Place.Text = e.Place.ToString(CultureInfo.InvariantCulture) + ".";
             row.Name.Text = mine ? e.Name + " (you)" : e.Name;

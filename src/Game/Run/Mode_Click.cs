@@ -2,6 +2,7 @@ using System.Numerics;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Game.Enemies;
 using ArenaBrawl.Game.Hero;
+using ArenaBrawl.Game.Online;
 using ArenaBrawl.Game.Slots;
 
 namespace ArenaBrawl.Game.Run;
@@ -59,6 +60,9 @@ public sealed class Mode_Click : Component
         foreach (int panel in new[] { Panel.MainMenu, Panel.LobbyBar, Panel.ModeSelect }) main.Layer_Panel[panel].SetActive(false);
         Click_Button_Mirror_Mode_Start();
     }
+
+    /// <summary>The daily challenge: today's run, in a game of its own from the same start for everyone.</summary>
+    public void Click_Button_Mode_Daily() => DailyChallenge.In(Scene)?.Begin();
 
     /// <summary>The start of a normal or hard run; ignored while one is going.</summary>
     public void Click_Button_Start_Normal()

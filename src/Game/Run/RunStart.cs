@@ -52,7 +52,7 @@ public sealed class RunStart
 
     // The generator's first draws follow its seed nearly in a line, so scenes of neighbouring seeds would
     // start their runs alike: the drawn seed is scattered over every bit first.
-    private static int Mixed(int draw)
+    internal static int Mixed(int draw)
     {
         uint x = unchecked((uint)draw * 0x9E3779B9u);
         x ^= x >> 16;

@@ -26,6 +26,15 @@ public static class SavedLimits
     public static readonly SavedLimit HealingHerb = SavedLimit.Int("healingherb", 0, Top, 0, Count);
     public static readonly SavedLimit CoinBoost = SavedLimit.Int("coinboost", 0, Top, 0, Count);
     public static readonly SavedLimit ScoreBoost = SavedLimit.Int("scoreboost", 0, Top, 0, Count);
+    /// <summary>
+    /// The UTC day (as a day number, 0 for none) whose ranked daily attempt was taken: set when the attempt
+    /// starts, so neither a restart nor a kill in mid-run gives a second ranked try that day.
+    /// </summary>
+    public static readonly SavedLimit DailyDay = SavedLimit.Int("daily_day", 0, Top, 0, "a day number from 0");
+
+    /// <summary>The score of that day's ranked daily run (0 until it reaches its result): the local daily board.</summary>
+    public static readonly SavedLimit DailyScore = SavedLimit.Int("daily_score", 0, Top, 0, Count);
+
     public static readonly SavedLimit IsReview = SavedLimit.Int("Is_Review", 100, 100, 0, "100 (the review reward taken)");
 
     /// <summary>"mask1" to "mask9": 1 once the mask is bought.</summary>
@@ -36,7 +45,7 @@ public static class SavedLimits
     public static readonly IReadOnlyList<SavedLimit> All =
     [
         Mute, Money, Heart, DamageUpCount, HpUpCount, BestScore, HardBestScore, Stage, AdTime, PlayEndTime, Experience, Wear,
-        .. Masks, HealingHerb, CoinBoost, ScoreBoost, IsReview,
+        .. Masks, HealingHerb, CoinBoost, ScoreBoost, IsReview, DailyDay, DailyScore,
     ];
 
     private static readonly Dictionary<string, SavedLimit> ByKey = All.ToDictionary(limit => limit.Key, StringComparer.Ordinal);

@@ -15,6 +15,12 @@ internal sealed class FakeOnlineBoards : IOnlineBoards
 
     public List<string> Asked { get; } = [];
 
+    /// <summary>The start token each board's request is answered with; none unless set.</summary>
+    public Func<string, OnlineToken?> Tokens { get; init; } = _ => null;
+
+    /// <summary>The tokens of the runs sent, in order.</summary>
+    public List<OnlineToken> Submitted { get; } = [];
+
     public string Server => "http://boards.test";
 
     public bool Enabled { get; private set; }
@@ -48,9 +54,13 @@ internal sealed class FakeOnlineBoards : IOnlineBoards
 
     public TimeSpan AgeOf(OnlineToken token) => TimeSpan.Zero;
 
-    public void TakeToken(string board, Component requester, Action<OnlineToken?> done) => done(null);
+    public void TakeToken(string board, Component requester, Action<OnlineToken?> done) => done(Tokens(board));
 
-    public void Submit(OnlineToken token, byte[] runFile, Component requester, Action<OnlineRunState> progress) { }
+    public void Submit(OnlineToken token, byte[] runFile, Component requester, Action<OnlineRunState> progress)
+    {
+        Submitted.Add(token);
+        progress(new OnlineRunState(OnlineRunStage.Checking));
+    }
 
     public void FetchBoard(string board, Component requester, Action<OnlineBoard?> done) =>
         done(new OnlineBoard(board, 1, [new OnlineEntry(1, "them", "Them", 120, "run-1")], []));

@@ -27,23 +27,15 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     private readonly FontSet fonts;
     private readonly ShapeShader shapeShader = new();
     private readonly SoftwareGlHandOff handOff = new();
-    private readonly DepthSortedShapes byDepth;
     private readonly Dictionary<CachedLayer, KeptLayer> layers = new(ReferenceEqualityComparer.Instance);
     private bool paintingStraight;
-    private bool paintingLayer;
-    private bool drawingByDepth;
-    private float depth;
     private byte[] utf8 = new byte[256];
     private Vector2[] points = new Vector2[64];
     private Letterbox view;
     private CanvasRect? clip;
     private float scale = 1f;
 
-    public RaylibSurface(FontSet fonts)
-    {
-        this.fonts = fonts;
-        byDepth = new DepthSortedShapes(shapeShader, handOff);
-    }
+    public RaylibSurface(FontSet fonts) => this.fonts = fonts;
 
     /// <summary>A layer's texture and the key it was painted with last.</summary>
     private record struct KeptLayer(RenderTexture2D Texture, Color Key, bool Painted);
@@ -53,13 +45,6 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     /// in it; nothing is drawn outside.
     /// </summary>
     public void Begin(in Letterbox view, CanvasRect? clip = null)
-    {
-        byDepth.Restart();
-        Resume(view, clip);
-    }
-
-    /// <summary>Drawing goes on into the window, on depths after those already drawn in this picture.</summary>
-    private void Resume(in Letterbox view, CanvasRect? clip)
     {
         this.view = view;
         this.clip = clip;
@@ -77,7 +62,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void End()
     {
-        Textures();
+        shapeShader.Textures();
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
     }
@@ -110,8 +95,6 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         kept.Key = key;
         kept.Painted = false;
         End();
-        // A layer's texture has no depth buffer: its shapes are painted in turn.
-        paintingLayer = true;
         Raylib.BeginTextureMode(kept.Texture);
         Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, scale));
@@ -133,8 +116,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
         kept.Painted = true;
-        paintingLayer = false;
-        Resume(view, clip);
+        Begin(view, clip);
         DrawKept(kept.Texture);
     }
 
@@ -164,7 +146,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     /// <summary>A kept picture, pixel for pixel over the view (render textures are stored upside down).</summary>
     private void DrawKept(RenderTexture2D target)
     {
-        Textures();
+        shapeShader.Textures();
         Raylib.EndMode2D();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var texture = target.Texture;
@@ -178,17 +160,14 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         foreach (var kept in layers.Values)
             if (kept.Texture.Id != 0) Raylib.UnloadRenderTexture(kept.Texture);
         layers.Clear();
-        byDepth.Dispose();
         shapeShader.Dispose();
     }
 
     public void FillRect(float x, float y, float width, float height, Color color)
     {
         if (width <= 0 || height <= 0) return;
-        // Counter-clockwise on screen, as raylib's: top left, bottom left, bottom right, top right.
-        Shape(color);
-        FlatQuad(new Vector2(x, y), new Vector2(x, y + height), new Vector2(x + width, y + height), new Vector2(x + width, y), Rl(color));
-        EndShape();
+        shapeShader.Shapes();
+        Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), Rl(color));
     }
 
     public void FillGradient(float x, float y, float width, float height, Color top, Color bottom)
@@ -196,7 +175,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         if (width <= 0 || height <= 0) return;
         RlColor t = Rl(top), b = Rl(bottom);
         // Corners in raylib's vertex order: top-left, bottom-left, bottom-right, top-right.
-        Shapes();
+        shapeShader.Shapes();
         Raylib.DrawRectangleGradientEx(new Rectangle(x, y, width, height), t, b, b, t);
     }
 
@@ -208,19 +187,8 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             FillRect(x, y, width, height, color);
             return;
         }
-        // A rounded rectangle is convex: the corners of raylib's, in one polygon.
-        int segments = CornerSegments(radius);
-        radius = Math.Min(radius, Math.Min(width, height) * 0.5f);
-        EnsurePoints(4 * (segments + 1));
-        int n = 0;
-        ReadOnlySpan<Vector2> centres = [new(x + width - radius, y + height - radius), new(x + radius, y + height - radius), new(x + radius, y + radius), new(x + width - radius, y + radius)];
-        for (int corner = 0; corner < 4; corner++)
-            for (int i = 0; i <= segments; i++)
-            {
-                float a = (corner * 90f + 90f * i / segments) * (MathF.PI / 180f);
-                points[n++] = centres[corner] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
-            }
-        FillConvex(n, color);
+        shapeShader.Shapes();
+        Raylib.DrawRectangleRounded(new Rectangle(x, y, width, height), Roundness(radius, width, height), CornerSegments(radius), Rl(color));
     }
 
     public void RoundedRectOutline(float x, float y, float width, float height, float radius, float thickness, Color color)
@@ -231,20 +199,15 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         float half = thickness * 0.5f;
         float w = Math.Max(0.01f, width - thickness), h = Math.Max(0.01f, height - thickness);
         float r = Math.Max(0f, radius - half);
-        Shapes();
+        shapeShader.Shapes();
         Raylib.DrawRectangleRoundedLinesEx(new Rectangle(x + half, y + half, w, h), Roundness(r, w, h), CornerSegments(radius), thickness, Rl(color));
     }
 
     public void FillRotatedRect(float cx, float cy, float width, float height, float degrees, Color color)
     {
         if (width <= 0 || height <= 0) return;
-        // As raylib turns a rectangle about its middle: corners top left, bottom left, bottom right, top right.
-        float sin = MathF.Sin(degrees * (MathF.PI / 180f)), cos = MathF.Cos(degrees * (MathF.PI / 180f));
-        float dx = -width * 0.5f, dy = -height * 0.5f;
-        Vector2 Corner(float ox, float oy) => new(cx + ox * cos - oy * sin, cy + ox * sin + oy * cos);
-        Shape(color);
-        FlatQuad(Corner(dx, dy), Corner(dx, dy + height), Corner(dx + width, dy + height), Corner(dx + width, dy), Rl(color));
-        EndShape();
+        shapeShader.Shapes();
+        Raylib.DrawRectanglePro(new Rectangle(cx, cy, width, height), new Vector2(width * 0.5f, height * 0.5f), degrees, Rl(color));
     }
 
     public void FillCircle(float cx, float cy, float radius, Color color)
@@ -266,7 +229,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     public void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color)
     {
         if (outerRadius <= 0 || outerRadius <= innerRadius) return;
-        Shapes();
+        shapeShader.Shapes();
         Raylib.DrawRing(new Vector2(cx, cy), Math.Max(0f, innerRadius), outerRadius, 0f, 360f, CircleSegments(outerRadius), Rl(color));
     }
 
@@ -319,7 +282,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     {
         if (text.Length == 0 || size <= 0) return;
         var font = fonts.For(size * scale, text);
-        Textures();
+        shapeShader.Textures();
         // Whole window pixels keep the glyphs from being resampled between two pixels.
         var at = new Vector2(MathF.Round(x * scale) / scale, MathF.Round(y * scale) / scale);
         fixed (byte* p = Utf8(text))
@@ -351,18 +314,33 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             Array.Reverse(points, 0, count);
             tip = count - 1 - tip;
         }
+        var shapes = Raylib.GetShapesTexture();
+        var rec = Raylib.GetShapesTextureRectangle();
+        float u = rec.X / shapes.Width, v = rec.Y / shapes.Height;
         var c = Rl(color);
-        Shape(color);
-        // Two triangles of the strip to each quad a-b-c-d, which GL splits as a-b-c, a-c-d.
+        handOff.Count();
+        shapeShader.Shapes();
+        Rlgl.SetTexture(shapes.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u, v);
+        // Two triangles of the strip to each of raylib's quads a-b-c-d, which it splits as a-b-c, a-c-d.
         int low = tip, high = tip + count - 1;
         while (high - low >= 2)
         {
-            var d = high - low >= 3 ? points[(high - 1) % count] : points[(low + 1) % count];
-            FlatQuad(points[high % count], points[low % count], points[(low + 1) % count], d, c);
+            var a = points[high % count];
+            var b = points[low % count];
+            var m = points[(low + 1) % count];
+            var d = high - low >= 3 ? points[(high - 1) % count] : m;
+            Rlgl.Vertex3f(a.X, a.Y, Whole);
+            Rlgl.Vertex3f(b.X, b.Y, Whole);
+            Rlgl.Vertex3f(m.X, m.Y, Whole);
+            Rlgl.Vertex3f(d.X, d.Y, Whole);
             low++;
             high--;
         }
-        EndShape();
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>
@@ -376,82 +354,23 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         float u = along / radius, v = across / radius, z = halfLength / radius;
         // The direction and the one a quarter turn from it, as long as the quad's halves.
         float lx = ax * along, ly = ay * along, nx = -ay * across, ny = ax * across;
-        // Counter-clockwise on screen, as raylib's rectangles: back, back and across, ahead and across, ahead.
-        Shape(color);
-        Quad(new Vector2(cx - lx - nx, cy - ly - ny), new Vector2(cx - lx + nx, cy - ly + ny), new Vector2(cx + lx + nx, cy + ly + ny),
-            new Vector2(cx + lx - nx, cy + ly - ny), Rl(color), round: true, z, new Vector2(u, v));
-        EndShape();
-    }
-
-    /// <summary>
-    /// A shape of the surface's own comes next, of quads: held back to be drawn by depth while drawing into
-    /// the window, else batched straight away.
-    /// </summary>
-    private void Shape(Color color)
-    {
-        drawingByDepth = !paintingLayer && shapeShader.DrawsByDepth && byDepth.HasRoom;
-        if (drawingByDepth)
-        {
-            depth = byDepth.NextShape();
-            return;
-        }
+        var c = Rl(color);
         handOff.Count();
-        Shapes();
+        shapeShader.Shapes();
         Rlgl.SetTexture(Raylib.GetShapesTexture().Id);
         Rlgl.Begin(DrawMode.Quads);
-        var c = Rl(color);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-    }
-
-    private void EndShape()
-    {
-        if (drawingByDepth) return;
+        // Counter-clockwise on screen, as raylib's rectangles: back, back and across, ahead and across, ahead.
+        Rlgl.TexCoord2f(-u, -v);
+        Rlgl.Vertex3f(cx - lx - nx, cy - ly - ny, z);
+        Rlgl.TexCoord2f(-u, v);
+        Rlgl.Vertex3f(cx - lx + nx, cy - ly + ny, z);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(cx + lx + nx, cy + ly + ny, z);
+        Rlgl.TexCoord2f(u, -v);
+        Rlgl.Vertex3f(cx + lx - nx, cy + ly - ny, z);
         Rlgl.End();
         Rlgl.SetTexture(0);
-    }
-
-    /// <summary>A quad of a shape taken whole, in the shapes texture's white pixel.</summary>
-    private void FlatQuad(in Vector2 a, in Vector2 b, in Vector2 c, in Vector2 d, RlColor color)
-    {
-        var shapes = Raylib.GetShapesTexture();
-        var rec = Raylib.GetShapesTextureRectangle();
-        Quad(a, b, c, d, color, round: false, Whole, new Vector2(rec.X / shapes.Width, rec.Y / shapes.Height));
-    }
-
-    /// <summary>
-    /// A quad of the current shape, corners counter-clockwise on screen; a round one's texture coordinates are
-    /// its corners' places in its own frame, (-u, -v) first, as <see cref="ShapeShader"/> wants them.
-    /// </summary>
-    private void Quad(in Vector2 a, in Vector2 b, in Vector2 c, in Vector2 d, RlColor color, bool round, float z, Vector2 uv)
-    {
-        if (drawingByDepth)
-        {
-            byDepth.Quad(depth, color, round, a, b, c, d, z, uv);
-            return;
-        }
-        var (nu, nv) = round ? (-uv.X, -uv.Y) : (uv.X, uv.Y);
-        Rlgl.TexCoord2f(nu, nv);
-        Rlgl.Vertex3f(a.X, a.Y, z);
-        Rlgl.TexCoord2f(nu, uv.Y);
-        Rlgl.Vertex3f(b.X, b.Y, z);
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex3f(c.X, c.Y, z);
-        Rlgl.TexCoord2f(uv.X, nv);
-        Rlgl.Vertex3f(d.X, d.Y, z);
-    }
-
-    /// <summary>raylib's own shapes come next: what was held back is drawn first.</summary>
-    private void Shapes()
-    {
-        byDepth.Draw();
-        shapeShader.Shapes();
-    }
-
-    /// <summary>Textured drawing comes next, or none: what was held back is drawn first.</summary>
-    private void Textures()
-    {
-        byDepth.Draw();
-        shapeShader.Textures();
     }
 
     private void EnsurePoints(int count)

@@ -21,9 +21,7 @@ internal sealed class ShapeShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
-        in float vertexDepth;
         uniform mat4 mvp;
-        uniform float depthBias;
         out vec2 fragTexCoord;
         out float fragHalfLength;
         out vec4 fragColor;
@@ -32,9 +30,9 @@ internal sealed class ShapeShader : IDisposable
             fragTexCoord = vertexTexCoord;
             fragHalfLength = vertexPosition.z;
             fragColor = vertexColor;
-            // The z is the shape's; its depth comes apart, for shapes drawn by depth (0 for the rest, which test none).
+            // Flat drawing tests no depth: the z is the shape's, not a depth.
             gl_Position = mvp * vec4(vertexPosition.xy, 0.0, 1.0);
-            gl_Position.z = vertexDepth + depthBias;
+            gl_Position.z = 0.0;
         }
         """;
 
@@ -43,50 +41,20 @@ internal sealed class ShapeShader : IDisposable
         in vec2 fragTexCoord;
         in float fragHalfLength;
         in vec4 fragColor;
-        uniform float solidOnly;
         out vec4 finalColor;
         void main()
         {
             // The shape's frame is a turned and scaled copy of the window's: a window pixel is this long in it.
             float pixel = max(length(dFdx(fragTexCoord)), 1e-6);
             vec2 q = vec2(max(abs(fragTexCoord.x) - fragHalfLength, 0.0), fragTexCoord.y);
-            float cover = fragHalfLength < 0.0 ? 1.0 : clamp(0.5 - (length(q) - 1.0) / pixel, 0.0, 1.0);
-            // The solid pass keeps only the pixels a shape covers whole; its soft rim is blended later.
-            if (solidOnly > 0.5 && cover < 1.0) discard;
-            finalColor = vec4(fragColor.rgb, fragColor.a * cover);
+            float cover = clamp(0.5 - (length(q) - 1.0) / pixel, 0.0, 1.0);
+            finalColor = vec4(fragColor.rgb, fragColor.a * (fragHalfLength < 0.0 ? 1.0 : cover));
         }
         """;
 
     private Shader shader;
     private bool loaded;
     private bool on;
-    private int solidOnlyLocation, depthBiasLocation;
-
-    public uint Id => shader.Id;
-
-    public int MvpLocation { get; private set; }
-
-    public int PositionLocation { get; private set; }
-
-    public int TexCoordLocation { get; private set; }
-
-    public int ColorLocation { get; private set; }
-
-    public int DepthLocation { get; private set; }
-
-    /// <summary>Whether shapes may be drawn by depth: the shaders compiled and take a depth.</summary>
-    public bool DrawsByDepth => CutsRoundEdges && DepthLocation >= 0;
-
-    /// <summary>
-    /// Sets the pass of the shapes drawn by depth: only their wholly covered pixels, or everything blended;
-    /// and how much farther than its own depth each is drawn.
-    /// </summary>
-    public unsafe void Pass(bool solidOnly, float depthBias)
-    {
-        float solid = solidOnly ? 1f : 0f;
-        Rlgl.SetUniform(solidOnlyLocation, &solid, (int)ShaderUniformDataType.Float, 1);
-        Rlgl.SetUniform(depthBiasLocation, &depthBias, (int)ShaderUniformDataType.Float, 1);
-    }
 
     /// <summary>
     /// Whether circles and capsules may be drawn as single quads: the shaders compiled. Without them raylib's
@@ -127,19 +95,8 @@ internal sealed class ShapeShader : IDisposable
         if (compiled.Id == 0 || compiled.Id == Rlgl.GetShaderIdDefault()) return;
         // raylib links its own fragment shader in place of one that failed to compile: only that one has a
         // diffuse colour, and with it every round shape's quad would be filled whole.
-        if (Raylib.GetShaderLocation(compiled, "colDiffuse") >= 0)
-        {
-            Raylib.UnloadShader(compiled);
-            return;
-        }
-        shader = compiled;
-        MvpLocation = Raylib.GetShaderLocation(shader, "mvp");
-        solidOnlyLocation = Raylib.GetShaderLocation(shader, "solidOnly");
-        depthBiasLocation = Raylib.GetShaderLocation(shader, "depthBias");
-        PositionLocation = Raylib.GetShaderLocationAttrib(shader, "vertexPosition");
-        TexCoordLocation = Raylib.GetShaderLocationAttrib(shader, "vertexTexCoord");
-        ColorLocation = Raylib.GetShaderLocationAttrib(shader, "vertexColor");
-        DepthLocation = Raylib.GetShaderLocationAttrib(shader, "vertexDepth");
+        if (Raylib.GetShaderLocation(compiled, "colDiffuse") < 0) shader = compiled;
+        else Raylib.UnloadShader(compiled);
     }
 
     public void Dispose()

@@ -26,12 +26,6 @@ internal sealed partial class SoftwareGlHandOff
         glFlush();
     }
 
-    /// <summary>Hands over what was drawn so far outside the batch.</summary>
-    public void HandOverDrawn()
-    {
-        if (software) glFlush();
-    }
-
     [LibraryImport("libGL.so.1")]
     private static partial void glFlush();
 }

@@ -37,6 +37,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     private Letterbox view;
     private CanvasRect? clip;
     private float scale = 1f;
+    private float cullMargin = CullPixels;
 
     public RaylibSurface(FontSet fonts) => this.fonts = fonts;
 
@@ -58,6 +59,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         this.view = view;
         this.clip = clip;
         scale = view.Scale;
+        cullMargin = CullPixels / scale;
         var (x, y, w, h) = (view.X, view.Y, view.Width, view.Height);
         if (clip is { } c)
         {
@@ -204,7 +206,14 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     /// texture is painted whole; while layers are painted ahead, nothing else is drawn.
     /// </summary>
     private bool Outside(float left, float top, float right, float bottom) =>
-        !paintingKept && (layersOnly || clip is { } c && (right < c.Left || left > c.Right || bottom < c.Top || top > c.Bottom));
+        !paintingKept && (layersOnly || clip is { } c
+            && (right + cullMargin < c.Left || left - cullMargin > c.Right || bottom + cullMargin < c.Top || top - cullMargin > c.Bottom));
+
+    /// <summary>
+    /// How far past its bounds a shape may still touch pixels, in window pixels: its soft edge, and the pixel
+    /// its edge is rounded into, which the part's scissor, rounded outwards, may hold.
+    /// </summary>
+    private const float CullPixels = 2f;
 
     private bool OutsideAround(float cx, float cy, float reach) => Outside(cx - reach, cy - reach, cx + reach, cy + reach);
 
@@ -257,7 +266,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillCircle(float cx, float cy, float radius, Color color)
     {
-        if (radius <= 0 || OutsideAround(cx, cy, radius + 1)) return;
+        if (radius <= 0 || OutsideAround(cx, cy, radius)) return;
         if (shapeShader.CutsRoundEdges)
         {
             RoundQuad(cx, cy, 1f, 0f, 0f, radius, color);
@@ -273,7 +282,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color)
     {
-        if (outerRadius <= 0 || outerRadius <= innerRadius || OutsideAround(cx, cy, outerRadius + 1)) return;
+        if (outerRadius <= 0 || outerRadius <= innerRadius || OutsideAround(cx, cy, outerRadius)) return;
         shapeShader.Shapes();
         Raylib.DrawRing(new Vector2(cx, cy), Math.Max(0f, innerRadius), outerRadius, 0f, 360f, CircleSegments(outerRadius), Rl(color));
     }
@@ -282,7 +291,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     {
         if (thickness <= 0) return;
         float half = thickness * 0.5f;
-        if (Outside(Math.Min(x1, x2) - half - 1, Math.Min(y1, y2) - half - 1, Math.Max(x1, x2) + half + 1, Math.Max(y1, y2) + half + 1)) return;
+        if (Outside(Math.Min(x1, x2) - half, Math.Min(y1, y2) - half, Math.Max(x1, x2) + half, Math.Max(y1, y2) + half)) return;
         var from = new Vector2(x1, y1);
         var along = new Vector2(x2, y2) - from;
         float length = along.Length();
@@ -425,7 +434,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         if ((clip == null && !layersOnly) || paintingKept) return false;
         var (low, high) = (polygon[0], polygon[0]);
         foreach (var p in polygon) (low, high) = (Vector2.Min(low, p), Vector2.Max(high, p));
-        return Outside(low.X - 1, low.Y - 1, high.X + 1, high.Y + 1);
+        return Outside(low.X, low.Y, high.X, high.Y);
     }
 
     private void EnsurePoints(int count)

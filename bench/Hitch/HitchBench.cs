@@ -22,12 +22,6 @@ namespace ArenaBrawl.Bench;
 /// </summary>
 internal static class HitchBench
 {
-    private const double Budget = 1000.0 / 60;
-    private const int Worst = 12;
-
-    /// <summary>Frames before a slow one whose openings are told beside it.</summary>
-    private const int Lookback = 2;
-
     private static readonly string[] PanelNames = typeof(Panel).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(f => f.IsLiteral && f.Name != nameof(Panel.Count)).OrderBy(f => (int)f.GetValue(null)!).Select(f => f.Name).ToArray();
 
@@ -35,6 +29,7 @@ internal static class HitchBench
 
     private static int Play(GameWindow window, RaylibSurface surface)
     {
+        string loadBefore = HitchReport.LoadAverage();
         var prefs = new MemoryPrefs();
         // Far enough up the ranks for every mode, with money for the shop.
         prefs.SetInt("experience", 100_000);
@@ -46,7 +41,9 @@ internal static class HitchBench
         var renderer = new Renderer();
         var redraw = new RedrawCheck();
         var pacer = new FramePacer { Cap = 60 };
-        var frames = new List<(double Ms, double At, string Opened)>();
+        ScreenWarmUp? warmUp = null;
+        double? warmedAt = null;
+        var frames = new List<HitchFrame>();
         var seen = new HashSet<string>();
         var shown = new bool[PanelNames.Length];
         bool skillFilled = false;
@@ -66,7 +63,9 @@ internal static class HitchBench
                 stopped = e.Message;
                 break;
             }
+            long stepStart = Stopwatch.GetTimestamp();
             scene.Step(dt);
+            double stepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
             at += dt;
             var main = Main.In(scene);
             var hero = Player_Manager.In(scene);
@@ -87,35 +86,32 @@ internal static class HitchBench
             if (AttractMode.In(scene)?.Running == true && seen.Add("attract show")) opened.Add("attract show");
             foreach (var o in main.Enemy_Group)
                 if (o.GetComponent<Enemy>() is { } e && o.ActiveSelf && seen.Add($"enemy kind {e.enemy_Number}")) opened.Add($"enemy kind {e.enemy_Number}");
-            if (redraw.Changed(scene, surface))
+            long checkStart = Stopwatch.GetTimestamp();
+            bool changed = redraw.Changed(scene, surface);
+            double checkMs = Stopwatch.GetElapsedTime(checkStart).TotalMilliseconds, drawMs = 0, showMs = 0;
+            if (changed)
             {
+                long drawStart = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
                 DesktopHost.Draw(scene, renderer, surface, window.View, redraw.Regions);
+                Rlgl.DrawRenderBatchActive();
+                drawMs = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
+                long showStart = Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();
+                showMs = Stopwatch.GetElapsedTime(showStart).TotalMilliseconds;
                 foreach (var v in renderer.Drawn)
                     if (seen.Add(v.GetType().Name)) opened.Add(v.GetType().Name);
             }
             else Raylib.PollInputEvents();
-            frames.Add((Stopwatch.GetElapsedTime(t0).TotalMilliseconds, at, string.Join(", ", opened)));
+            // As the game's loop does, from the first frame shown on.
+            warmUp?.Frame(window.View, changed, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            warmUp ??= new ScreenWarmUp(scene, surface);
+            if (warmUp.Pending) warmedAt = null;
+            else warmedAt ??= at;
+            frames.Add(new HitchFrame(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, at, string.Join(", ", opened), stepMs, checkMs, drawMs, showMs));
             pacer.Wait();
         }
-        Report(frames, stopped);
+        HitchReport.Print(frames, stopped, loadBefore, warmedAt);
         return stopped == null ? 0 : 1;
-    }
-
-    private static void Report(List<(double Ms, double At, string Opened)> frames, string? stopped)
-    {
-        Console.WriteLine($"hitches: {frames.Count} frames ({frames.Count / 60.0:0} s at 60 fps) of lobby, attract show, shop, Normal with its skill and Mirror, in a 1280x720 window");
-        if (stopped != null) Console.WriteLine($"the script stopped early: {stopped}");
-        Console.WriteLine(FormattableString.Invariant($"first frame {frames[0].Ms:0.0} ms; after it, {frames.Skip(1).Count(f => f.Ms > Budget)} frames over {Budget:0.0} ms"));
-        Console.WriteLine("opened: " + string.Join("; ", frames.Where(f => f.Opened.Length > 0).Skip(1).Select(f => FormattableString.Invariant($"{f.At:0.0} s {f.Opened}"))));
-        Console.WriteLine($"{"ms",7} {"at s",7}  opened in the frame or the {Lookback} before");
-        var worst = Enumerable.Range(1, frames.Count - 1).OrderByDescending(i => frames[i].Ms).Take(Worst);
-        foreach (int i in worst)
-        {
-            string opened = string.Join("; ", Enumerable.Range(Math.Max(0, i - Lookback), Math.Min(i, Lookback) + 1)
-                .Select(j => frames[j].Opened).Where(o => o.Length > 0));
-            Console.WriteLine(FormattableString.Invariant($"{frames[i].Ms,7:0.0} {frames[i].At,7:0.00}  {(opened.Length > 0 ? opened : "-")}"));
-        }
     }
 }

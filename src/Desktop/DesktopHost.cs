@@ -179,6 +179,7 @@ internal static class DesktopHost
         int frame = 0;
         bool shown = false;
         RawButtonPresses? rawPresses = null;
+        ScreenWarmUp? warmUp = null;
         bool focused = true, wasFocused = true;
         var lastPlayed = scene;
         try
@@ -202,6 +203,7 @@ internal static class DesktopHost
                 var played = runs.Played;
                 if (played != lastPlayed) redraw.Forget();
                 lastPlayed = played;
+                long frameStart = Stopwatch.GetTimestamp();
                 var keys = KeyPresses.Read();
                 window.BeginFrame(keys);
                 if (!screenshot) keeper.Observe(window, clock.Elapsed.TotalSeconds);
@@ -253,6 +255,7 @@ internal static class DesktopHost
                 if (!screenshot && !redraw.Changed(played, surface))
                 {
                     Raylib.PollInputEvents();
+                    warmUp?.Frame(view, drew: false, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
                     pacer.Wait();
                     continue;
                 }
@@ -263,6 +266,7 @@ internal static class DesktopHost
                 var picture = done ? TakePicture() : default;
                 Raylib.EndDrawing();
                 if (done) return SaveScreenshot(picture, options.ScreenshotFile!) ? 0 : 1;
+                warmUp?.Frame(view, drew: true, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
                 pacer.Wait();
                 if (shown) continue;
                 // The first frame plays no sound and reads no raw press. Once it is shown the sounds are made off
@@ -271,6 +275,7 @@ internal static class DesktopHost
                 _ = Task.Run(SoundBank.Shared.PrepareAll);
                 rawPresses = RawButtonPresses.Open();
                 WindowIcon.Set(surface);
+                warmUp = new ScreenWarmUp(scene, surface);
                 shown = true;
             }
             keeper.Leave();

@@ -97,6 +97,30 @@ internal sealed class FontSet : IDisposable
         return loaded[best] || (!failed[best] && TryLoad(best)) ? fonts[best] : fonts[FirstSize];
     }
 
+    /// <summary>Starts rasterising every size not loaded yet on the thread pool, for <see cref="LoadNextPrepared"/>.</summary>
+    public void PrepareAll()
+    {
+        if (!IsTrueType) return;
+        for (int i = 0; i < Sizes.Length; i++)
+            if (!loaded[i] && !failed[i]) source!.Prepare(i);
+    }
+
+    /// <summary>
+    /// Loads one size whose glyphs are rasterised, so that no screen's first text waits for its size; true once
+    /// every size is loaded (or will not load), false while some are still to come.
+    /// </summary>
+    public bool LoadNextPrepared()
+    {
+        if (!IsTrueType) return true;
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            if (loaded[i] || failed[i]) continue;
+            if (source!.IsReady(i)) TryLoad(i);
+            return false;
+        }
+        return true;
+    }
+
     /// <summary>The size again with all its glyphs, in place of the usual ones, which stay if that fails.</summary>
     private void LoadWhole(int index)
     {

@@ -9,6 +9,7 @@ internal sealed class FontSource : IDisposable
     private readonly Task<string?> file;
     private readonly Task<byte[]?> bytes;
     private readonly Task<GlyphSheet?>?[] sheets;
+    private readonly bool[] taken;
     private readonly int[] sizes;
     private readonly int[] codepoints;
     private readonly int[] allCodepoints;
@@ -21,12 +22,8 @@ internal sealed class FontSource : IDisposable
         file = Task.Run(FontSet.FindSystemFont);
         bytes = file.ContinueWith(found => Read(found.Result), TaskScheduler.Default);
         sheets = new Task<GlyphSheet?>?[sizes.Length];
-        foreach (int size in prepared)
-        {
-            int index = Array.IndexOf(sizes, size);
-            sheets[index] = bytes.ContinueWith(read => read.Result is { } data ? GlyphSheet.Rasterise(data, size, codepoints) : null,
-                TaskScheduler.Default);
-        }
+        taken = new bool[sizes.Length];
+        foreach (int size in prepared) Prepare(Array.IndexOf(sizes, size));
     }
 
     /// <summary>
@@ -39,11 +36,24 @@ internal sealed class FontSource : IDisposable
     /// <summary>The font file, or null when the system has none the game can use.</summary>
     public string? File => file.Result;
 
+    /// <summary>Starts rasterising size number <paramref name="index"/> on the thread pool, unless it is started or taken.</summary>
+    public void Prepare(int index)
+    {
+        if (sheets[index] != null || taken[index]) return;
+        int size = sizes[index];
+        sheets[index] = bytes.ContinueWith(read => read.Result is { } data ? GlyphSheet.Rasterise(data, size, codepoints) : null,
+            TaskScheduler.Default);
+    }
+
+    /// <summary>Whether size number <paramref name="index"/> can be taken without waiting for its rasterising.</summary>
+    public bool IsReady(int index) => sheets[index] is not { IsCompleted: false };
+
     /// <summary>The sheet of size number <paramref name="index"/>: rasterised already, or now; null when the file gives none.</summary>
     public GlyphSheet? Take(int index)
     {
         var prepared = sheets[index];
         sheets[index] = null;
+        taken[index] = true;
         if (prepared != null) return prepared.Result;
         return bytes.Result is { } data ? GlyphSheet.Rasterise(data, sizes[index], codepoints) : null;
     }

@@ -29,16 +29,26 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     private readonly SoftwareGlHandOff handOff = new();
     private readonly Dictionary<CachedLayer, KeptLayer> layers = new(ReferenceEqualityComparer.Instance);
     private bool paintingStraight;
+    private bool paintingKept;
+    private bool layersOnly;
+    private bool shownStraight;
     private byte[] utf8 = new byte[256];
     private Vector2[] points = new Vector2[64];
     private Letterbox view;
     private CanvasRect? clip;
     private float scale = 1f;
+    private float cullMargin = CullPixels;
 
     public RaylibSurface(FontSet fonts) => this.fonts = fonts;
 
+    /// <summary>The font sizes text is drawn with.</summary>
+    public FontSet Fonts => fonts;
+
     /// <summary>A layer's texture and the key it was painted with last.</summary>
     private record struct KeptLayer(RenderTexture2D Texture, Color Key, bool Painted);
+
+    /// <summary>Whether a layer without a texture of its own was painted straight since the last <see cref="PaintLayersAhead"/>.</summary>
+    public bool LayersWaiting => shownStraight;
 
     /// <summary>
     /// Starts drawing into <paramref name="view"/>, or only into the part <paramref name="clip"/> of the canvas
@@ -49,6 +59,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         this.view = view;
         this.clip = clip;
         scale = view.Scale;
+        cullMargin = CullPixels / scale;
         var (x, y, w, h) = (view.X, view.Y, view.Width, view.Height);
         if (clip is { } c)
         {
@@ -68,23 +79,25 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     }
 
     /// <summary>
-    /// A layer's first showing is painted straight onto the screen; its picture is kept from its second on.
-    /// The first frame of a screen is drawn sooner so: it makes no texture and draws no picture of the
-    /// window's size, which software GL takes a good part of the game's first frame to do.
+    /// A layer's first showing is painted straight onto the screen, and so are its showings in frames drawn in
+    /// parts, where only the parts are painted; its picture is kept from the first frame drawn whole, unless a
+    /// frame with time to spare painted it ahead (<see cref="PaintLayersAhead"/>). A screen's first frames are
+    /// drawn sooner so: they make no texture and draw no picture of the window's size, which software GL takes
+    /// a good part of a frame to do the first time.
     /// </summary>
     public bool BeginLayer(CachedLayer layer, Color key)
     {
         ref var kept = ref CollectionsMarshal.GetValueRefOrAddDefault(layers, layer, out bool shownBefore);
-        if (!shownBefore)
+        bool loaded = kept.Texture.Id != 0;
+        if (!loaded && !layersOnly && (!shownBefore || clip != null))
         {
-            paintingStraight = true;
+            shownStraight = paintingStraight = true;
             return true;
         }
-        bool loaded = kept.Texture.Id != 0;
         bool sized = loaded && kept.Texture.Texture.Width == view.Width && kept.Texture.Texture.Height == view.Height;
         if (sized && kept.Painted && kept.Key == key)
         {
-            DrawKept(kept.Texture);
+            if (!layersOnly) DrawKept(kept.Texture);
             return false;
         }
         if (!sized)
@@ -94,6 +107,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         }
         kept.Key = key;
         kept.Painted = false;
+        paintingKept = true;
         End();
         Raylib.BeginTextureMode(kept.Texture);
         Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
@@ -112,12 +126,34 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             return;
         }
         ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(layers, layer);
+        paintingKept = false;
         Raylib.EndBlendMode();
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
         kept.Painted = true;
         Begin(view, clip);
-        DrawKept(kept.Texture);
+        if (!layersOnly) DrawKept(kept.Texture);
+    }
+
+    /// <summary>
+    /// Paints the kept layers that <paramref name="draw"/> shows and that have no picture yet (or an old one)
+    /// into their textures, and draws nothing else: done in a frame that draws nothing, between frames, so
+    /// that a screen's frame finds its backdrop painted already.
+    /// </summary>
+    public void PaintLayersAhead(in Letterbox view, Action<IDrawSurface> draw)
+    {
+        layersOnly = true;
+        shownStraight = false;
+        Begin(view);
+        try
+        {
+            draw(this);
+        }
+        finally
+        {
+            End();
+            layersOnly = false;
+        }
     }
 
     /// <summary>
@@ -163,16 +199,34 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         shapeShader.Dispose();
     }
 
+    /// <summary>
+    /// Whether a shape within these bounds would fall wholly outside the part of the canvas being drawn, and is
+    /// left out: each part of a frame drawn in parts is a pass over the whole frame's shapes, and software GL
+    /// sets up every triangle it is handed, the many it then cuts away included. A layer painted into its
+    /// texture is painted whole; while layers are painted ahead, nothing else is drawn.
+    /// </summary>
+    private bool Outside(float left, float top, float right, float bottom) =>
+        !paintingKept && (layersOnly || clip is { } c
+            && (right + cullMargin < c.Left || left - cullMargin > c.Right || bottom + cullMargin < c.Top || top - cullMargin > c.Bottom));
+
+    /// <summary>
+    /// How far past its bounds a shape may still touch pixels, in window pixels: its soft edge, and the pixel
+    /// its edge is rounded into, which the part's scissor, rounded outwards, may hold.
+    /// </summary>
+    private const float CullPixels = 2f;
+
+    private bool OutsideAround(float cx, float cy, float reach) => Outside(cx - reach, cy - reach, cx + reach, cy + reach);
+
     public void FillRect(float x, float y, float width, float height, Color color)
     {
-        if (width <= 0 || height <= 0) return;
+        if (width <= 0 || height <= 0 || Outside(x, y, x + width, y + height)) return;
         shapeShader.Shapes();
         Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), Rl(color));
     }
 
     public void FillGradient(float x, float y, float width, float height, Color top, Color bottom)
     {
-        if (width <= 0 || height <= 0) return;
+        if (width <= 0 || height <= 0 || Outside(x, y, x + width, y + height)) return;
         RlColor t = Rl(top), b = Rl(bottom);
         // Corners in raylib's vertex order: top-left, bottom-left, bottom-right, top-right.
         shapeShader.Shapes();
@@ -181,7 +235,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillRoundedRect(float x, float y, float width, float height, float radius, Color color)
     {
-        if (width <= 0 || height <= 0) return;
+        if (width <= 0 || height <= 0 || Outside(x, y, x + width, y + height)) return;
         if (radius <= 0)
         {
             FillRect(x, y, width, height, color);
@@ -193,7 +247,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void RoundedRectOutline(float x, float y, float width, float height, float radius, float thickness, Color color)
     {
-        if (width <= 0 || height <= 0 || thickness <= 0) return;
+        if (width <= 0 || height <= 0 || thickness <= 0 || Outside(x, y, x + width, y + height)) return;
         // raylib grows the line outward from the rectangle it is given: inset by half the thickness so
         // the line is centred on the edge.
         float half = thickness * 0.5f;
@@ -205,14 +259,14 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillRotatedRect(float cx, float cy, float width, float height, float degrees, Color color)
     {
-        if (width <= 0 || height <= 0) return;
+        if (width <= 0 || height <= 0 || OutsideAround(cx, cy, (width + height) * 0.5f)) return;
         shapeShader.Shapes();
         Raylib.DrawRectanglePro(new Rectangle(cx, cy, width, height), new Vector2(width * 0.5f, height * 0.5f), degrees, Rl(color));
     }
 
     public void FillCircle(float cx, float cy, float radius, Color color)
     {
-        if (radius <= 0) return;
+        if (radius <= 0 || OutsideAround(cx, cy, radius)) return;
         if (shapeShader.CutsRoundEdges)
         {
             RoundQuad(cx, cy, 1f, 0f, 0f, radius, color);
@@ -228,7 +282,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void Ring(float cx, float cy, float innerRadius, float outerRadius, Color color)
     {
-        if (outerRadius <= 0 || outerRadius <= innerRadius) return;
+        if (outerRadius <= 0 || outerRadius <= innerRadius || OutsideAround(cx, cy, outerRadius)) return;
         shapeShader.Shapes();
         Raylib.DrawRing(new Vector2(cx, cy), Math.Max(0f, innerRadius), outerRadius, 0f, 360f, CircleSegments(outerRadius), Rl(color));
     }
@@ -237,6 +291,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     {
         if (thickness <= 0) return;
         float half = thickness * 0.5f;
+        if (Outside(Math.Min(x1, x2) - half, Math.Min(y1, y2) - half, Math.Max(x1, x2) + half, Math.Max(y1, y2) + half)) return;
         var from = new Vector2(x1, y1);
         var along = new Vector2(x2, y2) - from;
         float length = along.Length();
@@ -272,7 +327,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void FillPolygon(ReadOnlySpan<Vector2> polygon, Color color)
     {
-        if (polygon.Length < 3) return;
+        if (polygon.Length < 3 || OutsidePolygon(polygon)) return;
         EnsurePoints(polygon.Length);
         polygon.CopyTo(points);
         FillConvex(polygon.Length, color);
@@ -280,7 +335,8 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void Text(ReadOnlySpan<char> text, float x, float y, float size, Color color)
     {
-        if (text.Length == 0 || size <= 0) return;
+        // A text runs right from x, its glyphs within a quarter of its size round its box (as the digest has it).
+        if (text.Length == 0 || size <= 0 || Outside(x - size * 0.25f, y - size * 0.25f, float.MaxValue, y + size * 1.5f)) return;
         var font = fonts.For(size * scale, text);
         shapeShader.Textures();
         // Whole window pixels keep the glyphs from being resampled between two pixels.
@@ -371,6 +427,14 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         Rlgl.Vertex3f(cx + lx - nx, cy + ly - ny, z);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private bool OutsidePolygon(ReadOnlySpan<Vector2> polygon)
+    {
+        if ((clip == null && !layersOnly) || paintingKept) return false;
+        var (low, high) = (polygon[0], polygon[0]);
+        foreach (var p in polygon) (low, high) = (Vector2.Min(low, p), Vector2.Max(high, p));
+        return Outside(low.X, low.Y, high.X, high.Y);
     }
 
     private void EnsurePoints(int count)

@@ -20,7 +20,17 @@ public sealed class Renderer
     public void Render(Scene scene, IDrawSurface surface) => Render(scene, surface, int.MaxValue);
 
     /// <summary>Draws only the visuals below <paramref name="belowLayer"/>: a scene's world without its UI, say.</summary>
-    public void Render(Scene scene, IDrawSurface surface, int belowLayer)
+    public void Render(Scene scene, IDrawSurface surface, int belowLayer) => Render(scene, surface, belowLayer, covered: true);
+
+    /// <summary>
+    /// Draws every shown visual below <paramref name="belowLayer"/> onto <paramref name="surface"/>, those beneath
+    /// one that covers the canvas included: for a surface painting the pictures it keeps ahead of the frames
+    /// that show them.
+    /// </summary>
+    public void RenderUncovered(Scene scene, IDrawSurface surface, int belowLayer = int.MaxValue) =>
+        Render(scene, surface, belowLayer, covered: false);
+
+    private void Render(Scene scene, IDrawSurface surface, int belowLayer, bool covered)
     {
         visible.Clear();
         order.Clear();
@@ -29,7 +39,7 @@ public sealed class Renderer
         visible.Sort(byLayer);
         int drawn = visible.Count;
         while (drawn > 0 && visible[drawn - 1].Layer >= belowLayer) drawn--;
-        int cover = drawn - 1;
+        int cover = covered ? drawn - 1 : 0;
         while (cover > 0 && !visible[cover].CoversCanvas) cover--;
         var ctx = scene.DrawContextFor(surface);
         hidden.Measuring = surface;

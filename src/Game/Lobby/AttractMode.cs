@@ -27,6 +27,9 @@ public sealed class AttractMode : Component
     private float owed;
     private System.Numerics.Vector2? lastPointer;
 
+    /// <summary>The show's host, built while the lobby stands idle (from half the idle time on), or null.</summary>
+    public GameHost? Stage => stage;
+
     /// <summary>The attract run's host while the show is on, else null.</summary>
     public GameHost? Show { get; private set; }
 

@@ -325,69 +325,6 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         FillConvex(n, color, arc / 2);
     }
 
-    public void JoinedLines(float x1, float y1, float x2, float y2, float x3, float y3, float thickness, float lowerThickness, Color color)
-    {
-        float r1 = thickness * 0.5f, r2 = lowerThickness * 0.5f, reach = Math.Max(r1, r2);
-        if (Outside(Min(x1, x2, x3) - reach, Min(y1, y2, y3) - reach, Max(x1, x2, x3) + reach, Max(y1, y2, y3) + reach)) return;
-        var joint = new Vector2(x2, y2);
-        Vector2 first = new Vector2(x1, y1) - joint, second = new Vector2(x3, y3) - joint;
-        float length = first.Length();
-        float secondPixels = second.Length() * scale;
-        // The shader divides by each line's length, and tells joined lines by how fast their z changes: by
-        // at least 1 / 4096 a window pixel.
-        if (!shapeShader.CutsRoundEdges || r1 <= 0 || r2 <= 0 || length * scale < MinimumJoinedPixels
-            || secondPixels < MinimumJoinedPixels || secondPixels > 4096f)
-        {
-            Line(x1, y1, x2, y2, thickness, color);
-            Line(x2, y2, x3, y3, lowerThickness, color);
-            return;
-        }
-        Vector2 along = first / length, across = new(-along.Y, along.X);
-        // The quad lies along the limb from end to end (or along the first line, for a limb folded back on
-        // itself), a window pixel wider all round than the thicker line.
-        var axis = second - first;
-        axis = axis.LengthSquared() * scale * scale < 1f ? along : Vector2.Normalize(axis);
-        var side = new Vector2(-axis.Y, axis.X);
-        float pad = reach + 1f / scale;
-        float back = Math.Min(0f, Math.Min(Vector2.Dot(first, axis), Vector2.Dot(second, axis))) - pad;
-        float ahead = Math.Max(0f, Math.Max(Vector2.Dot(first, axis), Vector2.Dot(second, axis))) + pad;
-        float left = Math.Min(0f, Math.Min(Vector2.Dot(first, side), Vector2.Dot(second, side))) - pad;
-        float right = Math.Max(0f, Math.Max(Vector2.Dot(first, side), Vector2.Dot(second, side))) + pad;
-        var c = Rl(color);
-        handOff.Count();
-        shapeShader.Shapes();
-        Rlgl.SetTexture(Raylib.GetShapesTexture().Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        var towards = second / second.LengthSquared();
-        float z = r2 * scale;
-        // Counter-clockwise on screen, as raylib's rectangles.
-        JoinedCorner(joint + axis * back + side * left, joint, first / (length * length), across / r1, towards, z);
-        JoinedCorner(joint + axis * back + side * right, joint, first / (length * length), across / r1, towards, z);
-        JoinedCorner(joint + axis * ahead + side * right, joint, first / (length * length), across / r1, towards, z);
-        JoinedCorner(joint + axis * ahead + side * left, joint, first / (length * length), across / r1, towards, z);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    /// <summary>
-    /// A corner of joined lines' quad: its place along the first line in its lengths, across it in its radii,
-    /// and along the second line in its lengths, past the second line's radius (see <see cref="ShapeShader"/>).
-    /// </summary>
-    private static void JoinedCorner(Vector2 corner, Vector2 joint, Vector2 alongFirst, Vector2 acrossFirst, Vector2 alongSecond, float secondRadius)
-    {
-        var from = corner - joint;
-        Rlgl.TexCoord2f(Vector2.Dot(from, alongFirst), Vector2.Dot(from, acrossFirst));
-        Rlgl.Vertex3f(corner.X, corner.Y, Vector2.Dot(from, alongSecond) + secondRadius);
-    }
-
-    /// <summary>How long, in window pixels, each of joined lines must be for the shader to draw them as one.</summary>
-    private const float MinimumJoinedPixels = 0.01f;
-
-    private static float Min(float a, float b, float c) => Math.Min(a, Math.Min(b, c));
-
-    private static float Max(float a, float b, float c) => Math.Max(a, Math.Max(b, c));
-
     public void FillPolygon(ReadOnlySpan<Vector2> polygon, Color color)
     {
         if (polygon.Length < 3 || OutsidePolygon(polygon)) return;

@@ -27,9 +27,6 @@ public sealed class CountingSurface : IDrawSurface
 
     public void Line(float x1, float y1, float x2, float y2, float thickness, Color color) => Calls++;
 
-    // One shape, as the window's surface sends it.
-    public void JoinedLines(float x1, float y1, float x2, float y2, float x3, float y3, float thickness, float lowerThickness, Color color) => Calls++;
-
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => Calls++;
 
     public void Text(ReadOnlySpan<char> text, float x, float y, float size, Color color) => Calls++;

@@ -27,17 +27,6 @@ public interface IDrawSurface
     /// <summary>A thick line with round ends.</summary>
     void Line(float x1, float y1, float x2, float y2, float thickness, Color color);
 
-    /// <summary>
-    /// Two thick lines with round ends joined at (x2, y2), from (x1, y1) and on to (x3, y3), in one colour:
-    /// the picture of the two <see cref="Line"/>s drawn in turn, a see-through colour's overlap at the
-    /// joint included. A surface that draws it as one shape sends its screen half the shapes of a limb.
-    /// </summary>
-    void JoinedLines(float x1, float y1, float x2, float y2, float x3, float y3, float thickness, float lowerThickness, Color color)
-    {
-        Line(x1, y1, x2, y2, thickness, color);
-        Line(x2, y2, x3, y3, lowerThickness, color);
-    }
-
     /// <summary>A convex polygon, points in any winding.</summary>
     void FillPolygon(ReadOnlySpan<Vector2> points, Color color);
 

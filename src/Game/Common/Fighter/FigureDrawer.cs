@@ -211,22 +211,10 @@ public partial struct FigureDrawer
         s.FillPolygon(points, rimPass ? outline : fill);
     }
 
-    /// <summary>
-    /// An arm or a leg, tapering below the joint. Its outline, and its fill where both segments are one
-    /// colour, is one shape of two joined lines: a crowd's frame costs what its shapes cost to set up.
-    /// </summary>
     private readonly void Limb2(Vector2 root, Vector2 joint, Vector2 end, float width, Color upper, Color lower)
     {
-        float lowerWidth = width * 0.92f;
-        if (!rimPass && upper != lower)
-        {
-            Capsule(root, joint, width, upper);
-            Capsule(joint, end, lowerWidth, lower);
-            return;
-        }
-        float grow = rimPass ? style.OutlineWidth * 2 : 0;
-        var (pr, pj, pe) = (ToDrawing(root), ToDrawing(joint), ToDrawing(end));
-        s.JoinedLines(pr.X, pr.Y, pj.X, pj.Y, pe.X, pe.Y, Px(width + grow), Px(lowerWidth + grow), rimPass ? outline : upper);
+        Capsule(root, joint, width, upper);
+        Capsule(joint, end, width * 0.92f, lower);
     }
 
     private readonly void Hand(Vector2 elbow, Vector2 hand, Color skin)

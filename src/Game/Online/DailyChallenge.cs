@@ -29,6 +29,9 @@ public sealed class DailyChallenge : Component
     public Label Date_Line = null!;
     public Label State_Line = null!;
 
+    private bool linesMade;
+    private DateOnly? shownDay;
+    private bool shownOpen;
     private DailyRunMark? mark;
     private OnlineToken? token;
 
@@ -58,14 +61,16 @@ public sealed class DailyChallenge : Component
             if (Scene.Prefs.HasKey(row.Key)) Scene.Prefs.SetInt(row.Key, row.ReadInt(Scene.Prefs));
     }
 
-    // Runs while the mode choice shows the card.
+    // Runs while the mode choice shows the card; its lines are made again only when the day or the attempt changes.
     public override void Update()
     {
-        string date = Today is { } day ? DateText(day) + " UTC" : "no date here";
-        string state = Today == null ? "" : RankedOpen ? "Ranked attempt open" : "PRACTICE: today's attempt is used";
-        if (Date_Line.Text != date) Date_Line.Text = date;
-        if (State_Line.Text != state) State_Line.Text = state;
-        State_Line.Color = RankedOpen ? Palette.Good : Palette.AccentHot;
+        var today = Today;
+        bool open = RankedOpen;
+        if (linesMade && shownDay == today && shownOpen == open) return;
+        (linesMade, shownDay, shownOpen) = (true, today, open);
+        Date_Line.Text = today is { } day ? DateText(day) + " UTC" : "no date here";
+        State_Line.Text = today == null ? "" : open ? "Ranked attempt open" : "PRACTICE: today's attempt is used";
+        State_Line.Color = open ? Palette.Good : Palette.AccentHot;
     }
 
     /// <summary>DAILY on the mode choice: the day's run starts at once, ranked or practice.</summary>

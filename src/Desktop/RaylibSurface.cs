@@ -206,8 +206,11 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     /// texture is painted whole; while layers are painted ahead, nothing else is drawn.
     /// </summary>
     private bool Outside(float left, float top, float right, float bottom) =>
-        !paintingKept && (layersOnly || clip is { } c
+        Culling && (layersOnly || clip is { } c
             && (right + cullMargin < c.Left || left - cullMargin > c.Right || bottom + cullMargin < c.Top || top - cullMargin > c.Bottom));
+
+    // Whether any shape can be left out now: a frame drawn whole, or a layer painted into its texture, keeps all.
+    private bool Culling => !paintingKept && (layersOnly || clip != null);
 
     /// <summary>
     /// How far past its bounds a shape may still touch pixels, in window pixels: its soft edge, and the pixel
@@ -431,7 +434,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     private bool OutsidePolygon(ReadOnlySpan<Vector2> polygon)
     {
-        if ((clip == null && !layersOnly) || paintingKept) return false;
+        if (!Culling) return false;
         var (low, high) = (polygon[0], polygon[0]);
         foreach (var p in polygon) (low, high) = (Vector2.Min(low, p), Vector2.Max(high, p));
         return Outside(low.X, low.Y, high.X, high.Y);

@@ -24,8 +24,9 @@ public sealed class DailyRunMark : Visual
 
     private DailyChallenge challenge = null!;
     private Main main = null!;
-    private DateOnly day;
     private bool begun, scored;
+    // The result's best line, made once as the result is reached: the result rewrites its lines as they count up.
+    private string best = "";
 
     public bool Ranked { get; private set; }
 
@@ -38,14 +39,15 @@ public sealed class DailyRunMark : Visual
         var main = host.Main;
         // An object of its own, made last, so it draws over the HUD and the result's veil.
         var mark = Ui.Element(main.canvas.Owner, "Daily Mark", 0, 0, ResultWidth, 2 * LineHeight).AddComponent(new DailyRunMark());
-        (mark.challenge, mark.main, mark.day, mark.Ranked) = (challenge, main, day, ranked);
+        (mark.challenge, mark.main, mark.Ranked) = (challenge, main, ranked);
+        mark.Title = $"DAILY {DailyChallenge.DateText(day)} · {(ranked ? "RANKED" : "PRACTICE")}";
         mark.Layer = UiLayer;
         mark.Line = ranked ? "" : "Practice: not ranked, not sent";
         return mark;
     }
 
-    /// <summary>The mark's first line.</summary>
-    public string Title => $"DAILY {DailyChallenge.DateText(day)} · {(Ranked ? "RANKED" : "PRACTICE")}";
+    /// <summary>The mark's first line, made once so that drawing it each frame makes no text.</summary>
+    public string Title { get; private set; } = "";
 
     public override void Update()
     {
@@ -53,9 +55,13 @@ public sealed class DailyRunMark : Visual
         if (!begun) return;
         if (main.IsResultShown)
         {
-            if (!scored && Ranked) challenge.Scored(main.score);
-            if (!scored && Ranked && Line == "") Line = "Today's result on this machine: " + main.score;
-            scored = true;
+            if (!scored)
+            {
+                if (Ranked) challenge.Scored(main.score);
+                if (Ranked && Line == "") Line = "Today's result on this machine: " + main.score;
+                best = Ranked ? "Today's result : " + main.score : "Practice : not ranked";
+                scored = true;
+            }
             Retell(main.Layer_Panel[Panel.Result].GetComponent<End_Game>()!);
         }
         if (!main.IsInRun) challenge.Ended();
@@ -66,7 +72,7 @@ public sealed class DailyRunMark : Visual
     {
         Say(result.Text_obj[ResultText.MoneyEarned], "Money : none in the daily");
         Say(result.Text_obj[ResultText.ExperienceEarned], "Exp : none in the daily");
-        Say(result.Text_obj[ResultText.Best], Ranked ? "Today's result : " + main.score : "Practice : not ranked");
+        Say(result.Text_obj[ResultText.Best], best);
         result.new_record.SetActive(false);
         result.rank_up.SetActive(false);
     }

@@ -32,9 +32,9 @@ public sealed class RankingTabs : Component
 
     public void Click_Button_Ranking_Local() => Pick(Local, null);
 
-    public void Click_Button_Ranking_World() => Pick(World, Ranking.Board == "daily" ? "normal" : Ranking.Board);
+    public void Click_Button_Ranking_World() => Pick(World, Ranking.Board == DailyChallenge.Board ? "normal" : Ranking.Board);
 
-    public void Click_Button_Ranking_Daily() => Pick(Daily, "daily");
+    public void Click_Button_Ranking_Daily() => Pick(Daily, DailyChallenge.Board);
 
     public void Click_Button_World_Normal() => Pick(World, "normal");
 
